@@ -1,0 +1,1 @@
+namespace Zuppets.Art; internal static class Placeholder { }

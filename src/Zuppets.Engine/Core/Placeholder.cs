@@ -1,0 +1,2 @@
+namespace Zuppets.Engine;
+internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Zuppets.Game; internal static class Placeholder { }
