@@ -127,9 +127,11 @@ public class UserDataMgr
             GameLog.Error("The user file is not loaded: no account is signed in.");
             return;
         }
-        UserDataTable loaded = ReadUserFile(path, key, out _);
-        if (loaded == null)
+        UserFileStatus status = ReadUserFile(path, key, out UserDataTable loaded, out _, out string readError);
+        if (status != UserFileStatus.OK)
         {
+            if (readError != null)
+                GameLog.Error($"Could not read {USER_FILE}: {readError}");
             GameLog.Error(LOAD_FAILED_LOG);
             KeepUnreadableCopy(path);
             user_data_table = UserDataRecords.All();
@@ -146,10 +148,12 @@ public class UserDataMgr
         user_data_table = rebuilt;
     }
 
-    /// <summary>Reads, decrypts and parses a user file; null when any step fails. <paramref name="jsonText"/> is the decrypted text.</summary>
-    public static UserDataTable ReadUserFile(string path, string key, out string jsonText)
+    /// <summary>Reads, decrypts and parses a user file. <paramref name="jsonText"/> is the decrypted text, <paramref name="readError"/> the I/O error.</summary>
+    public static UserFileStatus ReadUserFile(string path, string key, out UserDataTable table, out string jsonText, out string readError)
     {
+        table = null;
         jsonText = null;
+        readError = null;
         string cipher;
         try
         {
@@ -157,12 +161,13 @@ public class UserDataMgr
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Error($"Could not read {Path.GetFileName(path)}: {e.Message}");
-            return null;
+            readError = e.Message;
+            return UserFileStatus.CANNOT_READ;
         }
         if (!JsonAES.TryDecrypt(cipher.Trim(), key, out jsonText))
-            return null;
-        return ParseUserData(jsonText);
+            return UserFileStatus.CANNOT_DECRYPT;
+        table = ParseUserData(jsonText);
+        return table == null ? UserFileStatus.NOT_USER_DATA : UserFileStatus.OK;
     }
 
     /// <summary>Parses user file JSON; null when it is not a JSON object of the user file's shape.</summary>
