@@ -15,6 +15,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
+    /// <summary>Start-up frames (code compiling, first textures) the bench leaves out.</summary>
+    public const int BenchWarmupFrames = 30;
+
     private readonly LaunchOptions options;
     private readonly LogFile log;
     private readonly FontChoice fontChoice;
@@ -38,7 +41,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         this.options = options;
         this.log = log;
         this.fontChoice = fontChoice;
-        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast };
+        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast && !options.Bench };
         sizer = new WindowSizer(graphics, Window, options.WindowWidth, options.WindowHeight, options.Fullscreen);
         IsFixedTimeStep = !options.Fast;
         TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * FrameSeconds));
@@ -110,7 +113,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (options.Bench)
+        if (options.Bench && frames > BenchWarmupFrames)
             stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs);
     }
 }
