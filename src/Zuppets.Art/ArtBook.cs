@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Zuppets.Art.Atlas;
+using Zuppets.Art.Cache;
+using Zuppets.Art.Maps;
+
+namespace Zuppets.Art;
+
+/// <summary>
+/// The whole art set: atlas pages with named frames, plus standalone pictures (maps) read from the cache on demand.
+/// Opening paints everything in parallel on the first start of an art version and only loads afterwards.
+/// </summary>
+public sealed class ArtBook
+{
+    private readonly Dictionary<string, SpriteFrame> frames;
+    private readonly string? folder;
+    private readonly ConcurrentDictionary<string, ArtImage> unsaved = new();
+    private readonly Dictionary<string, ArtPiece> standalonePieces;
+
+    public IReadOnlyList<ArtImage> Pages { get; }
+    public IReadOnlyDictionary<string, SpriteFrame> Frames => frames;
+    public string Version { get; }
+    /// <summary>True when this opening painted the set (a first start of the version), false when it loaded it.</summary>
+    public bool Painted { get; }
+    public TimeSpan OpenTime { get; private set; }
+
+    private ArtBook(string version, string? folder, List<ArtImage> pages, IEnumerable<SpriteFrame> frames, bool painted, Dictionary<string, ArtPiece> standalone)
+    {
+        Version = version; this.folder = folder; Pages = pages; Painted = painted; standalonePieces = standalone;
+        this.frames = frames.ToDictionary(f => f.Name);
+    }
+
+    public bool Has(string name) => frames.ContainsKey(name);
+
+    public SpriteFrame? Frame(string name) => frames.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Opens the art of the given areas from the cache folder (created when missing). A cache that cannot be
+    /// read or written is reported through <paramref name="log"/> and the art is painted and kept in memory.
+    /// </summary>
+    public static ArtBook Open(string? cacheRoot, IReadOnlyList<AreaLayout> areas, Action<string>? log = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var version = ArtVersion.Of(areas);
+        var folder = cacheRoot == null ? null : Path.Combine(cacheRoot, "art-" + version);
+        var book = (folder != null ? TryLoad(version, folder, log) : null) ?? Paint(version, folder, areas, log);
+        book.OpenTime = clock.Elapsed;
+        return book;
+    }
+
+    private static ArtBook? TryLoad(string version, string folder, Action<string>? log)
+    {
+        try
+        {
+            var index = ArtIndex.Read(Path.Combine(folder, ArtIndex.FileName));
+            if (index == null) return null;
+            var pages = new ArtImage?[index.Value.Pages];
+            Parallel.For(0, pages.Length, i => pages[i] = PieceRenderer.ReadPng(PagePath(folder, i)));
+            if (pages.Any(p => p == null)) { log?.Invoke("art cache damaged, painting again: " + folder); return null; }
+            return new ArtBook(version, folder, pages.Select(p => p!).ToList(), index.Value.Frames, false, []);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke("art cache unreadable, painting again: " + e.Message);
+            return null;
+        }
+    }
+
+    private static ArtBook Paint(string version, string? folder, IReadOnlyList<AreaLayout> areas, Action<string>? log)
+    {
+        var pieces = ArtCatalog.All(areas);
+        var atlas = pieces.Where(p => !p.Standalone).ToList();
+        var standalone = pieces.Where(p => p.Standalone).ToDictionary(p => p.Name);
+        var images = new ArtImage[atlas.Count];
+        bool canWrite = folder != null && TryCreate(folder, log);
+
+        // Standalone pictures are painted straight to disk so they never sit in memory together.
+        var work = atlas.Select((p, i) => (Action)(() => images[i] = PieceRenderer.Render(p)))
+            .Concat(canWrite ? standalone.Values.Select(p => (Action)(() => PieceRenderer.WritePng(PieceRenderer.Render(p), PicturePath(folder!, p.Name)))) : [])
+            .ToArray();
+        Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, work.Reverse().ToArray());
+
+        var slots = ShelfPacker.Pack(images.Select(i => (i.Width, i.Height)).ToList(), out int pageCount);
+        var pages = Enumerable.Range(0, pageCount).Select(_ => new ArtImage(ShelfPacker.PageSize, ShelfPacker.PageSize, new byte[ShelfPacker.PageSize * ShelfPacker.PageSize * 4])).ToList();
+        var frames = new List<SpriteFrame>(atlas.Count + standalone.Count);
+        for (int i = 0; i < atlas.Count; i++)
+        {
+            var (page, x, y) = slots[i];
+            Blit(images[i], pages[page], x, y);
+            var p = atlas[i];
+            frames.Add(new SpriteFrame(p.Name, page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit));
+        }
+        frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit)));
+
+        if (canWrite)
+        {
+            try
+            {
+                Parallel.For(0, pages.Count, i => PieceRenderer.WritePng(pages[i], PagePath(folder!, i)));
+                ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pageCount, frames);
+                RemoveOldVersions(folder!);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log?.Invoke("art cache not written: " + e.Message);
+                canWrite = false;
+            }
+        }
+        return new ArtBook(version, canWrite ? folder : null, pages, frames, true, standalone);
+    }
+
+    /// <summary>Loads a standalone picture (a map) by name; null when the name is unknown.</summary>
+    public ArtImage? LoadPicture(string name)
+    {
+        if (!frames.TryGetValue(name, out var frame) || frame.Page >= 0) return null;
+        if (folder != null)
+        {
+            var image = PieceRenderer.ReadPng(PicturePath(folder, name));
+            if (image != null) return image;
+        }
+        if (unsaved.TryGetValue(name, out var kept)) return kept;
+        if (!standalonePieces.TryGetValue(name, out var piece)) return null;
+        // No cache to read from: paint on demand and keep it.
+        return unsaved.GetOrAdd(name, _ => PieceRenderer.Render(piece));
+    }
+
+    /// <summary>Copies a frame's pixels out of its page (or loads its standalone picture).</summary>
+    public ArtImage? Crop(string name)
+    {
+        if (!frames.TryGetValue(name, out var f)) return null;
+        if (f.Page < 0) return LoadPicture(name);
+        var page = Pages[f.Page];
+        var pixels = new byte[f.Width * f.Height * 4];
+        for (int row = 0; row < f.Height; row++)
+            Buffer.BlockCopy(page.Pixels, ((f.Y + row) * page.Width + f.X) * 4, pixels, row * f.Width * 4, f.Width * 4);
+        return new ArtImage(f.Width, f.Height, pixels);
+    }
+
+    private static void Blit(ArtImage src, ArtImage page, int x, int y)
+    {
+        for (int row = 0; row < src.Height; row++)
+            Buffer.BlockCopy(src.Pixels, row * src.Width * 4, page.Pixels, ((y + row) * page.Width + x) * 4, src.Width * 4);
+    }
+
+    private static bool TryCreate(string folder, Action<string>? log)
+    {
+        try { Directory.CreateDirectory(folder); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke("art cache folder not usable, keeping art in memory: " + e.Message);
+            return false;
+        }
+    }
+
+    private static void RemoveOldVersions(string folder)
+    {
+        var parent = Path.GetDirectoryName(folder)!;
+        foreach (var old in Directory.GetDirectories(parent, "art-*"))
+            if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
+                try { Directory.Delete(old, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    private static string PagePath(string folder, int i) => Path.Combine(folder, $"page_{i}.png");
+    private static string PicturePath(string folder, string name) => Path.Combine(folder, name + ".png");
+}

@@ -1,0 +1,9 @@
+namespace Zuppets.Art.Atlas;
+
+/// <summary>Pixels handed to the game: premultiplied RGBA8888, row-major, top row first.</summary>
+public sealed class ArtImage(int width, int height, byte[] pixels)
+{
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public byte[] Pixels { get; } = pixels;
+}

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Zuppets.Art.Atlas;
+
+/// <summary>Paints a piece into premultiplied RGBA8888 pixels and moves pixels to and from PNG.</summary>
+public static class PieceRenderer
+{
+    private static SKImageInfo Info(int w, int h) => new(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    public static ArtImage Render(ArtPiece piece)
+    {
+        using var bitmap = new SKBitmap(Info(piece.Width, piece.Height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            piece.Paint(canvas);
+        }
+        return new ArtImage(piece.Width, piece.Height, bitmap.GetPixelSpan().ToArray());
+    }
+
+    public static void WritePng(ArtImage image, string path)
+    {
+        using var bitmap = new SKBitmap();
+        var temp = path + ".tmp";
+        unsafe
+        {
+            fixed (byte* ptr = image.Pixels)
+            {
+                bitmap.InstallPixels(Info(image.Width, image.Height), (nint)ptr, image.Width * 4);
+                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                using var file = File.Create(temp);
+                data.SaveTo(file);
+            }
+        }
+        File.Move(temp, path, true);
+    }
+
+    /// <summary>Decodes a PNG into premultiplied RGBA8888, or null when the file is missing or damaged.</summary>
+    public static ArtImage? ReadPng(string path)
+    {
+        if (!File.Exists(path)) return null;
+        using var codec = SKCodec.Create(path);
+        if (codec == null) return null;
+        var info = Info(codec.Info.Width, codec.Info.Height);
+        var pixels = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* ptr = pixels)
+            {
+                var result = codec.GetPixels(info, (nint)ptr);
+                if (result != SKCodecResult.Success && result != SKCodecResult.IncompleteInput) return null;
+            }
+        }
+        return new ArtImage(info.Width, info.Height, pixels);
+    }
+}

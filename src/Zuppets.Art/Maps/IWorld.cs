@@ -1,0 +1,25 @@
+using SkiaSharp;
+
+namespace Zuppets.Art.Maps;
+
+/// <summary>A chapter's world: how its scenes are painted and the near pieces creatures hide behind.</summary>
+public interface IWorld
+{
+    /// <summary>Height of the horizon in pixels from the top for a given area's random draw.</summary>
+    float Horizon(Random rng);
+
+    /// <summary>Sky, far, middle and near ground of the scene (everything behind the near pieces).</summary>
+    void Scene(SKCanvas c, Random rng, float horizon);
+
+    /// <summary>A small backing behind a creature spot (a shadowed nook, a window, a flower bed).</summary>
+    void Nook(SKCanvas c, Random rng, SKPoint at, float scale);
+
+    /// <summary>The piece kind (0..4) a named piece is drawn as, or −1 when the name means nothing to this world.</summary>
+    int KindOf(string piece);
+
+    /// <summary>Size in pixels of a near piece of the given kind (0..4).</summary>
+    SKSizeI PieceSize(int kind);
+
+    /// <summary>Paints a near piece filling a box of its size at the origin.</summary>
+    void Piece(SKCanvas c, int kind, int seed);
+}

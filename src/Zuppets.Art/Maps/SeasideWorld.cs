@@ -1,0 +1,175 @@
+using SkiaSharp;
+using Zuppets.Art.Kit;
+
+namespace Zuppets.Art.Maps;
+
+/// <summary>Chapter two: a seaside town of pastel houses above a sandy harbour.</summary>
+public sealed class SeasideWorld : IWorld
+{
+    private static readonly SKColor Sea = new(0x6C, 0xCB, 0xE6), SeaDeep = new(0x4A, 0xAE, 0xD8);
+    private static readonly SKColor[] Walls = [new(0xFF, 0xE4, 0xC8), new(0xFF, 0xD0, 0xD8), new(0xD8, 0xEE, 0xFF), new(0xFF, 0xF2, 0xB8), new(0xE0, 0xF6, 0xD8)];
+    private static readonly SKColor[] Roofs = [Palette.Coral, Palette.SkyDeep, Palette.Cherry, Palette.Teal, Palette.Grape];
+
+    public float Horizon(Random rng) => rng.Next(200f, 240f);
+
+    public void Scene(SKCanvas c, Random rng, float horizon)
+    {
+        Scenery.Sky(c, Ink.Pastel(rng.Next(190f, 205f), 0.8f, 0.74f), new SKColor(0xFF, 0xEE, 0xDA), horizon);
+        Scenery.Clouds(c, rng, 3, horizon - 140, Palette.Paper);
+        using (var sea = new SKPaint())
+        {
+            sea.Shader = SKShader.CreateLinearGradient(new SKPoint(0, horizon), new SKPoint(0, horizon + 120), [Ink.Light(Sea, 0.3f), SeaDeep], SKShaderTileMode.Clamp);
+            c.DrawRect(0, horizon, Scenery.W, Scenery.H - horizon, sea);
+        }
+        using (var wave = Brush.Stroke(3, Ink.Fade(Palette.Shine, 0.8f)))
+            for (int i = 0; i < 14; i++)
+            {
+                float x = rng.Next(0f, 1240f), y = rng.Next(horizon + 10, horizon + 90);
+                c.DrawArc(new SKRect(x, y, x + 30, y + 12), 200, 140, false, wave);
+            }
+        Lighthouse(c, rng.Next(80f, 200f), horizon + 20);
+        Boat(c, rng.Next(700f, 1100f), horizon + 50);
+        // The town climbs the far shore in two rows, the nearer row larger.
+        float rowY = horizon + 140;
+        using (var quay = Shapes.Round(new SKRect(-20, rowY - 10, Scenery.W + 20, Scenery.H + 20), 30))
+            Brush.Shape(c, quay, Palette.Sand, 5, 0.2f);
+        for (float x = rng.Next(-30f, 10f); x < Scenery.W; x += rng.Next(120f, 170f))
+            House(c, rng, x, rowY + 20, rng.Next(0.75f, 0.95f));
+        using (var boards = new SKPaint { IsAntialias = true })
+        {
+            float top = rowY + 150;
+            boards.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, Scenery.H), [Ink.Light(Palette.Cocoa, 0.5f), Ink.Light(Palette.Cocoa, 0.3f)], SKShaderTileMode.Clamp);
+            c.DrawRect(0, top, Scenery.W, Scenery.H - top, boards);
+            using var line = Brush.Stroke(3, Ink.Fade(Palette.Ink, 0.45f));
+            for (float y = top; y < Scenery.H; y += 34) c.DrawLine(0, y, Scenery.W, y, line);
+            c.DrawLine(0, top, Scenery.W, top, line);
+        }
+        for (int i = 0; i < 8; i++)
+            Shell(c, rng.Next(20f, 1260f), rng.Next(rowY + 30, rowY + 140), rng.Next(7f, 11f), Palette.Candy[rng.Next(Palette.Candy.Length)]);
+    }
+
+    public void Nook(SKCanvas c, Random rng, SKPoint at, float scale) =>
+        Brush.GroundShadow(c, at.X, at.Y + 44 * scale, 58 * scale, 11 * scale, 0.2f);
+
+    private static readonly (string Word, int Kind)[] pieceWords = [("sandcastle", 2), ("barrel", 0), ("bucket", 0), ("pot", 0), ("tank", 0), ("chimney", 0), ("buoy", 3), ("ball", 3), ("rope", 3), ("crate", 1), ("basket", 1), ("stall", 1), ("table", 1), ("cart", 1), ("chest", 1), ("rock", 4), ("shell", 4), ("seaweed", 4), ("net", 4)];
+
+    public int KindOf(string piece) => Array.Find(pieceWords, w => piece.Contains(w.Word, StringComparison.Ordinal)) is { Word: not null } hit ? hit.Kind : -1;
+
+    public SKSizeI PieceSize(int kind) => kind switch { 0 => new(150, 190), 1 => new(220, 180), 2 => new(240, 170), 3 => new(180, 200), _ => new(230, 150) };
+
+    public void Piece(SKCanvas c, int kind, int seed)
+    {
+        var s = PieceSize(kind);
+        float w = s.Width, h = s.Height;
+        Brush.GroundShadow(c, w / 2f, h - 14, w * 0.42f, 11);
+        switch (kind)
+        {
+            case 0:
+            {
+                using var barrel = Shapes.Round(new SKRect(w * 0.14f, h * 0.1f, w * 0.86f, h * 0.92f), w * 0.26f);
+                Brush.Shape(c, barrel, Palette.Cocoa, 6, 0.4f);
+                using var hoop = Brush.Stroke(9, Palette.Stone);
+                c.DrawLine(w * 0.16f, h * 0.3f, w * 0.84f, h * 0.3f, hoop);
+                c.DrawLine(w * 0.16f, h * 0.72f, w * 0.84f, h * 0.72f, hoop);
+                Brush.Outline(c, barrel, 6);
+                break;
+            }
+            case 1:
+                Crate(c, new SKRect(w * 0.06f, h * 0.42f, w * 0.56f, h * 0.92f));
+                Crate(c, new SKRect(w * 0.5f, h * 0.5f, w * 0.94f, h * 0.92f));
+                Crate(c, new SKRect(w * 0.24f, h * 0.06f, w * 0.66f, h * 0.46f));
+                break;
+            case 2:
+            {
+                using var castle = Shapes.Join(
+                    Shapes.Round(new SKRect(w * 0.1f, h * 0.45f, w * 0.9f, h * 0.9f), 14),
+                    Shapes.Round(new SKRect(w * 0.16f, h * 0.2f, w * 0.36f, h * 0.6f), 8),
+                    Shapes.Round(new SKRect(w * 0.64f, h * 0.2f, w * 0.84f, h * 0.6f), 8),
+                    Shapes.Round(new SKRect(w * 0.4f, h * 0.08f, w * 0.6f, h * 0.5f), 8));
+                Brush.Shape(c, castle, Palette.Sand, 6, 0.4f);
+                using var door = Shapes.Round(new SKRect(w * 0.44f, h * 0.62f, w * 0.56f, h * 0.9f), 12);
+                Brush.Flat(c, door, Ink.Dark(Palette.Sand, 0.3f));
+                using var flag = Shapes.Poly(new(w * 0.5f, h * 0.02f), new(w * 0.62f, h * 0.06f), new(w * 0.5f, h * 0.1f));
+                Brush.Shape(c, flag, Palette.Cherry, 3, 0.3f);
+                break;
+            }
+            case 3:
+            {
+                using var post = Shapes.Round(new SKRect(w * 0.44f, h * 0.08f, w * 0.56f, h * 0.92f), 8);
+                Brush.Shape(c, post, Palette.Bark, 5, 0.2f);
+                using var ring = new SKPath();
+                ring.AddCircle(w * 0.5f, h * 0.42f, w * 0.36f);
+                ring.AddCircle(w * 0.5f, h * 0.42f, w * 0.18f, SKPathDirection.CounterClockwise);
+                Brush.Shape(c, ring, Palette.Paper, 6, 0.4f);
+                using var red = Brush.Stroke(w * 0.16f, Palette.Cherry);
+                red.StrokeCap = SKStrokeCap.Butt;
+                foreach (float a in new[] { 20f, 110f, 200f, 290f })
+                    c.DrawArc(new SKRect(w * 0.23f, h * 0.42f - w * 0.27f, w * 0.77f, h * 0.42f + w * 0.27f), a, 36, false, red);
+                Brush.Outline(c, ring, 6);
+                break;
+            }
+            default:
+            {
+                using var rock = Shapes.Smooth([new(w * 0.06f, h * 0.9f), new(w * 0.14f, h * 0.44f), new(w * 0.42f, h * 0.16f), new(w * 0.76f, h * 0.3f), new(w * 0.94f, h * 0.9f)]);
+                Brush.Shape(c, rock, Palette.Stone, 6, 0.5f);
+                using var weed = Brush.Stroke(7, Palette.Leaf);
+                c.DrawArc(new SKRect(w * 0.2f, h * 0.3f, w * 0.4f, h * 0.9f), 180, 120, false, weed);
+                Shell(c, w * 0.7f, h * 0.72f, 16, Palette.Rose);
+                break;
+            }
+        }
+    }
+
+    private static void House(SKCanvas c, Random rng, float x, float baseY, float scale)
+    {
+        float w = 120 * scale, h = rng.Next(100f, 150f) * scale;
+        var wall = Walls[rng.Next(Walls.Length)];
+        using var body = Shapes.Round(new SKRect(x, baseY - h, x + w, baseY), 8 * scale);
+        Brush.Shape(c, body, wall, 4, 0.2f);
+        using var roof = Shapes.Rounded(Shapes.Poly(new(x - 12 * scale, baseY - h + 4), new(x + w / 2, baseY - h - 60 * scale), new(x + w + 12 * scale, baseY - h + 4)), 6);
+        Brush.Shape(c, roof, Roofs[rng.Next(Roofs.Length)], 4, 0.3f);
+        for (int i = 0; i < 2; i++)
+        {
+            using var win = Shapes.Round(new SKRect(x + (18 + i * 52) * scale, baseY - h + 24 * scale, x + (50 + i * 52) * scale, baseY - h + 58 * scale), 10 * scale);
+            Brush.Shape(c, win, Palette.Ice, 3.5f, 0.6f);
+        }
+        using var door = Shapes.Round(new SKRect(x + w / 2 - 16 * scale, baseY - 46 * scale, x + w / 2 + 16 * scale, baseY), 14 * scale);
+        Brush.Shape(c, door, Palette.Cocoa, 3.5f, 0.2f);
+    }
+
+    private static void Lighthouse(SKCanvas c, float x, float baseY)
+    {
+        using var tower = Shapes.Poly(new(x - 22, baseY), new(x - 14, baseY - 120), new(x + 14, baseY - 120), new(x + 22, baseY));
+        Brush.Shape(c, tower, Palette.Paper, 4, 0.3f);
+        using var band = Brush.Stroke(12, Palette.Cherry);
+        band.StrokeCap = SKStrokeCap.Butt;
+        c.DrawLine(x - 19, baseY - 40, x + 19, baseY - 40, band);
+        c.DrawLine(x - 16, baseY - 86, x + 16, baseY - 86, band);
+        Brush.Outline(c, tower, 4);
+        using var lamp = Shapes.Round(new SKRect(x - 16, baseY - 146, x + 16, baseY - 118), 6);
+        Brush.Shape(c, lamp, Palette.Lemon, 4, 0.6f);
+    }
+
+    private static void Boat(SKCanvas c, float x, float y)
+    {
+        using var hull = Shapes.Poly(new(x - 50, y - 14), new(x + 50, y - 14), new(x + 34, y + 8), new(x - 34, y + 8));
+        Brush.Shape(c, hull, Palette.Coral, 4, 0.3f);
+        using var sail = Shapes.Poly(new(x - 2, y - 18), new(x - 2, y - 84), new(x + 40, y - 22));
+        Brush.Shape(c, sail, Palette.Paper, 4, 0.3f);
+    }
+
+    private static void Crate(SKCanvas c, SKRect r)
+    {
+        using var box = Shapes.Round(r, 8);
+        Brush.Shape(c, box, new SKColor(0xE8, 0xB8, 0x7A), 5, 0.3f);
+        using var slat = Brush.Stroke(4, Palette.Cocoa);
+        c.DrawLine(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 10, slat);
+        c.DrawLine(r.Left + 10, r.MidY, r.Right - 10, r.MidY, slat);
+    }
+
+    private static void Shell(SKCanvas c, float x, float y, float r, SKColor color)
+    {
+        using var shell = Shapes.Blob(x, y, 16, a => r * (MathF.Sin(a) > 0 ? 0.8f : 1f + 0.08f * MathF.Cos(a * 8)));
+        Brush.Shape(c, shell, color, Math.Max(2, r * 0.22f), 0.4f);
+    }
+}

@@ -1,1 +1,0 @@
-namespace Zuppets.Art; internal static class Placeholder { }

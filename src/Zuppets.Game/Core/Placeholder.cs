@@ -1,1 +1,0 @@
-namespace Zuppets.Game; internal static class Placeholder { }

@@ -1,0 +1,93 @@
+using Zuppets.Desktop.Cli;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    private static LaunchOptions Run(params string[] args)
+    {
+        ParsedCommand command = CommandLine.Parse(args);
+        Assert.Equal(CommandKind.Run, command.Kind);
+        return command.Options;
+    }
+
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        LaunchOptions o = Run();
+        Assert.Equal((1280, 720, false, false, false), (o.WindowWidth, o.WindowHeight, o.Fullscreen, o.Fast, o.Bench));
+        Assert.Equal("", o.DataDir);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Screenshot);
+    }
+
+    [Fact]
+    public void ValuesReachTheOptions()
+    {
+        LaunchOptions o = Run("--data-dir", "/tmp/z", "--windowed", "1000x1000", "--frames=120", "--fast", "--screenshot", "out.png", "--bench", "--fullscreen");
+        Assert.Equal(("/tmp/z", 1000, 1000, 120, "out.png"), (o.DataDir, o.WindowWidth, o.WindowHeight, o.Frames.Value, o.Screenshot));
+        Assert.True(o.Fast && o.Bench && o.Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "5", "--help")]
+    public void HelpWinsOverOtherOptions(params string[] args) => Assert.Equal(CommandKind.Help, CommandLine.Parse(args).Kind);
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("unexpected argument 'stray'", "stray")]
+    [InlineData("--frames: expected N", "--frames")]
+    [InlineData("--data-dir: expected DIR", "--data-dir", "--fast")]
+    [InlineData("--frames: expected a whole number from 1", "--frames", "0")]
+    [InlineData("--frames: expected a whole number from 1", "--frames", "-3")]
+    [InlineData("--frames: expected a whole number from 1", "--frames", "1.5")]
+    [InlineData("--windowed: expected WIDTHxHEIGHT", "--windowed", "1280")]
+    [InlineData("--windowed: expected a whole number from 160", "--windowed", "1280x20")]
+    [InlineData("--windowed: expected a whole number from 160", "--windowed", "x720")]
+    [InlineData("--fast: does not take '=VALUE'", "--fast=1")]
+    [InlineData("--screenshot: needs --frames N", "--screenshot", "a.png")]
+    [InlineData("save: the only save command is 'save show'", "save")]
+    [InlineData("save: the only save command is 'save show'", "save", "list")]
+    [InlineData("unknown option '--frames'", "save", "show", "--frames", "3")]
+    public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+        Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void SaveShowTakesDataFolderAndUserId()
+    {
+        ParsedCommand command = CommandLine.Parse(["save", "show", "--data-dir", "/tmp/d", "--user-id", "guest-7"]);
+        Assert.Equal((CommandKind.SaveShow, "/tmp/d", "guest-7"), (command.Kind, command.Options.DataDir, command.Options.UserId));
+    }
+
+    [Fact]
+    public void SaveShowOnAnEmptyFolderExplainsAndFails()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"zuppets-save-{Guid.NewGuid():N}");
+        var error = new StringWriter();
+        TextWriter old = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(["save", "show", "--data-dir", folder]));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Contains("save show: there is no user file", error.ToString());
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        string help = CommandLine.HelpText();
+        Assert.All(CommandLine.Options, spec => Assert.Contains(spec.Name, help));
+        Assert.Contains("--help", help);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Zuppets.Desktop.Tests.Window;
+
+/// <summary>Starts the real zuppets executable built beside the tests, on a virtual screen when there is no display.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "zuppets.exe" : "zuppets");
+
+    public static Result Run(params string[] args)
+    {
+        bool needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = new ProcessStartInfo(needsScreen ? "xvfb-run" : Executable)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (needsScreen)
+        {
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1920x1080x24", Executable })
+                start.ArgumentList.Add(a);
+        }
+        foreach (string a in args)
+            start.ArgumentList.Add(a);
+        // No sound card on test machines: the null output keeps the mixer running quietly.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+
+        using Process process = Process.Start(start)!;
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"zuppets {string.Join(' ', args)} did not finish within 60 s");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

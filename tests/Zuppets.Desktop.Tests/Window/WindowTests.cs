@@ -1,0 +1,71 @@
+using Zuppets.Desktop.Tests.Imaging;
+
+namespace Zuppets.Desktop.Tests.Window;
+
+/// <summary>Runs the real game window on a (virtual) screen and checks what it drew.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"zuppets-window-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private PngReader Screenshot(params string[] extra)
+    {
+        string png = Path.Combine(folder, "shot.png");
+        GameProcess.Result run = GameProcess.Run(["--data-dir", folder, "--fast", "--frames", "120", "--screenshot", png, .. extra]);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        return PngReader.Load(png);
+    }
+
+    private static bool IsBlack((byte R, byte G, byte B) p) => p.R < 8 && p.G < 8 && p.B < 8;
+
+    [Fact]
+    public void DefaultWindowShotIsAFullPicture()
+    {
+        PngReader png = Screenshot();
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < png.Height; y += 4)
+            for (int x = 0; x < png.Width; x += 4)
+                colours.Add(png.Pixel(x, y));
+        Assert.True(colours.Count > 16, $"only {colours.Count} colours: the frame looks blank");
+        Assert.False(IsBlack(png.Pixel(2, 2)) && IsBlack(png.Pixel(1277, 717)), "corners are black: the picture does not fill a 16:9 window");
+
+        string log = File.ReadAllText(Path.Combine(folder, "zuppets.log"));
+        Assert.Contains("font ", log);
+    }
+
+    [Fact]
+    public void SquareWindowHasBarsAboveAndBelow()
+    {
+        PngReader png = Screenshot("--windowed", "1000x1000");
+        Assert.Equal((1000, 1000), (png.Width, png.Height));
+        // 1000 / (16/9) = 562 picture rows, 219 black rows above and below.
+        foreach (int x in new[] { 0, 500, 999 })
+        {
+            Assert.True(IsBlack(png.Pixel(x, 0)) && IsBlack(png.Pixel(x, 216)), $"no top bar at x {x}");
+            Assert.True(IsBlack(png.Pixel(x, 783)) && IsBlack(png.Pixel(x, 999)), $"no bottom bar at x {x}");
+        }
+        int pictureRows = Enumerable.Range(0, 1000).Count(y => !Enumerable.Range(0, 100).All(i => IsBlack(png.Pixel(i * 10, y))));
+        Assert.InRange(pictureRows, 555, 566);
+    }
+
+    [Fact]
+    public void HelpExitsZeroAndBadOptionsExitTwo()
+    {
+        GameProcess.Result help = GameProcess.Run("--help");
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--screenshot FILE", help.Stdout);
+
+        GameProcess.Result bad = GameProcess.Run("--no-such-option");
+        Assert.Equal(2, bad.ExitCode);
+        Assert.Contains("unknown option '--no-such-option'", bad.Stderr);
+
+        GameProcess.Result badValue = GameProcess.Run("--windowed", "big");
+        Assert.Equal(2, badValue.ExitCode);
+    }
+}

@@ -1,0 +1,179 @@
+using System.Text.Json.Nodes;
+using Zuppets.Game.Core;
+using Zuppets.Game.Save;
+using Zuppets.Game.Tests.Core;
+
+namespace Zuppets.Game.Tests.Save;
+
+/// <summary>Damaged, foreign and ill-fitting user files: nothing is lost, nothing throws.</summary>
+[Collection(GameStateCollection.Name)]
+public class UserDataRecoveryTests
+{
+    [Fact]
+    public void AnUnreadableFileIsKeptAsideAndTheNextSaveWritesAWholeTree()
+    {
+        using var state = new GameState();
+        File.WriteAllText(state.UserFile, JsonAES.Encrypt("{\"a\":1}", "another account"));
+        string original = File.ReadAllText(state.UserFile);
+        GameMgr.item[ITEM.GOLD] = 40;
+
+        UserDataMgr.LoadUserData();
+
+        Assert.Equal(original, File.ReadAllText(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+        Assert.Equal(40, GameMgr.item[ITEM.GOLD]);
+        UserDataMgr.SaveLastDateData();
+        JsonObject user = UserDataFiles.ReadJson(state.UserFile);
+        Assert.All(user, p => Assert.NotNull(p.Value));
+        Assert.Equal(40, (int)user["item_data"]["item_num"][0]);
+    }
+
+    [Fact]
+    public void TheNewestUnreadableFileReplacesAnOlderCopy()
+    {
+        using var state = new GameState();
+        File.WriteAllText(state.Folder.File(UserDataMgr.UNREADABLE_FILE), "older");
+        File.WriteAllText(state.UserFile, "garbage");
+        UserDataMgr.LoadUserData();
+        Assert.Equal("garbage", File.ReadAllText(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+    }
+
+    [Fact]
+    public void WithoutAnAccountTheFileIsNeitherLoadedNorKeptAside()
+    {
+        using var state = new GameState();
+        UserDataMgr.uuid_provider = null;
+        File.WriteAllText(state.UserFile, "cipher of someone");
+        UserDataMgr.LoadUserData();
+        Assert.False(File.Exists(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+        Assert.Equal(5, GameMgr.item[ITEM.HEART]);
+    }
+
+    static JsonArray Ones(int n) => new(Enumerable.Range(0, n).Select(_ => (JsonNode)1).ToArray());
+
+    public static TheoryData<string, Action<JsonObject>, Action> FitCases => new()
+    {
+        { "short stars", j => j["chapter_data"]["chapter_stars"][0]["stage_stars"] = new JsonArray(3, 2), () =>
+            {
+                Assert.Equal(new byte[] { 3, 2, 0 }, GameMgr.stage_stars[0][..3]);
+                Assert.Equal(20, GameMgr.stage_stars[0].Length);
+            } },
+        { "long stars and chapters", j =>
+            {
+                j["chapter_data"]["chapter_stars"][1]["stage_stars"] = Ones(30);
+                j["chapter_data"]["chapter_stars"].AsArray().Add(new JsonObject { ["stage_stars"] = new JsonArray(3) });
+            }, () =>
+            {
+                Assert.All(GameMgr.stage_stars[1], s => Assert.Equal(1, s));
+                Assert.Equal(3, GameMgr.stage_stars.Length);
+            } },
+        { "stars out of range", j => j["chapter_data"]["chapter_stars"][0]["stage_stars"] = new JsonArray(9, -4, 3), () =>
+                Assert.Equal(new byte[] { 3, 0, 3 }, GameMgr.stage_stars[0][..3]) },
+        { "chapter and stage out of range", j =>
+            {
+                j["chapter_data"]["cur_chapter"] = 7;
+                j["chapter_data"]["last_stage"] = 300;
+            }, () =>
+            {
+                Assert.Equal(2, GameMgr.cur_chapter);
+                Assert.Equal(20, GameMgr.last_stage);
+            } },
+        { "character levels and counts", j =>
+            {
+                var counts = j["item_data"]["item_num"].AsArray();
+                counts[0] = -50;
+                counts[6] = 9;
+                counts[7] = -1;
+                counts.Add(5);
+            }, () =>
+            {
+                Assert.Equal(0, GameMgr.item[ITEM.GOLD]);
+                Assert.Equal(3, GameMgr.item[ITEM.CHAR_00]);
+                Assert.Equal(0, GameMgr.item[ITEM.CHAR_01]);
+                Assert.Equal(28, GameMgr.item.Count);
+            } },
+        { "short item counts", j => j["item_data"]["item_num"] = new JsonArray(900), () =>
+            {
+                Assert.Equal(900, GameMgr.item[ITEM.GOLD]);
+                Assert.Equal(5, GameMgr.item[ITEM.HEART]);
+                Assert.Equal(1, GameMgr.item[ITEM.CHAR_00]);
+            } },
+        { "selected character not owned", j => j["selected_char_id"] = 5, () =>
+                Assert.Equal(CHARACTER.CHAR_00, GameMgr.selected_char_id) },
+        { "selected character out of range", j => j["selected_char_id"] = 40, () =>
+                Assert.Equal(CHARACTER.CHAR_00, GameMgr.selected_char_id) },
+        { "missing records", j =>
+            {
+                j.Remove("chapter_data");
+                j.Remove("zuppet_caught_data");
+                j["saw_ad_data"] = null;
+                j["item_data"]["item_num"][0] = 64;
+            }, () =>
+            {
+                Assert.Equal(64, GameMgr.item[ITEM.GOLD]);
+                Assert.Equal(3, GameMgr.stage_stars.Length);
+                Assert.Equal(4, GameMgr.catched_zuppet.Length);
+                Assert.Equal(6, GameMgr.saw_ad_num.Count);
+            } },
+        { "long coupon and caught arrays", j =>
+            {
+                j["coupon_data"]["got_coupon_items"] = Ones(14);
+                j["zuppet_caught_data"]["caught_zuppet"] = new JsonArray(true, true, true, true, true, true);
+                j["saw_ad_data"]["saw_ad_num"] = new JsonArray(1, 2, 3, 4, 5, 6, 7, 300);
+            }, () =>
+            {
+                Assert.Equal(10, GameMgr.got_coupon_items.Length);
+                Assert.All(GameMgr.got_coupon_items, v => Assert.Equal(1, v));
+                Assert.Equal(4, GameMgr.catched_zuppet.Length);
+                Assert.Equal(6, GameMgr.saw_ad_num.Count);
+                Assert.Equal(6, GameMgr.saw_ad_num[(SHOP_ITEM)5]);
+            } },
+    };
+
+    [Theory]
+    [MemberData(nameof(FitCases))]
+    public void AnIllFittingFileLoadsWhatFitsAndClampsTheRest(string name, Action<JsonObject> edit, Action check)
+    {
+        Assert.NotNull(name);
+        using var state = new GameState();
+        JsonObject json = UserDataFiles.FreshJson();
+        edit(json);
+        UserDataFiles.WriteJson(state.UserFile, json);
+        GameMgr.inst.Init();
+        UserDataMgr.LoadUserData();
+        check();
+        Assert.False(File.Exists(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+
+        // Whatever was loaded, the next one-record save writes a whole tree the game reads back exactly.
+        UserDataMgr.SaveItemData();
+        JsonObject rewritten = UserDataFiles.ReadJson(state.UserFile);
+        Assert.All(rewritten, p => Assert.NotNull(p.Value));
+        Assert.Equal(3, rewritten["chapter_data"]["chapter_stars"].AsArray().Count);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldFileAndTheState()
+    {
+        using var state = new GameState();
+        UserDataMgr.SaveJsonData();
+        string before = File.ReadAllText(state.UserFile);
+        // A folder in place of the settings file makes the rename fail.
+        Directory.CreateDirectory(state.SettingFile);
+        GameMgr.sound_volume_bg = 0.3f;
+        UserDataMgr.SaveSettingData();
+        Assert.True(Directory.Exists(state.SettingFile));
+        Assert.Equal(0.3f, GameMgr.sound_volume_bg);
+        Assert.Equal(before, File.ReadAllText(state.UserFile));
+        Assert.Empty(Directory.GetFiles(state.Folder.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void WritesLeaveNoTemporaryFilesBehind()
+    {
+        using var state = new GameState();
+        for (int i = 0; i < 5; i++)
+            UserDataMgr.SaveJsonData();
+        UserDataMgr.SaveSettingData();
+        Assert.Equal(new[] { UserDataMgr.USER_FILE, UserDataMgr.SETTING_FILE }.OrderBy(n => n),
+            Directory.GetFiles(state.Folder.Path).Select(Path.GetFileName).OrderBy(n => n));
+    }
+}
