@@ -12,6 +12,9 @@ public static class ArtCatalog
         var pieces = new List<ArtPiece>();
         pieces.AddRange(CreatureArt.Pieces());
         pieces.AddRange(MapArt.Pieces(areas));
+        pieces.AddRange(Ui.UiArt.Pieces());
+        pieces.AddRange(Ui.StageUiArt.Pieces());
+        pieces.AddRange(People.PeopleArt.Pieces());
         return pieces;
     }
 }

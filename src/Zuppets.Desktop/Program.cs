@@ -3,6 +3,7 @@ using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
 using Zuppets.Desktop.Window;
 using Zuppets.Game.Core;
+using Zuppets.Game.Save;
 
 namespace Zuppets.Desktop;
 
@@ -29,13 +30,16 @@ public static class Program
             Console.Out.Write(CommandLine.HelpText());
             return ExitOk;
         }
-        return RunGame(command.Options);
+        LaunchOptions options = command.Options;
+        if (options.DataDir.Length == 0)
+            options.DataDir = DataFolder.Default(Environment.GetEnvironmentVariable);
+        if (command.Kind == CommandKind.SaveShow)
+            return SaveShowCommand.Run(options.DataDir, options.UserId, Console.Out, Console.Error);
+        return RunGame(options);
     }
 
     private static int RunGame(LaunchOptions options)
     {
-        if (options.DataDir.Length == 0)
-            options.DataDir = DataFolder.Default(Environment.GetEnvironmentVariable);
         using var log = new LogFile(options.DataDir, Console.Error);
         try
         {

@@ -1,0 +1,4 @@
+namespace Zuppets.Engine.Core;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Error }

@@ -1,2 +1,0 @@
-namespace Zuppets.Engine;
-internal static class Placeholder { }
