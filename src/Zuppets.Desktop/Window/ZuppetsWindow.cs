@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Zuppets.Desktop.Bench;
 using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
+using Zuppets.Desktop.Rendering;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Desktop.Window;
@@ -23,8 +23,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     private readonly FrameStats stats = new();
     private readonly Stopwatch frameWatch = new();
     private KeyboardState previousKeys;
-    private SpriteBatch batch;
-    private FontSystem fonts;
+    private QuadBatch batch;
+    private FontBook fonts;
+    private TextPainter painter;
     private Texture2D white;
     private int frames;
     private bool lastFrame;
@@ -47,12 +48,14 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
+        batch = new QuadBatch(GraphicsDevice);
         white = new Texture2D(GraphicsDevice, 1, 1);
         white.SetData([Color.White]);
-        fonts = new FontSystem();
         if (fontChoice != null)
-            fonts.AddFont(File.ReadAllBytes(fontChoice.RegularFile));
+        {
+            fonts = new FontBook(fontChoice);
+            painter = new TextPainter(fonts, batch);
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -75,15 +78,22 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         GraphicsDevice.Clear(Color.Black);
         Rectangle picture = Letterbox.Fit(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(white, picture, new Color(255, 236, 210));
-        if (fontChoice != null)
+        batch.Begin();
+        var tl = new VertexPositionColorTexture(new Vector3(picture.Left, picture.Top, 0), new Color(255, 236, 210), Vector2.Zero);
+        var tr = new VertexPositionColorTexture(new Vector3(picture.Right, picture.Top, 0), new Color(255, 236, 210), Vector2.One);
+        var bl = new VertexPositionColorTexture(new Vector3(picture.Left, picture.Bottom, 0), new Color(200, 230, 255), Vector2.Zero);
+        var br = new VertexPositionColorTexture(new Vector3(picture.Right, picture.Bottom, 0), new Color(200, 230, 255), Vector2.One);
+        batch.Add(white, tl, tr, bl, br);
+        if (painter != null)
         {
-            float scale = picture.Height / 720f;
-            DynamicSpriteFont font = fonts.GetFont(48 * scale);
-            batch.DrawString(font, "Zuppets 주펫을 찾아요!", new Vector2(picture.X + 80 * scale, picture.Y + 300 * scale), new Color(90, 40, 80));
+            var map = new Rendering.CanvasMapping(picture);
+            string text = "Zuppets 주펫을 찾아요! A long line that wraps inside its box, 한글도 줄을 바꿔요.";
+            var colours = text.Select((c, i) => i < 7 ? new Color(230, 80, 120) : new Color(90, 40, 80)).ToArray();
+            painter.Draw(new TextSpec(text, 48, false, new Color(90, 40, 80), colours, 0.5f, 0.5f, new Vector2(900, 300), true,
+                Color.White, 3, new Color(0, 0, 0, 90), new Vector2(3, 4),
+                Matrix.CreateTranslation(-450, -150, 0) * Matrix.CreateScale(1, -1, 1) * map.CanvasToPixels, map.Scale));
         }
-        batch.End();
+        batch.Flush();
         base.Draw(gameTime);
 
         if (lastFrame)
