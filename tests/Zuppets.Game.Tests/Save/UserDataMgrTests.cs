@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.Tests.Core;
@@ -12,7 +13,10 @@ public class UserDataMgrTests
     public void FreshInstallWritesBothFilesWithTheDefaultTree()
     {
         using var state = new GameState();
+        using var log = new LogRecorder();
         GameMgr.inst.LoadData();
+        Assert.Single(log.Lines, l => l.StartsWith("Game Data Loaded In ") && l.EndsWith(" (ms)"));
+        Assert.Empty(log.Errors);
         Assert.True(File.Exists(state.UserFile));
         Assert.True(File.Exists(state.SettingFile));
 
