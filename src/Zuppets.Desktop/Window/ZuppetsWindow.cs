@@ -3,9 +3,13 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Zuppets.Desktop.Bench;
-using Zuppets.Desktop.Files;
+using Zuppets.Desktop.Hosting;
 using Zuppets.Desktop.Fonts;
 using Zuppets.Desktop.Rendering;
+using Log = Zuppets.Engine.Core.Log;
+using App = Zuppets.Engine.Core.App;
+using Zuppets.Engine.Hosting;
+using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Desktop.Window;
@@ -13,10 +17,11 @@ namespace Zuppets.Desktop.Window;
 /// <summary>The game window: paces frames at 60 per second, hands each frame to the systems and draws the result.</summary>
 internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 {
-    public const double FrameSeconds = 1.0 / 60.0;
+    /// <summary>Start-up frames (code compiling, first textures) the bench leaves out.</summary>
+    public const int BenchWarmupFrames = 30;
 
     private readonly LaunchOptions options;
-    private readonly LogFile log;
+    private readonly System.Text.StringBuilder typed = new();
     private readonly FontChoice fontChoice;
     private readonly GraphicsDeviceManager graphics;
     private readonly WindowSizer sizer;
@@ -33,17 +38,27 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     public FrameStats Stats => stats;
 
-    public ZuppetsWindow(LaunchOptions options, LogFile log, FontChoice fontChoice)
+    public ZuppetsWindow(LaunchOptions options, FontChoice fontChoice)
     {
         this.options = options;
-        this.log = log;
         this.fontChoice = fontChoice;
-        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast };
+        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast && !options.Bench };
         sizer = new WindowSizer(graphics, Window, options.WindowWidth, options.WindowHeight, options.Fullscreen);
         IsFixedTimeStep = !options.Fast;
-        TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * FrameSeconds));
+        TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * (double)EngineHost.FrameSeconds));
         IsMouseVisible = true;
         Window.Title = "Zuppets";
+        // Committed text from the window, Hangul from the input method included; backspace and enter come as '\b' and '\r'.
+        Window.TextInput += (_, e) => typed.Append(e.Character);
+        Activated += (_, _) => Runtime.SetAppPaused(false);
+        Deactivated += (_, _) => Runtime.SetAppPaused(true);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        EngineHost.Start(options, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     protected override void LoadContent()
@@ -66,7 +81,15 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             sizer.ToggleFullscreen();
         previousKeys = keys;
 
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        MouseState mouse = Mouse.GetState();
+        EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString());
+        typed.Clear();
+
         frames++;
+        if (App.QuitRequested)
+            lastFrame = true;
         if (options.Frames is int limit && frames >= limit)
             lastFrame = true;
         cpuMs = frameWatch.Elapsed.TotalMilliseconds;
@@ -101,7 +124,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             if (options.Screenshot != null)
             {
                 ScreenCapture.Save(GraphicsDevice, options.Screenshot);
-                log.Info($"screenshot {options.Screenshot}");
+                Log.Info($"screenshot {options.Screenshot}");
             }
             Exit();
         }
@@ -110,7 +133,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (options.Bench)
+        if (options.Bench && frames > BenchWarmupFrames)
             stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs);
     }
 }
