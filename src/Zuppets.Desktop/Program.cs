@@ -2,6 +2,7 @@ using Zuppets.Desktop.Cli;
 using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
 using Zuppets.Desktop.Window;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 
@@ -41,12 +42,13 @@ public static class Program
     private static int RunGame(LaunchOptions options)
     {
         using var log = new LogFile(options.DataDir, Console.Error);
+        Log.AddSink(log.Write);
         try
         {
-            log.Info($"data folder {options.DataDir}");
+            Log.Info($"data folder {options.DataDir}");
             FontChoice font = FontLocator.ForThisMachine().Locate();
-            log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
-            using var window = new ZuppetsWindow(options, log, font);
+            Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
+            using var window = new ZuppetsWindow(options, font);
             window.Run();
             if (options.Bench)
                 Console.Out.WriteLine(window.Stats.BenchLine());
@@ -54,7 +56,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            log.Error($"crash: {e}");
+            Log.Error($"crash: {e}");
             return ExitCrash;
         }
     }

@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework.Audio;
-using Zuppets.Desktop.Files;
+using Zuppets.Engine.Core;
 
 namespace Zuppets.Desktop.Audio;
 
@@ -20,19 +20,19 @@ internal sealed class AudioOutput : IDisposable
     public bool Silent => instance == null;
 
     /// <param name="mix">Adds interleaved stereo samples in -1..1 into the (zeroed) buffer it is given.</param>
-    public AudioOutput(Action<float[]> mix, LogFile log)
+    public AudioOutput(Action<float[]> mix)
     {
         this.mix = mix;
         try
         {
             instance = new DynamicSoundEffectInstance(SampleRate, AudioChannels.Stereo);
             instance.Play();
-            log.Info($"sound out {SampleRate} Hz stereo");
+            Log.Info($"sound out {SampleRate} Hz stereo");
         }
         catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException)
         {
             instance = null;
-            log.Info($"no audio device ({e.GetType().Name}): the game runs silently");
+            Log.Info($"no audio device ({e.GetType().Name}): the game runs silently");
         }
     }
 
