@@ -12,6 +12,12 @@ public static class ArtCatalog
         var pieces = new List<ArtPiece>();
         pieces.AddRange(CreatureArt.Pieces());
         pieces.AddRange(MapArt.Pieces(areas));
+        pieces.AddRange(Ui.UiArt.Pieces());
+        pieces.AddRange(Ui.StageUiArt.Pieces());
+        pieces.AddRange(People.PeopleArt.Pieces());
+        pieces.AddRange(Items.ItemArt.Pieces());
+        pieces.AddRange(Ui.LobbyArt.Pieces());
+        pieces.AddRange(Ui.TitleArt.Pieces());
         return pieces;
     }
 }

@@ -2,7 +2,9 @@ using Zuppets.Desktop.Cli;
 using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
 using Zuppets.Desktop.Window;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
+using Zuppets.Game.Save;
 
 namespace Zuppets.Desktop;
 
@@ -29,20 +31,24 @@ public static class Program
             Console.Out.Write(CommandLine.HelpText());
             return ExitOk;
         }
-        return RunGame(command.Options);
+        LaunchOptions options = command.Options;
+        if (options.DataDir.Length == 0)
+            options.DataDir = DataFolder.Default(Environment.GetEnvironmentVariable);
+        if (command.Kind == CommandKind.SaveShow)
+            return SaveShowCommand.Run(options.DataDir, options.UserId, Console.Out, Console.Error);
+        return RunGame(options);
     }
 
     private static int RunGame(LaunchOptions options)
     {
-        if (options.DataDir.Length == 0)
-            options.DataDir = DataFolder.Default(Environment.GetEnvironmentVariable);
         using var log = new LogFile(options.DataDir, Console.Error);
+        Log.AddSink(log.Write);
         try
         {
-            log.Info($"data folder {options.DataDir}");
+            Log.Info($"data folder {options.DataDir}");
             FontChoice font = FontLocator.ForThisMachine().Locate();
-            log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
-            using var window = new ZuppetsWindow(options, log, font);
+            Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
+            using var window = new ZuppetsWindow(options, font);
             window.Run();
             if (options.Bench)
                 Console.Out.WriteLine(window.Stats.BenchLine());
@@ -50,7 +56,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            log.Error($"crash: {e}");
+            Log.Error($"crash: {e}");
             return ExitCrash;
         }
     }

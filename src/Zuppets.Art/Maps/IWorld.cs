@@ -14,6 +14,9 @@ public interface IWorld
     /// <summary>A small backing behind a creature spot (a shadowed nook, a window, a flower bed).</summary>
     void Nook(SKCanvas c, Random rng, SKPoint at, float scale);
 
+    /// <summary>The piece kind (0..4) a named piece is drawn as, or −1 when the name means nothing to this world.</summary>
+    int KindOf(string piece);
+
     /// <summary>Size in pixels of a near piece of the given kind (0..4).</summary>
     SKSizeI PieceSize(int kind);
 

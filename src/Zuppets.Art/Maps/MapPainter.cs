@@ -38,8 +38,13 @@ public static class MapPainter
         Vignette(c);
     }
 
-    /// <summary>Which of the world's five near pieces cut-out n is: the authors' picture index, varied per area.</summary>
-    public static int PieceKind(AreaLayout area, int n) => ((area.Cutouts[n].Picture + area.Area) % 5 + 5) % 5;
+    /// <summary>Which of the world's five near pieces cut-out n is: the named piece when the world knows it, else the picture index varied per area.</summary>
+    public static int PieceKind(AreaLayout area, int n)
+    {
+        var cut = area.Cutouts[n];
+        int named = string.IsNullOrEmpty(cut.Piece) ? -1 : World(area.Chapter).KindOf(cut.Piece);
+        return named >= 0 ? named : ((cut.Picture + area.Area) % 5 + 5) % 5;
+    }
 
     public static int PieceSeed(AreaLayout area, int n) => area.Area * 31 + n;
 

@@ -13,8 +13,8 @@ public sealed class MeadowWorld : IWorld
     public void Scene(SKCanvas c, Random rng, float horizon)
     {
         Scenery.Sky(c, Ink.Pastel(rng.Next(195f, 210f), 0.75f, 0.76f), new SKColor(0xFF, 0xF3, 0xD6), horizon);
-        Scenery.Sun(c, rng.Next(140f, 1140f), rng.Next(70f, 120f), 42, Palette.Lemon);
         Scenery.Clouds(c, rng, 4, horizon - 160, Palette.Paper);
+        Scenery.Sun(c, rng.Next(140f, 1140f), rng.Next(70f, 120f), 42, Palette.Lemon);
         Scenery.Hills(c, rng, horizon - 10, 70, 4, GrassFar, 3);
         // A row of far trees along the forest edge.
         for (float x = rng.Next(-40f, 20f); x < Scenery.W + 40; x += rng.Next(70f, 120f))
@@ -48,6 +48,10 @@ public sealed class MeadowWorld : IWorld
         for (int i = 0; i < 3; i++)
             Scenery.Flower(c, at.X + rng.Next(-70f, 70f) * scale, at.Y + rng.Next(30f, 55f) * scale, 5 * scale, Palette.Candy[rng.Next(Palette.Candy.Length)]);
     }
+
+    private static readonly (string Word, int Kind)[] pieceWords = [("mushroom", 2), ("stump", 2), ("basket", 2), ("bush", 0), ("hedge", 0), ("fern", 0), ("moss", 1), ("rock", 1), ("stone", 1), ("boulder", 1), ("reeds", 3), ("flower", 3), ("hay", 4), ("log", 4), ("trunk", 4), ("roots", 4), ("fence", 4), ("post", 4)];
+
+    public int KindOf(string piece) => Array.Find(pieceWords, w => piece.Contains(w.Word, StringComparison.Ordinal)) is { Word: not null } hit ? hit.Kind : -1;
 
     public SKSizeI PieceSize(int kind) => kind switch { 0 => new(240, 170), 1 => new(200, 150), 2 => new(190, 180), 3 => new(170, 200), _ => new(260, 130) };
 

@@ -51,6 +51,10 @@ public sealed class SeasideWorld : IWorld
     public void Nook(SKCanvas c, Random rng, SKPoint at, float scale) =>
         Brush.GroundShadow(c, at.X, at.Y + 44 * scale, 58 * scale, 11 * scale, 0.2f);
 
+    private static readonly (string Word, int Kind)[] pieceWords = [("sandcastle", 2), ("barrel", 0), ("bucket", 0), ("pot", 0), ("tank", 0), ("chimney", 0), ("buoy", 3), ("ball", 3), ("rope", 3), ("crate", 1), ("basket", 1), ("stall", 1), ("table", 1), ("cart", 1), ("chest", 1), ("rock", 4), ("shell", 4), ("seaweed", 4), ("net", 4)];
+
+    public int KindOf(string piece) => Array.Find(pieceWords, w => piece.Contains(w.Word, StringComparison.Ordinal)) is { Word: not null } hit ? hit.Kind : -1;
+
     public SKSizeI PieceSize(int kind) => kind switch { 0 => new(150, 190), 1 => new(220, 180), 2 => new(240, 170), 3 => new(180, 200), _ => new(230, 150) };
 
     public void Piece(SKCanvas c, int kind, int seed)

@@ -38,6 +38,10 @@ public sealed class SweetsWorld : IWorld
     public void Nook(SKCanvas c, Random rng, SKPoint at, float scale) =>
         Brush.GroundShadow(c, at.X, at.Y + 44 * scale, 58 * scale, 11 * scale, 0.2f);
 
+    private static readonly (string Word, int Kind)[] pieceWords = [("cupcake", 0), ("cake", 2), ("pie", 2), ("table", 2), ("gumdrop", 1), ("jelly", 1), ("marshmallow", 1), ("candy", 3), ("lollipop", 3), ("tower", 3), ("cookie", 4), ("wafer", 4), ("choco", 4), ("sugar", 4), ("biscuit", 4), ("cream", 0)];
+
+    public int KindOf(string piece) => Array.Find(pieceWords, w => piece.Contains(w.Word, StringComparison.Ordinal)) is { Word: not null } hit ? hit.Kind : -1;
+
     public SKSizeI PieceSize(int kind) => kind switch { 0 => new(180, 190), 1 => new(240, 150), 2 => new(220, 170), 3 => new(170, 210), _ => new(170, 180) };
 
     public void Piece(SKCanvas c, int kind, int seed)

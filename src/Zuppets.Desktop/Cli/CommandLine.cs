@@ -6,10 +6,18 @@ namespace Zuppets.Desktop.Cli;
 /// <summary>Parses the zuppets command line into launch options; every option listed here works.</summary>
 internal static class CommandLine
 {
+    private static readonly OptionSpec DataDir = new("--data-dir", "DIR", "folder for saves, settings, log and art cache", 1,
+        (o, v) => o.DataDir = OptionValues.NonEmpty("--data-dir", v[0]));
+
+    private static readonly OptionSpec UserId = new("--user-id", "ID", "the account id the user file is read with", 1,
+        (o, v) => o.UserId = OptionValues.NonEmpty("--user-id", v[0]));
+
+    /// <summary>Options of "zuppets save show".</summary>
+    public static readonly IReadOnlyList<OptionSpec> SaveShowOptions = [DataDir, UserId];
+
     public static readonly IReadOnlyList<OptionSpec> Options =
     [
-        new("--data-dir", "DIR", "folder for saves, settings, log and art cache", 1,
-            (o, v) => o.DataDir = OptionValues.NonEmpty("--data-dir", v[0])),
+        DataDir,
         new("--windowed", "WxH", "window size in pixels (default 1280x720)", 1,
             (o, v) => (o.WindowWidth, o.WindowHeight) = OptionValues.Size("--windowed", v[0])),
         new("--fullscreen", "", "start in full screen (F11 toggles)", 0, (o, _) => o.Fullscreen = true),
@@ -23,6 +31,19 @@ internal static class CommandLine
 
     public static ParsedCommand Parse(IReadOnlyList<string> args)
     {
+        if (args.Count >= 2 && args[0] == "save" && args[1] == "show")
+            return ParseOptions(args.Skip(2).ToList(), SaveShowOptions, CommandKind.SaveShow);
+        if (args.Count >= 1 && args[0] == "save")
+            throw new UsageException("save: the only save command is 'save show'");
+        ParsedCommand run = ParseOptions(args, Options, CommandKind.Run);
+        LaunchOptions options = run.Options;
+        if (run.Kind == CommandKind.Run && options.Screenshot != null && options.Frames == null && options.Script == null)
+            throw new UsageException("--screenshot: needs --frames N (or a script) to know which frame is the last");
+        return run;
+    }
+
+    private static ParsedCommand ParseOptions(IReadOnlyList<string> args, IReadOnlyList<OptionSpec> table, CommandKind kind)
+    {
         var options = new LaunchOptions();
         for (int i = 0; i < args.Count; i++)
         {
@@ -35,7 +56,7 @@ internal static class CommandLine
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
                 (name, inline) = (arg[..eq], arg[(eq + 1)..]);
 
-            OptionSpec spec = Options.FirstOrDefault(s => s.Name == name)
+            OptionSpec spec = table.FirstOrDefault(s => s.Name == name)
                 ?? throw new UsageException(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             string[] values;
             if (inline != null)
@@ -53,15 +74,14 @@ internal static class CommandLine
             }
             spec.Apply(options, values);
         }
-        if (options.Screenshot != null && options.Frames == null && options.Script == null)
-            throw new UsageException("--screenshot: needs --frames N (or a script) to know which frame is the last");
-        return new ParsedCommand(CommandKind.Run, options);
+        return new ParsedCommand(kind, options);
     }
 
     public static string HelpText()
     {
         var text = new StringBuilder();
         text.AppendLine("Usage: zuppets [options]");
+        text.AppendLine("       zuppets save show [--data-dir DIR] [--user-id ID]   print the user file, decrypted");
         text.AppendLine();
         text.AppendLine("Options:");
         foreach (OptionSpec spec in Options.Prepend(new OptionSpec("--help", "", "show this help and exit", 0, (_, _) => { })))

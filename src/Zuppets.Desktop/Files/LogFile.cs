@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Zuppets.Engine.Core;
 
 namespace Zuppets.Desktop.Files;
 
-/// <summary>Writes log lines to "zuppets.log" in the data folder and to stderr, flushed per line so a crash keeps them.</summary>
+/// <summary>The log's sink on the desktop: lines go to "zuppets.log" in the data folder and to stderr, flushed per line so a crash keeps them.</summary>
 internal sealed class LogFile : IDisposable
 {
     public const string FileName = "zuppets.log";
@@ -31,13 +32,9 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    public void Info(string message) => Write("info", message);
-
-    public void Error(string message) => Write("error", message);
-
-    private void Write(string level, string message)
+    public void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}";
+        string line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {(level == LogLevel.Error ? "error" : "info")} {message}";
         lock (console)
         {
             console.WriteLine(line);

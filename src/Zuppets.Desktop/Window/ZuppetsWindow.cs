@@ -1,11 +1,15 @@
 using System.Diagnostics;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Zuppets.Desktop.Bench;
-using Zuppets.Desktop.Files;
+using Zuppets.Desktop.Hosting;
 using Zuppets.Desktop.Fonts;
+using Zuppets.Desktop.Rendering;
+using Log = Zuppets.Engine.Core.Log;
+using App = Zuppets.Engine.Core.App;
+using Zuppets.Engine.Hosting;
+using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Desktop.Window;
@@ -13,18 +17,20 @@ namespace Zuppets.Desktop.Window;
 /// <summary>The game window: paces frames at 60 per second, hands each frame to the systems and draws the result.</summary>
 internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 {
-    public const double FrameSeconds = 1.0 / 60.0;
+    /// <summary>Start-up frames (code compiling, first textures) the bench leaves out.</summary>
+    public const int BenchWarmupFrames = 30;
 
     private readonly LaunchOptions options;
-    private readonly LogFile log;
+    private readonly System.Text.StringBuilder typed = new();
     private readonly FontChoice fontChoice;
     private readonly GraphicsDeviceManager graphics;
     private readonly WindowSizer sizer;
     private readonly FrameStats stats = new();
     private readonly Stopwatch frameWatch = new();
     private KeyboardState previousKeys;
-    private SpriteBatch batch;
-    private FontSystem fonts;
+    private QuadBatch batch;
+    private FontBook fonts;
+    private TextPainter painter;
     private Texture2D white;
     private int frames;
     private bool lastFrame;
@@ -32,27 +38,39 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     public FrameStats Stats => stats;
 
-    public ZuppetsWindow(LaunchOptions options, LogFile log, FontChoice fontChoice)
+    public ZuppetsWindow(LaunchOptions options, FontChoice fontChoice)
     {
         this.options = options;
-        this.log = log;
         this.fontChoice = fontChoice;
-        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast };
+        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast && !options.Bench };
         sizer = new WindowSizer(graphics, Window, options.WindowWidth, options.WindowHeight, options.Fullscreen);
         IsFixedTimeStep = !options.Fast;
-        TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * FrameSeconds));
+        TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * (double)EngineHost.FrameSeconds));
         IsMouseVisible = true;
         Window.Title = "Zuppets";
+        // Committed text from the window, Hangul from the input method included; backspace and enter come as '\b' and '\r'.
+        Window.TextInput += (_, e) => typed.Append(e.Character);
+        Activated += (_, _) => Runtime.SetAppPaused(false);
+        Deactivated += (_, _) => Runtime.SetAppPaused(true);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        EngineHost.Start(options, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
+        batch = new QuadBatch(GraphicsDevice);
         white = new Texture2D(GraphicsDevice, 1, 1);
         white.SetData([Color.White]);
-        fonts = new FontSystem();
         if (fontChoice != null)
-            fonts.AddFont(File.ReadAllBytes(fontChoice.RegularFile));
+        {
+            fonts = new FontBook(fontChoice);
+            painter = new TextPainter(fonts, batch);
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -63,7 +81,15 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             sizer.ToggleFullscreen();
         previousKeys = keys;
 
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        MouseState mouse = Mouse.GetState();
+        EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString());
+        typed.Clear();
+
         frames++;
+        if (App.QuitRequested)
+            lastFrame = true;
         if (options.Frames is int limit && frames >= limit)
             lastFrame = true;
         cpuMs = frameWatch.Elapsed.TotalMilliseconds;
@@ -75,15 +101,22 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         GraphicsDevice.Clear(Color.Black);
         Rectangle picture = Letterbox.Fit(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(white, picture, new Color(255, 236, 210));
-        if (fontChoice != null)
+        batch.Begin();
+        var tl = new VertexPositionColorTexture(new Vector3(picture.Left, picture.Top, 0), new Color(255, 236, 210), Vector2.Zero);
+        var tr = new VertexPositionColorTexture(new Vector3(picture.Right, picture.Top, 0), new Color(255, 236, 210), Vector2.One);
+        var bl = new VertexPositionColorTexture(new Vector3(picture.Left, picture.Bottom, 0), new Color(200, 230, 255), Vector2.Zero);
+        var br = new VertexPositionColorTexture(new Vector3(picture.Right, picture.Bottom, 0), new Color(200, 230, 255), Vector2.One);
+        batch.Add(white, tl, tr, bl, br);
+        if (painter != null)
         {
-            float scale = picture.Height / 720f;
-            DynamicSpriteFont font = fonts.GetFont(48 * scale);
-            batch.DrawString(font, "Zuppets 주펫을 찾아요!", new Vector2(picture.X + 80 * scale, picture.Y + 300 * scale), new Color(90, 40, 80));
+            var map = new Rendering.CanvasMapping(picture);
+            string text = "Zuppets 주펫을 찾아요! A long line that wraps inside its box, 한글도 줄을 바꿔요.";
+            var colours = text.Select((c, i) => i < 7 ? new Color(230, 80, 120) : new Color(90, 40, 80)).ToArray();
+            painter.Draw(new TextSpec(text, 48, false, new Color(90, 40, 80), colours, 0.5f, 0.5f, new Vector2(900, 300), true,
+                Color.White, 3, new Color(0, 0, 0, 90), new Vector2(3, 4),
+                Matrix.CreateTranslation(-450, -150, 0) * Matrix.CreateScale(1, -1, 1) * map.CanvasToPixels, map.Scale));
         }
-        batch.End();
+        batch.Flush();
         base.Draw(gameTime);
 
         if (lastFrame)
@@ -91,7 +124,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             if (options.Screenshot != null)
             {
                 ScreenCapture.Save(GraphicsDevice, options.Screenshot);
-                log.Info($"screenshot {options.Screenshot}");
+                Log.Info($"screenshot {options.Screenshot}");
             }
             Exit();
         }
@@ -100,7 +133,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (options.Bench)
+        if (options.Bench && frames > BenchWarmupFrames)
             stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs);
     }
 }

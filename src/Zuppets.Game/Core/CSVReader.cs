@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zuppets.Engine.Core;
 
 namespace Zuppets.Game.Core;
 
@@ -19,7 +20,7 @@ public class CSVReader
         string text = texts != null && idx >= 0 && idx < texts.Count ? texts[idx] : null;
         if (text == null)
         {
-            GameLog.Error(string.Format(CultureInfo.InvariantCulture, "{0} {1}", file, "File Load Failed."));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "{0} {1}", file, "File Load Failed."));
             return new List<Dictionary<string, object[]>>();
         }
         return Parse(text, file);
@@ -43,7 +44,7 @@ public class CSVReader
         {
             keep[j] = seen.Add(header[j]);
             if (!keep[j])
-                GameLog.Error($"Table {file}: column \"{header[j]}\" repeats; only its first occurrence is read.");
+                Log.Error($"Table {file}: column \"{header[j]}\" repeats; only its first occurrence is read.");
         }
         var isArray = header.Select(name => name.Contains("[]", StringComparison.Ordinal)).ToArray();
 

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zuppets.Engine.Core;
 
 namespace Zuppets.Game.Core;
 
 /// <summary>Loads the thirteen data tables and the language texts once, and answers cell and text lookups.</summary>
-public class DataMgr
+public class DataMgr : Behaviour
 {
     public const string NULL_TEXT = "Null Text";
 
@@ -35,6 +36,40 @@ public class DataMgr
     public CSVReader csv_reader;
     public Stopwatch delay_checker;
 
+    /// <summary>The first DataMgr registers; a later copy (a reloaded intro) destroys itself and the loaded tables stay.</summary>
+    protected override void OnCreate()
+    {
+        if (GameMgr.data != null)
+        {
+            Entity.Destroy(Entity);
+            return;
+        }
+        GameMgr.data = this;
+        delay_checker = new Stopwatch();
+        csv_reader = new CSVReader(tables_info);
+    }
+
+    protected override void OnStart()
+    {
+        if (GameMgr.data != this || table != null)
+            return;
+        delay_checker.Start();
+        LoadTables();
+        delay_checker.Stop();
+    }
+
+    /// <summary>Registers and loads the tables when no DataMgr exists, for a stage scene started without the intro.</summary>
+    public void SetInst()
+    {
+        if (GameMgr.data != null)
+            return;
+        GameMgr.data = this;
+        delay_checker = Stopwatch.StartNew();
+        LoadTables();
+        delay_checker.Stop();
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Tables Loaded In {0} (ms)", delay_checker.ElapsedMilliseconds));
+    }
+
     /// <summary>A loaded table set read from a folder, for tools and tests that run without a scene.</summary>
     public static DataMgr LoadFrom(string folder)
     {
@@ -63,7 +98,7 @@ public class DataMgr
     {
         if ((int)type >= str_table_csv.Length)
         {
-            GameLog.Error("CSV Files Lack.");
+            Log.Error("CSV Files Lack.");
             return;
         }
         table[type] = csv_reader.Read(str_table_csv[(int)type], (int)type);
@@ -101,7 +136,7 @@ public class DataMgr
                 string fault = AddLangRow(map, rows[r], column);
                 if (fault != null)
                 {
-                    GameLog.Error($"Table_Lang.csv row {r}: {fault}; language texts from {column} on are not loaded.");
+                    Log.Error($"Table_Lang.csv row {r}: {fault}; language texts from {column} on are not loaded.");
                     return;
                 }
             }

@@ -1,11 +1,14 @@
 using System.Diagnostics;
-using Zuppets.Game.Save;
 using System.Globalization;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Input;
+using Zuppets.Engine.Core;
+using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Core;
 
 /// <summary>The game's one long-lived manager: global progress, the item ledger, album flags, language, volumes and shared helpers.</summary>
-public partial class GameMgr
+public partial class GameMgr : Behaviour
 {
     public const int STAGE_NUM = 20;
     public const int CHAR_NUM = 22;
@@ -69,14 +72,46 @@ public partial class GameMgr
     public int chapter_reward_item_num;
     public Stopwatch delay_checker = new();
 
+    // Scene managers that show ledger counts, found by object name and forgotten on every scene change.
+    public IItemStatusView lobby_mgr;
+    public IItemStatusView status_mgr;
+
     static GameMgr()
     {
         InitShared();
     }
 
+    /// <summary>The first GameMgr registers and survives scene changes; a later copy (a reloaded intro) destroys itself.</summary>
+    protected override void OnCreate()
+    {
+        if (inst != null)
+        {
+            Entity.Destroy(Entity);
+            return;
+        }
+        inst = this;
+        Entity.KeepAcrossScenes(Entity);
+        Init();
+        App.TargetFrameRate = 60;
+    }
+
+    /// <summary>Registers this object when no GameMgr exists, for a stage scene started without the intro.</summary>
+    public void SetInst()
+    {
+        if (inst == null)
+            inst = this;
+    }
+
+    public bool ExitGame()
+    {
+        App.Quit();
+        return true;
+    }
+
     /// <summary>Returns to a blank player: fresh ledger, maps and arrays, language from the system.</summary>
     public void Init()
     {
+        Input.MultiTouch = false;
         InitShared();
         check_stage_cleared = false;
         cleared_tutorial = false;
@@ -133,8 +168,7 @@ public partial class GameMgr
         zuppet_dic_group_reward_get = new bool[DIC_GROUP_NUM];
     }
 
-    static LANG SystemLang()
-        => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ko" ? LANG.KR : LANG.EN;
+    static LANG SystemLang() => App.IsSystemKorean ? LANG.KR : LANG.EN;
 
     /// <summary>Fills the state from the user file and creates missing save files; the step from intro to lobby.</summary>
     public void LoadData()
@@ -143,7 +177,7 @@ public partial class GameMgr
         UserDataMgr.LoadUserData();
         UserDataMgr.SetStartData();
         delay_checker.Stop();
-        GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Game Data Loaded In {0} (ms)", delay_checker.ElapsedMilliseconds));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Data Loaded In {0} (ms)", delay_checker.ElapsedMilliseconds));
         LoadLastStage();
         lobby_view_stage = last_stage;
         LoadChapterJumped();
@@ -182,8 +216,11 @@ public partial class GameMgr
 
     public static void SetViewLastStage() => lobby_view_stage = last_stage;
 
+    /// <summary>The sum of a chapter's star counts; 0 for a chapter that does not exist (a bad table value).</summary>
     public static int GetTotalStageStars(int chapter)
     {
+        if (chapter < 0 || chapter >= stage_stars.Length)
+            return 0;
         int sum = 0;
         foreach (byte s in stage_stars[chapter])
             sum += s;
@@ -220,11 +257,31 @@ public partial class GameMgr
         object[] cell = data?.GetData(TABLE_TYPE.CHAR, "class", (int)id - CHAR_ITEM_OFFSET) ?? Array.Empty<object>();
         if (cell.Length == 0)
         {
-            GameLog.Error("캐릭터 테이블의 데이터가 충분하지 않습니다.");
+            Log.Error("캐릭터 테이블의 데이터가 충분하지 않습니다.");
             return 0;
         }
         return ParseByte(cell[0]);
     }
+
+    /// <summary>Refreshes every display of currencies and items after the ledger changed.</summary>
+    public void UpdateLobbyStatus()
+    {
+        if (!IsLive(lobby_mgr))
+        {
+            lobby_mgr = FindStatusView("LobbyMgr");
+            if (lobby_mgr == null)
+                FindStatusView("InGameMgr")?.UpdateItemStatus();
+        }
+        if (!IsLive(status_mgr))
+            status_mgr = FindStatusView("StatusMgr");
+        lobby_mgr?.UpdateItemStatus();
+        status_mgr?.UpdateItemStatus();
+    }
+
+    static IItemStatusView FindStatusView(string name) => Entity.Find(name)?.GetComponent<IItemStatusView>();
+
+    // A cached view of a scene that has been left counts as not cached.
+    static bool IsLive(IItemStatusView view) => view is Component c && Entity.IsAlive(c.Entity);
 
     // ---- Texts ----
 

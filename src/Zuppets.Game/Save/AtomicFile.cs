@@ -1,4 +1,5 @@
 using System.Text;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
@@ -28,7 +29,7 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            GameLog.Error($"Could not write {Path.GetFileName(path)}: {e.Message}");
+            Log.Error($"Could not write {Path.GetFileName(path)}: {e.Message}");
             TryDelete(temp);
             return false;
         }

@@ -1,3 +1,4 @@
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
@@ -31,11 +32,11 @@ public static class LocalGuestAccount
             string id = File.ReadAllText(path).Trim();
             if (id.Length > 0)
                 return id;
-            GameLog.Error($"{FILE} is empty; no guest account is signed in.");
+            Log.Error($"{FILE} is empty; no guest account is signed in.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Error($"Could not read {FILE}: {e.Message}");
+            Log.Error($"Could not read {FILE}: {e.Message}");
         }
         return null;
     }

@@ -1,3 +1,4 @@
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
@@ -38,7 +39,7 @@ internal sealed class UserDataLoader
         int[] counts = t.item_data?.item_num;
         if (counts != null)
         {
-            if (counts.Length > (int)ITEM.MAX)
+            if (counts.Length != (int)ITEM.MAX)
                 adjusted.Add("item_num");
             for (int k = 0; k < Math.Min(counts.Length, (int)ITEM.MAX); k++)
                 items[(ITEM)k] = Fit(counts[k], 0, k >= GameMgr.CHAR_ITEM_OFFSET ? 3 : int.MaxValue, "item_num");
@@ -50,7 +51,7 @@ internal sealed class UserDataLoader
         var sawAdSaved = t.saw_ad_data?.saw_ad_num;
         if (sawAdSaved != null)
         {
-            if (sawAdSaved.Length > GameMgr.SHOP_AD_KEY_NUM)
+            if (sawAdSaved.Length != GameMgr.SHOP_AD_KEY_NUM)
                 adjusted.Add("saw_ad_num");
             for (int k = 0; k < Math.Min(sawAdSaved.Length, GameMgr.SHOP_AD_KEY_NUM); k++)
                 sawAd[(SHOP_ITEM)k] = (byte)Fit(sawAdSaved[k], 0, byte.MaxValue, "saw_ad_num");
@@ -79,7 +80,7 @@ internal sealed class UserDataLoader
         GameMgr.stage_stars = stars;
         GameMgr.chapter_mission_rewarded = missions;
         GameMgr.cur_chapter = curChapter;
-        GameLog.Info("GameMgr.cur_chapter : " + GameMgr.cur_chapter);
+        Log.Info("GameMgr.cur_chapter : " + GameMgr.cur_chapter);
         GameMgr.last_stage = lastStage;
         GameMgr.chapter_cleared = cleared;
         GameMgr.item = items;
@@ -89,6 +90,13 @@ internal sealed class UserDataLoader
         GameMgr.catched_zuppet = caught;
         if (t.last_date_data == null || t.last_rewarded_date_data == null)
             adjusted.Add("last_date_data");
+        if (GameMgr.time is ISavedDates clock)
+        {
+            if (t.last_date_data != null)
+                clock.LastDate = t.last_date_data;
+            if (t.last_rewarded_date_data != null)
+                clock.LastRewardedDate = t.last_rewarded_date_data;
+        }
         if (GameMgr.inst != null)
         {
             GameMgr.inst.loaded_heart_time = t.last_date_data != null;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
@@ -7,7 +8,7 @@ namespace Zuppets.Game.Save;
 /// The two save files: the encrypted user file mirrored from the game state record by record, and the plain settings file.
 /// Every operation is safe to call from anywhere: failures are logged and never thrown.
 /// </summary>
-public class UserDataMgr
+public class UserDataMgr : Behaviour
 {
     public const string USER_FILE = "data.json";
     public const string SETTING_FILE = "setting.json";
@@ -35,7 +36,26 @@ public class UserDataMgr
         AllowTrailingCommas = true,
     };
 
+    public static UserDataMgr inst;
+
     static string UUID => uuid_provider?.Invoke();
+
+    /// <summary>The first UserDataMgr registers; a later copy (a reloaded intro) destroys itself.</summary>
+    protected override void OnCreate()
+    {
+        if (inst != null)
+        {
+            Entity.Destroy(Entity);
+            return;
+        }
+        inst = this;
+    }
+
+    protected override void OnStart()
+    {
+        if (inst == this)
+            SetDataFolder(App.PersistentDataPath);
+    }
 
     /// <summary>Points both files into a data folder.</summary>
     public static void SetDataFolder(string folder)
@@ -103,15 +123,29 @@ public class UserDataMgr
         if (path == null || text == null)
             return false;
         if (type == USERDATA_TYPE.USER && user_writes_blocked)
-        {
-            GameLog.Error("The user file is not written in this run: an unreadable copy of it could not be kept aside.");
             return false;
-        }
         return AtomicFile.WriteAllText(path, text);
     }
 
+    // Saves that run before the component's first update (a stage started without the intro) use the engine's data folder.
     static string PathOf(USERDATA_TYPE type)
-        => type >= USERDATA_TYPE.USER && type < USERDATA_TYPE.MAX ? data_path[(int)type] : null;
+    {
+        if (type < USERDATA_TYPE.USER || type >= USERDATA_TYPE.MAX)
+            return null;
+        if (data_path[(int)type] == null)
+        {
+            try
+            {
+                SetDataFolder(App.PersistentDataPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                Log.Error($"The data folder cannot be used: {e.Message}");
+                return null;
+            }
+        }
+        return data_path[(int)type];
+    }
 
     // ---- Loading ----
 
@@ -124,15 +158,15 @@ public class UserDataMgr
         string key = UUID;
         if (string.IsNullOrEmpty(key))
         {
-            GameLog.Error("The user file is not loaded: no account is signed in.");
+            Log.Error("The user file is not loaded: no account is signed in.");
             return;
         }
         UserFileStatus status = ReadUserFile(path, key, out UserDataTable loaded, out _, out string readError);
         if (status != UserFileStatus.OK)
         {
             if (readError != null)
-                GameLog.Error($"Could not read {USER_FILE}: {readError}");
-            GameLog.Error(LOAD_FAILED_LOG);
+                Log.Error($"Could not read {USER_FILE}: {readError}");
+            Log.Error(LOAD_FAILED_LOG);
             KeepUnreadableCopy(path);
             user_data_table = UserDataRecords.All();
             return;
@@ -140,7 +174,7 @@ public class UserDataMgr
         var loader = new UserDataLoader();
         loader.Apply(loaded);
         if (loader.Adjusted.Count > 0)
-            GameLog.Error("The user file did not fit the game; defaults or clamped values were used for: " + string.Join(", ", loader.Adjusted));
+            Log.Error("The user file did not fit the game; defaults or clamped values were used for: " + string.Join(", ", loader.Adjusted));
         // The loaded dates stay as read until a clock has read them; everything else now mirrors the state.
         UserDataTable rebuilt = UserDataRecords.All();
         rebuilt.last_date_data = loaded.last_date_data ?? rebuilt.last_date_data;
@@ -192,7 +226,7 @@ public class UserDataMgr
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             user_writes_blocked = true;
-            GameLog.Error($"Could not keep the unreadable user file aside ({e.Message}); it will not be overwritten in this run.");
+            Log.Error($"Could not keep the unreadable user file aside ({e.Message}); the user file is not written in this run.");
         }
     }
 
@@ -210,7 +244,7 @@ public class UserDataMgr
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            GameLog.Error($"The settings file could not be read ({e.Message}); the volumes keep their values.");
+            Log.Error($"The settings file could not be read ({e.Message}); the volumes keep their values.");
             return;
         }
         GameMgr.sound_volume_bg = Volume(setting_data_table.sound_volume_bg);
@@ -253,7 +287,7 @@ public class UserDataMgr
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Error($"Could not delete {Path.GetFileName(path)}: {e.Message}");
+            Log.Error($"Could not delete {Path.GetFileName(path)}: {e.Message}");
         }
     }
 }

@@ -49,10 +49,38 @@ public class CommandLineTests
     [InlineData("--windowed: expected a whole number from 160", "--windowed", "x720")]
     [InlineData("--fast: does not take '=VALUE'", "--fast=1")]
     [InlineData("--screenshot: needs --frames N", "--screenshot", "a.png")]
+    [InlineData("save: the only save command is 'save show'", "save")]
+    [InlineData("save: the only save command is 'save show'", "save", "list")]
+    [InlineData("unknown option '--frames'", "save", "show", "--frames", "3")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
         Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void SaveShowTakesDataFolderAndUserId()
+    {
+        ParsedCommand command = CommandLine.Parse(["save", "show", "--data-dir", "/tmp/d", "--user-id", "guest-7"]);
+        Assert.Equal((CommandKind.SaveShow, "/tmp/d", "guest-7"), (command.Kind, command.Options.DataDir, command.Options.UserId));
+    }
+
+    [Fact]
+    public void SaveShowOnAnEmptyFolderExplainsAndFails()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"zuppets-save-{Guid.NewGuid():N}");
+        var error = new StringWriter();
+        TextWriter old = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(["save", "show", "--data-dir", folder]));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Contains("save show: there is no user file", error.ToString());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Tests.Core;
@@ -57,22 +58,21 @@ public class GameMgrTests
     }
 
     [Theory]
-    [InlineData("ko-KR", LANG.KR)]
-    [InlineData("en-US", LANG.EN)]
-    [InlineData("de-DE", LANG.EN)]
-    public void LanguageFollowsTheSystem(string culture, LANG expected)
+    [InlineData(true, LANG.KR)]
+    [InlineData(false, LANG.EN)]
+    public void LanguageFollowsTheSystem(bool korean, LANG expected)
     {
         using var _ = new GameState();
-        var saved = CultureInfo.CurrentUICulture;
+        bool saved = App.IsSystemKorean;
         try
         {
-            CultureInfo.CurrentUICulture = new CultureInfo(culture);
+            App.IsSystemKorean = korean;
             GameMgr.inst.Init();
             Assert.Equal((int)expected, GameMgr.user_lang);
         }
         finally
         {
-            CultureInfo.CurrentUICulture = saved;
+            App.IsSystemKorean = saved;
         }
     }
 
@@ -85,6 +85,7 @@ public class GameMgrTests
         GameMgr.LoadLastStage();
         Assert.Equal(3, GameMgr.last_stage);
         Assert.Equal(8, GameMgr.GetTotalStageStars(0));
+        Assert.Equal(0, GameMgr.GetTotalStageStars(3));
     }
 
     [Fact]

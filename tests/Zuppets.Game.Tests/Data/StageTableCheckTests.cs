@@ -65,7 +65,7 @@ public class StageTableCheckTests : IClassFixture<ShippedTables>
         for (int chapter = 0; chapter < Chapters; chapter++)
         {
             int first = chapter * 40, last = first + 38;
-            Assert.True(Seconds(first) >= Seconds(last), $"chapter {chapter}: time grows");
+            Assert.True(SecondsPerCreature(first) > SecondsPerCreature(last), $"chapter {chapter}: the end is not tighter");
             Assert.True(t.Int(Stage, "min_zuppet", first) < t.Int(Stage, "min_zuppet", last), $"chapter {chapter}: counts do not grow");
             Assert.True(t.Int(Stage, "reward_gold[]", first) < t.Int(Stage, "reward_gold[]", last), $"chapter {chapter}: gold does not grow");
             var mods = Enumerable.Range(0, 20).Select(s => t.Int(Stage, "mod", first + 2 * s)).ToHashSet();
@@ -76,7 +76,15 @@ public class StageTableCheckTests : IClassFixture<ShippedTables>
         Assert.True(t.Int(Stage, "max_zuppet", 0) <= 3, "the very first stage hides more than two per part");
     }
 
-    int Seconds(int row) => t.Int(Stage, "time[]", row, 0) * 60 + t.Int(Stage, "time[]", row, 1);
+    // Time limit over the most creatures the two parts can hide.
+    float SecondsPerCreature(int row)
+    {
+        float seconds = t.Int(Stage, "time[]", row, 0) * 60 + t.Int(Stage, "time[]", row, 1);
+        int most = 0;
+        for (int part = row; part <= row + 1; part++)
+            most += Math.Max(t.Int(Stage, "min_zuppet", part), t.Int(Stage, "max_zuppet", part) - 1);
+        return seconds / most;
+    }
 
     [Fact]
     public void EveryAreaHasTenSpotsInsideThePlayFieldWithValidLooks()

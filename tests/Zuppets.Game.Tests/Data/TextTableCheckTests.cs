@@ -108,6 +108,28 @@ public class TextTableCheckTests : IClassFixture<ShippedTables>
         }
     }
 
+    // The dialogue box swaps a portrait only when the speaking side changes, also from the last line of one
+    // script (the tutorial ends on the left) to the first of the next.
+    [Fact]
+    public void ANewSpeakerAlwaysTakesTheOtherSideAndGroupsOpenRightAndCloseLeft()
+    {
+        for (int row = 0; row < t.Rows(Dialog); row++)
+        {
+            int group = t.Int(Dialog, "dialog_group_id", row);
+            bool opens = row == 0 || t.Int(Dialog, "dialog_group_id", row - 1) != group;
+            bool closes = row == t.Rows(Dialog) - 1 || t.Int(Dialog, "dialog_group_id", row + 1) != group;
+            int side = t.Int(Dialog, "speaker_pos_id", row);
+            if (opens)
+                Assert.True(side == 1, $"dialogue row {row}: group {group} opens on the left");
+            else if (side == t.Int(Dialog, "speaker_pos_id", row - 1))
+                Assert.True(Same(row, row - 1, "speaker_id") && Same(row, row - 1, "speaker_img_id"), $"dialogue row {row}: a new portrait on the same side");
+            if (closes)
+                Assert.True(side == 0, $"dialogue row {row}: group {group} closes on the right");
+        }
+    }
+
+    bool Same(int a, int b, string column) => Equals(t.Cell(Dialog, column, a)[0], t.Cell(Dialog, column, b)[0]);
+
     [Fact]
     public void TriggersSitAtTheirGroupRowAndEachGroupHasLines()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.Tests.Core;
@@ -12,7 +13,10 @@ public class UserDataMgrTests
     public void FreshInstallWritesBothFilesWithTheDefaultTree()
     {
         using var state = new GameState();
+        using var log = new LogRecorder();
         GameMgr.inst.LoadData();
+        Assert.Single(log.Lines, l => l.StartsWith("Game Data Loaded In ") && l.EndsWith(" (ms)"));
+        Assert.Empty(log.Errors);
         Assert.True(File.Exists(state.UserFile));
         Assert.True(File.Exists(state.SettingFile));
 
@@ -86,6 +90,45 @@ public class UserDataMgrTests
         Assert.True(GameMgr.inst.cleared_tutorial);
         Assert.True(GameMgr.inst.loaded_heart_time);
         Assert.Equal(written, UserDataMgr.GetJsonDataText(USERDATA_TYPE.USER));
+    }
+
+    sealed class FakeClock : Zuppets.Game.Services.TimeMgr, ISavedDates
+    {
+        public LastDateData LastDate { get; set; } = new();
+        public LastRewardedDateData LastRewardedDate { get; set; } = new();
+    }
+
+    [Fact]
+    public void TheClockDatesGoThroughTheClockManager()
+    {
+        using var state = new GameState();
+        var clock = new FakeClock();
+        GameMgr.time = clock;
+        clock.LastDate = new LastDateData { yy = 2026, mm = 12, dd = 22, h = 19, m = 5, s = 30, ms = 250 };
+        clock.LastRewardedDate = new LastRewardedDateData { yy = 2026, mm = 12, dd = 21 };
+        UserDataMgr.SaveLastDateData();
+        JsonObject user = UserDataFiles.ReadJson(state.UserFile);
+        Assert.Equal(250, (int)user["last_date_data"]["ms"]);
+        Assert.Equal(21, (int)user["last_rewarded_date_data"]["dd"]);
+
+        var restored = new FakeClock();
+        GameMgr.time = restored;
+        UserDataMgr.LoadUserData();
+        Assert.Equal(19, restored.LastDate.h);
+        Assert.Equal(12, restored.LastRewardedDate.mm);
+        Assert.True(GameMgr.inst.loaded_heart_time);
+    }
+
+    [Fact]
+    public void WithoutAClockTheLoadedDatesAreKept()
+    {
+        using var state = new GameState();
+        JsonObject json = UserDataFiles.FreshJson();
+        json["last_date_data"]["yy"] = 2025;
+        UserDataFiles.WriteJson(state.UserFile, json);
+        UserDataMgr.LoadUserData();
+        UserDataMgr.SaveLastDateData();
+        Assert.Equal(2025, (int)UserDataFiles.ReadJson(state.UserFile)["last_date_data"]["yy"]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.Tests.Core;
@@ -17,7 +18,11 @@ public class UserDataRecoveryTests
         string original = File.ReadAllText(state.UserFile);
         GameMgr.item[ITEM.GOLD] = 40;
 
-        UserDataMgr.LoadUserData();
+        using (var log = new LogRecorder())
+        {
+            UserDataMgr.LoadUserData();
+            Assert.Equal(new[] { UserDataMgr.LOAD_FAILED_LOG }, log.Errors);
+        }
 
         Assert.Equal(original, File.ReadAllText(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
         Assert.Equal(40, GameMgr.item[ITEM.GOLD]);
@@ -25,6 +30,20 @@ public class UserDataRecoveryTests
         JsonObject user = UserDataFiles.ReadJson(state.UserFile);
         Assert.All(user, p => Assert.NotNull(p.Value));
         Assert.Equal(40, (int)user["item_data"]["item_num"][0]);
+    }
+
+    [Fact]
+    public void AnUnreadableFileThatCannotBeKeptAsideIsNeverOverwritten()
+    {
+        using var state = new GameState();
+        Directory.CreateDirectory(state.Folder.File(UserDataMgr.UNREADABLE_FILE));
+        File.WriteAllText(state.UserFile, "precious but damaged");
+        UserDataMgr.LoadUserData();
+        UserDataMgr.SaveJsonData();
+        UserDataMgr.SaveItemData();
+        Assert.Equal("precious but damaged", File.ReadAllText(state.UserFile));
+        UserDataMgr.SaveSettingData();
+        Assert.True(File.Exists(state.SettingFile));
     }
 
     [Fact]
@@ -139,7 +158,12 @@ public class UserDataRecoveryTests
         edit(json);
         UserDataFiles.WriteJson(state.UserFile, json);
         GameMgr.inst.Init();
-        UserDataMgr.LoadUserData();
+        using (var log = new LogRecorder())
+        {
+            UserDataMgr.LoadUserData();
+            Assert.Single(log.Errors);
+            Assert.Contains(log.Lines, l => l.StartsWith("GameMgr.cur_chapter : "));
+        }
         check();
         Assert.False(File.Exists(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
 
@@ -148,6 +172,20 @@ public class UserDataRecoveryTests
         JsonObject rewritten = UserDataFiles.ReadJson(state.UserFile);
         Assert.All(rewritten, p => Assert.NotNull(p.Value));
         Assert.Equal(3, rewritten["chapter_data"]["chapter_stars"].AsArray().Count);
+    }
+
+    [Fact]
+    public void TheUserIdIsNeverLogged()
+    {
+        using var state = new GameState();
+        using var log = new LogRecorder();
+        GameMgr.inst.LoadData();
+        File.WriteAllText(state.UserFile, "damaged");
+        UserDataMgr.LoadUserData();
+        UserDataMgr.uuid_provider = () => "";
+        UserDataMgr.LoadUserData();
+        Assert.NotEmpty(log.Lines);
+        Assert.DoesNotContain(log.Lines, l => l.Contains(GameState.UserId));
     }
 
     [Fact]

@@ -1,0 +1,32 @@
+using FontStashSharp;
+
+namespace Zuppets.Desktop.Fonts;
+
+/// <summary>The game's fonts at any pixel size; glyphs are rasterised on first use into shared atlas textures.</summary>
+internal sealed class FontBook : IDisposable
+{
+    private readonly FontSystem regular;
+    private readonly FontSystem bold;
+
+    public FontBook(FontChoice choice)
+    {
+        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true };
+        regular = new FontSystem(settings);
+        regular.AddFont(File.ReadAllBytes(choice.RegularFile));
+        if (choice.BoldFile != null)
+        {
+            bold = new FontSystem(settings);
+            bold.AddFont(File.ReadAllBytes(choice.BoldFile));
+        }
+    }
+
+    /// <summary>A font at a whole pixel size (sizes are rounded so a scaling text does not fill the atlas).</summary>
+    public DynamicSpriteFont Get(float pixelSize, bool boldFace = false) =>
+        (boldFace && bold != null ? bold : regular).GetFont(Math.Max(1, MathF.Round(pixelSize)));
+
+    public void Dispose()
+    {
+        regular.Dispose();
+        bold?.Dispose();
+    }
+}

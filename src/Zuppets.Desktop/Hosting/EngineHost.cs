@@ -1,0 +1,37 @@
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Hosting;
+using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Desktop.Hosting;
+
+/// <summary>Prepares the engine for a desktop run and steps it once a frame with the frame's input.</summary>
+internal static class EngineHost
+{
+    /// <summary>Every frame is this much game time, paced or fast.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    public static void Start(LaunchOptions options, int screenWidth, int screenHeight)
+    {
+        Runtime.Reset();
+        App.PersistentDataPath = options.DataDir;
+        App.Platform = options.Platform switch
+        {
+            "android" => AppPlatform.Android,
+            "ios" => AppPlatform.IOS,
+            _ => AppPlatform.Other,
+        };
+        if (options.Lang != null)
+            App.IsSystemKorean = options.Lang == "ko";
+        Screen.SetSize(screenWidth, screenHeight);
+    }
+
+    /// <summary>Feeds the pointer (window pixels from the top-left) and typed text, then runs one frame.</summary>
+    public static void Frame(float x, float yFromTop, bool held, string typed)
+    {
+        Engine.Input.Input.FeedPointer(x, yFromTop, held);
+        if (typed.Length > 0)
+            Engine.Input.Input.FeedText(typed);
+        Runtime.Tick(FrameSeconds);
+    }
+}

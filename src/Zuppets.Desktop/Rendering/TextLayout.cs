@@ -1,0 +1,31 @@
+using FontStashSharp;
+
+namespace Zuppets.Desktop.Rendering;
+
+/// <summary>A text broken into lines at one pixel size: where each line starts in the text and how wide it is.</summary>
+internal sealed class TextLayout
+{
+    public readonly record struct Line(int Start, int Length, float Width);
+
+    public IReadOnlyList<Line> Lines { get; }
+    public float LineHeight { get; }
+    public float Width { get; }
+    public float Height => Lines.Count * LineHeight;
+
+    private TextLayout(List<Line> lines, float lineHeight)
+    {
+        Lines = lines;
+        LineHeight = lineHeight;
+        Width = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+    }
+
+    /// <summary>Lays the text out in the font's pixels; a wrap width of zero or less keeps every paragraph on one line.</summary>
+    public static TextLayout Of(string text, SpriteFontBase font, float wrapWidth)
+    {
+        float Measure(string s) => s.Length == 0 ? 0 : font.MeasureString(s).X;
+        var lines = TextWrap.Lines(text ?? "", wrapWidth, Measure)
+            .Select(r => new Line(r.Start, r.Length, Measure(text.Substring(r.Start, r.Length))))
+            .ToList();
+        return new TextLayout(lines, font.LineHeight);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Zuppets.Desktop.Scripting;
+
+/// <summary>The commands an input script can give.</summary>
+internal enum ScriptOp
+{
+    Wait,
+    Frames,
+    TapAt,
+    TapName,
+    Drag,
+    Key,
+    Type,
+    Screenshot,
+    Expect,
+    Quit,
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Zuppets.Desktop.Cli;
+
+namespace Zuppets.Desktop.Scripting;
+
+/// <summary>Reads an input script: one command a line, '#' starts a comment; a bad line is a usage error naming it.</summary>
+internal static class ScriptParser
+{
+    public static IReadOnlyList<ScriptCommand> Parse(string source, string fileName)
+    {
+        var commands = new List<ScriptCommand>();
+        string[] lines = source.Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            string line = lines[n];
+            int hash = line.IndexOf('#');
+            // "type" keeps its text whole, '#' included.
+            string trimmed = line.Trim();
+            if (!trimmed.StartsWith("type ", StringComparison.Ordinal) && hash >= 0)
+                trimmed = line[..hash].Trim();
+            if (trimmed.Length == 0)
+                continue;
+            commands.Add(ParseLine(trimmed, n + 1, fileName));
+        }
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(string line, int number, string fileName)
+    {
+        int space = line.IndexOf(' ');
+        string word = space < 0 ? line : line[..space];
+        string rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        string[] args = rest.Length == 0 ? [] : rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        UsageException Bad(string what) => new($"{fileName}:{number}: {what} in '{line}'");
+        float[] Numbers(int count, bool nonNegative)
+        {
+            if (args.Length != count)
+                throw Bad($"'{word}' takes {count} number{(count == 1 ? "" : "s")}");
+            var values = new float[count];
+            for (int i = 0; i < count; i++)
+            {
+                if (!float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !float.IsFinite(values[i]) || (nonNegative && values[i] < 0))
+                    throw Bad($"'{args[i]}' is not a {(nonNegative ? "non-negative " : "")}number");
+            }
+            return values;
+        }
+        string Text()
+        {
+            if (rest.Length == 0)
+                throw Bad($"'{word}' needs a value");
+            return rest;
+        }
+
+        return word switch
+        {
+            "wait" => new(number, ScriptOp.Wait, Numbers(1, true), null),
+            "frames" => FramesCommand(),
+            "tap" when args.Length == 2 && args.All(a => float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) =>
+                new(number, ScriptOp.TapAt, Numbers(2, false), null),
+            "tap" => new(number, ScriptOp.TapName, [], Text()),
+            "drag" => DragCommand(),
+            "key" => new(number, ScriptOp.Key, [], Text()),
+            "type" => new(number, ScriptOp.Type, [], Text()),
+            "screenshot" => new(number, ScriptOp.Screenshot, [], Text()),
+            "expect" => new(number, ScriptOp.Expect, [], Text()),
+            "quit" when args.Length == 0 => new(number, ScriptOp.Quit, [], null),
+            "quit" => throw Bad("'quit' takes nothing"),
+            _ => throw Bad($"unknown command '{word}'"),
+        };
+
+        ScriptCommand DragCommand()
+        {
+            float[] n = Numbers(5, false);
+            if (n[4] < 0)
+                throw Bad("the drag time must not be negative");
+            return new(number, ScriptOp.Drag, n, null);
+        }
+
+        ScriptCommand FramesCommand()
+        {
+            float[] n = Numbers(1, true);
+            if (n[0] != MathF.Floor(n[0]))
+                throw Bad("'frames' takes a whole number");
+            return new(number, ScriptOp.Frames, n, null);
+        }
+    }
+}

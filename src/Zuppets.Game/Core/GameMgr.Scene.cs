@@ -1,0 +1,65 @@
+using System.Collections;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Routines;
+using Zuppets.Game.Scenes;
+using Zuppets.Game.Services;
+
+namespace Zuppets.Game.Core;
+
+// The persistent managers that scene changes rely on, and the arrival sequence that runs once a new
+// scene has reported it is ready.
+public partial class GameMgr : Behaviour
+{
+    public static ServiceMgr service;
+    public static CloudDataMgr cloud;
+    public static TimeMgr time;
+
+    const float ArrivalPause = 0.5f;
+    const float JumpSeconds = 0.6f;
+    const float MoveSeconds = 0.9f;
+    const float AfterCutsceneDelay = 0.5f;
+
+    /// <summary>
+    /// In the lobby: animates a newly cleared stage, runs the stage-clear cutscene check and reopens the
+    /// next stage's start popup when the player asked for it. Elsewhere it ends after its first pause.
+    /// </summary>
+    public IEnumerator LoadComplete()
+    {
+        ILobbyArrival lobby = Entity.Find("LobbyMgr")?.GetComponent<ILobbyArrival>();
+        if (lobby != null)
+        {
+            lobby.SetArrivalCover(true);
+            if (check_stage_cleared && last_stage > 0)
+            {
+                int stage = last_stage - 1;
+                lobby.PlayStageCleared(stage, stage_stars[cur_chapter][stage]);
+            }
+        }
+        yield return Wait.Seconds(ArrivalPause);
+        ICutsceneGate cutscene = Entity.Find("CutsceneMgr")?.GetComponent<ICutsceneGate>();
+        if (lobby == null) yield break;
+        if (check_stage_cleared)
+        {
+            check_stage_cleared = false;
+            lobby.SetCharPosture("Jump");
+            yield return Wait.Seconds(JumpSeconds);
+            lobby.MoveCharToStage(last_stage - 1);
+            cutscene?.CheckCutscene(0);
+            yield return Wait.Seconds(MoveSeconds);
+            lobby.SetCharPosture("Idle1");
+            if (cutscene != null && cutscene.IsCutsceneRunning)
+            {
+                while (cutscene.IsCutsceneRunning) yield return Wait.NextFrame;
+                nextstage_delay = AfterCutsceneDelay;
+            }
+        }
+        if (check_nextstage)
+        {
+            check_nextstage = false;
+            yield return Wait.Seconds(nextstage_delay);
+            lobby.SetArrivalCover(false);
+            lobby.OpenStageStart(cur_chapter, cur_stage);
+        }
+        else lobby.SetArrivalCover(false);
+    }
+}

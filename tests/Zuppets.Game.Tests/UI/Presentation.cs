@@ -1,0 +1,38 @@
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Hosting;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Game.Tests.UI;
+
+/// <summary>A fresh headless engine with a fresh game manager, and the game's class-wide managers forgotten.</summary>
+public sealed class Presentation : IDisposable
+{
+    public readonly HeadlessHost Host = new();
+    public readonly GameMgr Game;
+
+    public Presentation()
+    {
+        ForgetManagers();
+        var obj = new Entity("GameMgr");
+        Game = obj.AddComponent<GameMgr>();
+        GameMgr.inst ??= Game;
+        Game.Init();
+    }
+
+    static void ForgetManagers()
+    {
+        GameMgr.inst = null;
+        GameMgr.service = null;
+        GameMgr.cloud = null;
+        GameMgr.time = null;
+    }
+
+    /// <summary>Scaled seconds since the engine started.</summary>
+    public static float Now => Zuppets.Engine.Time.Time.Now;
+
+    public void Dispose()
+    {
+        ForgetManagers();
+        Host.Dispose();
+    }
+}
