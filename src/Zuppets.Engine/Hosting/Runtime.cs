@@ -37,6 +37,7 @@ public static class Runtime
         Input.Pointer.Reset();
         TextField.Reset();
         DrawList.Clear();
+        Tweens.Tweens.KillAll();
     }
 
     /// <summary>Runs one frame in the fixed engine order.</summary>
