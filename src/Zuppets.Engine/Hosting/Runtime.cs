@@ -38,6 +38,9 @@ public static class Runtime
         TextField.Reset();
         DrawList.Clear();
         Tweens.Tweens.KillAll();
+        Audio.Audio.Reset();
+        Assets.Assets.Reset();
+        Physics.Physics.Reset();
     }
 
     /// <summary>Runs one frame in the fixed engine order.</summary>
@@ -64,6 +67,7 @@ public static class Runtime
             SceneGraph.Run(SceneGraph.Phase.Update);
 
             CurrentStep = FrameStep.Routines;
+            Assets.Assets.Deliver();
             RoutineScheduler.ResumeFrame();
 
             CurrentStep = FrameStep.Tweens;
@@ -111,6 +115,7 @@ public static class Runtime
             {
                 SceneGraph.Run(SceneGraph.Phase.FixedUpdate);
                 RoutineScheduler.ResumeFixed();
+                Physics.Physics.Step(step);
             }
             finally { Time.Time.EndFixedStep(); }
         }
