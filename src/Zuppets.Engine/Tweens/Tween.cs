@@ -138,16 +138,13 @@ public abstract class Tween
             {
                 TweenManager.EndStep(saved);
             }
-            if (!interrupted)
-            {
-                if (complete && autoKill) Release();
-                return;
-            }
+            if (!interrupted) break;
             double at = TweenManager.InterruptTime;
             if (resets == resetsBefore) time = at; // paused (or resumed) right where the callback ran
-            else if (at <= from) return;           // reset without progress: no more passes this frame
+            else if (at <= from) break;            // reset without progress: no more passes this frame
             remaining = Math.Max(0, frameEnd - at);
         }
+        if (complete && autoKill) Release();
     }
 
     /// <summary>Moves the tween's own clock to <paramref name="to"/> (delay included), applying values and, unless

@@ -37,7 +37,7 @@ internal sealed class Tweener<T> : Tween
         if (to < delay)
         {
             time = to;
-            if (captured) Apply(0);
+            if (captured && from >= delay) Apply(0); // moved back into the delay by its sequence
             return false;
         }
         if (!captured)
