@@ -52,6 +52,10 @@ public abstract class Tween
 
     internal bool IsRoot => parent == null;
 
+    /// <summary>A duration, delay or time offset as the clock uses it: broken values (negative, NaN) count as 0 and
+    /// an endless one (a division by a zero speed) as a billion seconds, so the arithmetic stays finite.</summary>
+    internal static double Seconds(float s) => s > 0 ? Math.Min(s, 1e9) : 0;
+
     internal bool Locked => parent != null || reached || time > 0 || startFired;
 
     internal Tween Root => parent == null ? this : parent.Root;
