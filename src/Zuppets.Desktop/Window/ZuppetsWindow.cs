@@ -112,8 +112,8 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             var map = new Rendering.CanvasMapping(picture);
             string text = "Zuppets 주펫을 찾아요! A long line that wraps inside its box, 한글도 줄을 바꿔요.";
             var colours = text.Select((c, i) => i < 7 ? new Color(230, 80, 120) : new Color(90, 40, 80)).ToArray();
-            painter.Draw(new TextSpec(text, 48, false, new Color(90, 40, 80), colours, 0.5f, 0.5f, new Vector2(900, 300), true,
-                Color.White, 3, new Color(0, 0, 0, 90), new Vector2(3, 4),
+            painter.Draw(new TextSpec(text, 48, false, new Color(90, 40, 80), colours, 0.5f, 0.5f, new Vector2(900, 300), true, 1f,
+                [new TextCopy(new Vector2(3, 4), new Color(0, 0, 0, 90)), new TextCopy(new Vector2(2, 2), Color.White), new TextCopy(new Vector2(-2, 2), Color.White), new TextCopy(new Vector2(2, -2), Color.White), new TextCopy(new Vector2(-2, -2), Color.White)],
                 Matrix.CreateTranslation(-450, -150, 0) * Matrix.CreateScale(1, -1, 1) * map.CanvasToPixels, map.Scale));
         }
         batch.Flush();
