@@ -15,6 +15,9 @@ public static class ArtCatalog
         pieces.AddRange(Ui.UiArt.Pieces());
         pieces.AddRange(Ui.StageUiArt.Pieces());
         pieces.AddRange(People.PeopleArt.Pieces());
+        pieces.AddRange(Items.ItemArt.Pieces());
+        pieces.AddRange(Ui.LobbyArt.Pieces());
+        pieces.AddRange(Ui.TitleArt.Pieces());
         return pieces;
     }
 }

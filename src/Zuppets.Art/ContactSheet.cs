@@ -16,7 +16,7 @@ public static class ContactSheet
         var written = new List<string>();
         var groups = book.Frames.Values
             .Where(f => !f.Name.Contains("_blur", StringComparison.Ordinal) || f.Name.EndsWith("_0_blur3", StringComparison.Ordinal) || f.Name.EndsWith("_0_blur9", StringComparison.Ordinal))
-            .GroupBy(f => Group(f.Name)).OrderBy(g => g.Key, StringComparer.Ordinal);
+            .GroupBy(f => f.Page < 0 ? "pictures" : Group(f.Name)).OrderBy(g => g.Key, StringComparer.Ordinal);
         foreach (var group in groups)
         {
             var list = group.OrderBy(f => f.Name, NaturalOrder.Instance).ToList();

@@ -34,9 +34,14 @@ public static class PersonPainter
                 break;
             case HairStyle.Bun:
                 using (var bun = Shapes.Circle(100, 28, 30)) Brush.Shape(c, bun, hair, Line, 0.4f);
+                using (var volume = Shapes.Oval(100, 92, 70, 64)) Brush.Shape(c, volume, hair, Line, 0.3f);
                 break;
             case HairStyle.Curly:
                 using (var curls = Shapes.Blob(100, 96, 40, a => 74 + 6 * MathF.Cos(a * 10))) Brush.Shape(c, curls, hair, Line, 0.3f);
+                break;
+            default:
+                // Short styles still show a rim of hair around the head.
+                using (var volume = Shapes.Oval(100, 92, 72, 66)) Brush.Shape(c, volume, hair, Line, 0.3f);
                 break;
         }
     }
@@ -163,6 +168,10 @@ public static class PersonPainter
                 break;
             case Headwear.Flower:
                 Maps.Scenery.Flower(c, 146, 46, 11, Palette.Rose);
+                break;
+            default:
+                // Bare heads get a little star clip, so every rig has the same parts.
+                using (var clip = Shapes.Star(142, 52, 14, 6.5f)) Brush.Shape(c, clip, Palette.Lemon, 3.5f, 0.6f);
                 break;
         }
     }

@@ -84,16 +84,21 @@ public static class Chunky
         Brush.Shape(c, heart, color ?? Palette.Cherry, Math.Max(3, r * 0.13f), 0.7f);
     }
 
-    /// <summary>A plump side wing for popup titles; mirrored for the right side.</summary>
+    /// <summary>A plump side wing for popup titles, feathers fanning out from the popup's edge; mirrored for the right side.</summary>
     public static void Wing(SKCanvas c, SKRect box, bool right, SKColor color)
     {
         c.Save();
         if (right) { c.Translate(box.MidX * 2, 0); c.Scale(-1, 1); }
         float w = box.Width, h = box.Height, x = box.Left, y = box.Top;
-        for (int i = 2; i >= 0; i--)
+        var root = new SKPoint(x + w * 0.92f, y + h * 0.62f);
+        for (int i = 0; i < 4; i++)
         {
-            using var feather = Shapes.Oval(x + w * (0.62f - i * 0.18f), y + h * (0.36f + i * 0.16f), w * 0.34f, h * 0.16f);
-            Brush.Shape(c, feather, Ink.Light(color, i * 0.18f), 5, 0.5f);
+            float angle = (200 + i * 26) * MathF.PI / 180f, len = w * (0.86f - i * 0.12f);
+            var tip = new SKPoint(root.X + MathF.Cos(angle) * len, root.Y + MathF.Sin(angle) * len * 0.8f);
+            var normal = new SKPoint(-MathF.Sin(angle) * h * 0.13f, MathF.Cos(angle) * h * 0.13f);
+            var mid = new SKPoint((root.X + tip.X) / 2, (root.Y + tip.Y) / 2);
+            using var feather = Shapes.Smooth([root, new(mid.X + normal.X, mid.Y + normal.Y), tip, new(mid.X - normal.X, mid.Y - normal.Y)]);
+            Brush.Shape(c, feather, Ink.Light(color, i * 0.1f), 5, 0.5f);
         }
         c.Restore();
     }

@@ -25,8 +25,8 @@ public static class UiArt
             yield return new($"ui_button_{CandyNames[i]}", 260, 96, c => Chunky.Bevel(c, new SKRect(5, 5, 255, 89), 40, color));
             yield return new($"ui_button_round_{CandyNames[i]}", 104, 104, c => Chunky.Bevel(c, new SKRect(5, 5, 99, 99), 47, color));
         }
-        yield return new("ui_tab_on", 160, 80, c => Chunky.Bevel(c, new SKRect(4, 4, 156, 86), 26, Palette.Lemon));
-        yield return new("ui_tab_off", 160, 80, c => Chunky.Bevel(c, new SKRect(8, 14, 152, 86), 24, new SKColor(0xE6, 0xDA, 0xF0)));
+        yield return new("ui_tab_on", 160, 80, c => Chunky.Bevel(c, new SKRect(4, 4, 156, 76), 26, Palette.Lemon));
+        yield return new("ui_tab_off", 160, 80, c => Chunky.Bevel(c, new SKRect(8, 14, 152, 76), 24, new SKColor(0xE6, 0xDA, 0xF0)));
         yield return new("ui_slider_bg", 420, 44, c => Chunky.Track(c, new SKRect(4, 6, 416, 38), new SKColor(0xE8, 0xDC, 0xF2)));
         yield return new("ui_slider_fill", 420, 44, c => Chunky.Bar(c, new SKRect(4, 8, 416, 36), Palette.Mint));
         yield return new("ui_slider_knob", 72, 72, c => { using var k = Shapes.Circle(36, 34, 28); Brush.Shape(c, k, Palette.Rose, 5, 0.8f); });
@@ -70,8 +70,11 @@ public static class UiArt
         yield return new("ui_glow", 128, 128, c => Brush.Glow(c, 64, 64, 62, Palette.Lemon, 0.9f));
         yield return new("ui_balloon", 320, 220, c =>
         {
-            using var b = Shapes.Join(Shapes.Round(new SKRect(8, 8, 312, 180), 50), Shapes.Poly(new(60, 170), new(110, 170), new(58, 212)));
-            Brush.Shape(c, b, Palette.Paper, 6, 0.2f);
+            using var b = new SKPath();
+            b.AddRoundRect(new SKRect(8, 8, 312, 180), 50, 50);
+            using var tail = Shapes.Poly(new(64, 176), new(118, 176), new(52, 214));
+            using var whole = b.Op(tail, SKPathOp.Union) ?? new SKPath(b);
+            Brush.Shape(c, whole, Palette.Paper, 6, 0.2f);
         });
         yield return new("ui_dialog_box", 1100, 220, c => Chunky.Panel(c, new SKRect(6, 6, 1094, 214), 48, Palette.Lilac, Palette.Paper));
         yield return new("ui_name_tag", 260, 70, c => Chunky.Bevel(c, new SKRect(4, 4, 256, 66), 30, Palette.Rose, 5));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zuppets.Engine.Core;
 
 namespace Zuppets.Engine.Tweens;
 
@@ -14,6 +15,10 @@ internal static class TweenLerp
     internal static Vector2 Vector2(Vector2 a, Vector2 b, double p) => a + (b - a) * (float)p;
 
     internal static Vector3 Vector3(Vector3 a, Vector3 b, double p) => a + (b - a) * (float)p;
+
+    internal static Rect Rect(Rect a, Rect b, double p) => Core.Rect.Lerp(a, b, (float)p);
+
+    internal static Color Color(Color a, Color b, double p) => Core.Color.Lerp(a, b, (float)p);
 
     /// <summary>End angles reached the short way from the start: each angle turns at most 180 degrees.</summary>
     internal static Vector3 ShortestAngles(Vector3 start, Vector3 end) =>

@@ -1,3 +1,5 @@
+using Zuppets.Engine.Core;
+
 namespace Zuppets.Engine.Tweens;
 
 /// <summary>Keeps the running tweens and advances them once per frame; also carries the frame context that
@@ -127,5 +129,5 @@ internal static class TweenManager
         }
     }
 
-    internal static void Report(string message) => System.Diagnostics.Trace.TraceError(message);
+    internal static void Report(string message) => Log.Error(message);
 }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Zuppets.Engine.Core;
+
 namespace Zuppets.Engine.Tweens;
 
 /// <summary>Entry point of the tween facility: creates tweens and sequences and advances them once per frame.</summary>
@@ -24,14 +27,20 @@ public static partial class Tweens
         new Tweener<int>(getter, setter, endValue, duration, TweenLerp.Int);
 
     /// <summary>Tweens a 2D vector.</summary>
-    public static Tween To(Func<System.Numerics.Vector2> getter, Action<System.Numerics.Vector2> setter,
-        System.Numerics.Vector2 endValue, float duration) =>
-        new Tweener<System.Numerics.Vector2>(getter, setter, endValue, duration, TweenLerp.Vector2);
+    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        new Tweener<Vector2>(getter, setter, endValue, duration, TweenLerp.Vector2);
 
     /// <summary>Tweens a 3D vector.</summary>
-    public static Tween To(Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter,
-        System.Numerics.Vector3 endValue, float duration) =>
-        new Tweener<System.Numerics.Vector3>(getter, setter, endValue, duration, TweenLerp.Vector3);
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        new Tweener<Vector3>(getter, setter, endValue, duration, TweenLerp.Vector3);
+
+    /// <summary>Tweens a rectangle (a camera viewport, for one).</summary>
+    public static Tween To(Func<Rect> getter, Action<Rect> setter, Rect endValue, float duration) =>
+        new Tweener<Rect>(getter, setter, endValue, duration, TweenLerp.Rect);
+
+    /// <summary>Tweens a colour, every channel alpha included.</summary>
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        new Tweener<Color>(getter, setter, endValue, duration, TweenLerp.Color);
 
     /// <summary>Kills every tween and sequence that animates <paramref name="target"/>, without callbacks;
     /// returns how many.</summary>

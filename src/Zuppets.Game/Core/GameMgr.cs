@@ -216,8 +216,11 @@ public partial class GameMgr : Behaviour
 
     public static void SetViewLastStage() => lobby_view_stage = last_stage;
 
+    /// <summary>The sum of a chapter's star counts; 0 for a chapter that does not exist (a bad table value).</summary>
     public static int GetTotalStageStars(int chapter)
     {
+        if (chapter < 0 || chapter >= stage_stars.Length)
+            return 0;
         int sum = 0;
         foreach (byte s in stage_stars[chapter])
             sum += s;

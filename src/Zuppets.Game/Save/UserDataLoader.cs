@@ -90,6 +90,13 @@ internal sealed class UserDataLoader
         GameMgr.catched_zuppet = caught;
         if (t.last_date_data == null || t.last_rewarded_date_data == null)
             adjusted.Add("last_date_data");
+        if (GameMgr.time is ISavedDates clock)
+        {
+            if (t.last_date_data != null)
+                clock.LastDate = t.last_date_data;
+            if (t.last_rewarded_date_data != null)
+                clock.LastRewardedDate = t.last_rewarded_date_data;
+        }
         if (GameMgr.inst != null)
         {
             GameMgr.inst.loaded_heart_time = t.last_date_data != null;

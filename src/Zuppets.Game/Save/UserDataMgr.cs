@@ -123,10 +123,7 @@ public class UserDataMgr : Behaviour
         if (path == null || text == null)
             return false;
         if (type == USERDATA_TYPE.USER && user_writes_blocked)
-        {
-            Log.Error("The user file is not written in this run: an unreadable copy of it could not be kept aside.");
             return false;
-        }
         return AtomicFile.WriteAllText(path, text);
     }
 
@@ -229,7 +226,7 @@ public class UserDataMgr : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             user_writes_blocked = true;
-            Log.Error($"Could not keep the unreadable user file aside ({e.Message}); it will not be overwritten in this run.");
+            Log.Error($"Could not keep the unreadable user file aside ({e.Message}); the user file is not written in this run.");
         }
     }
 

@@ -36,10 +36,12 @@ public static class UserDataRecords
         return record;
     }
 
-    // The clock's dates: until a clock has read them, the record keeps what was last loaded.
-    public static LastDateData LastDate() => UserDataMgr.user_data_table.last_date_data ?? new LastDateData();
+    // The clock's dates; without a clock manager the record keeps what was last loaded.
+    public static LastDateData LastDate()
+        => (GameMgr.time as ISavedDates)?.LastDate ?? UserDataMgr.user_data_table.last_date_data ?? new LastDateData();
 
-    public static LastRewardedDateData LastRewardedDate() => UserDataMgr.user_data_table.last_rewarded_date_data ?? new LastRewardedDateData();
+    public static LastRewardedDateData LastRewardedDate()
+        => (GameMgr.time as ISavedDates)?.LastRewardedDate ?? UserDataMgr.user_data_table.last_rewarded_date_data ?? new LastRewardedDateData();
 
     public static SawAdData SawAd()
     {

@@ -1,24 +1,24 @@
 namespace Zuppets.Engine.Tests.Tweens;
 
+using Zuppets.Engine.Hosting;
 using Zuppets.Engine.Tweens;
 
-/// <summary>Tween tests share the process-wide tween list, so they run apart from every other test.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class TweenCollection
-{
-    public const string Name = "Tweens";
-}
-
-/// <summary>Base of the tween tests: starts and ends each test with no tween alive, and keeps a frame clock.</summary>
-[Collection(TweenCollection.Name)]
+/// <summary>Base of the tween tests: starts and ends each test with no tween or object alive, and keeps a frame
+/// clock. Frames go straight to the tweens, as the frame loop's tween step does.</summary>
 public abstract class TweenTest : IDisposable
 {
     /// <summary>Time the frames fed so far add up to, summed as the tweens sum them.</summary>
     protected double Now { get; private set; }
 
-    protected TweenTest() => Tweens.KillAll();
+    protected TweenTest() => Reset();
 
-    public void Dispose() => Tweens.KillAll();
+    public void Dispose() => Reset();
+
+    static void Reset()
+    {
+        Runtime.Reset();
+        Tweens.KillAll();
+    }
 
     protected void Frame(double dt)
     {

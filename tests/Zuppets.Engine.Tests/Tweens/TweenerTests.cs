@@ -1,6 +1,7 @@
 namespace Zuppets.Engine.Tests.Tweens;
 
 using System.Numerics;
+using Zuppets.Engine.Core;
 using Zuppets.Engine.Tweens;
 
 public class TweenerTests : TweenTest
@@ -94,6 +95,19 @@ public class TweenerTests : TweenTest
         RunTo(0.5);
         Assert.Equal(new Vector3(1, -2, 4), v3);
         Assert.Equal(new Vector2(2, 3), v2);
+    }
+
+    [Fact]
+    public void Rectangle_and_colour_tweens_blend_every_field()
+    {
+        var viewport = new Rect(0, 0, 1, 1);
+        var color = new Color(1, 1, 1, 0);
+        Tweens.To(() => viewport, r => viewport = r, new Rect(0.1f, 0, 0.8f, 1), 1).SetEase(Ease.InOutCubic);
+        Tweens.To(() => color, c => color = c, new Color(0, 0, 0, 0.627f), 1).SetEase(Ease.Linear);
+        RunTo(0.25);
+        Assert.Equal(0.1f * 0.0625f, viewport.X, 5);
+        Assert.Equal(1 - 0.2f * 0.0625f, viewport.Width, 5);
+        Assert.Equal(new Color(0.75f, 0.75f, 0.75f, 0.627f * 0.25f), color);
     }
 
     [Fact]

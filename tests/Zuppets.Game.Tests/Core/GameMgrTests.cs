@@ -85,6 +85,7 @@ public class GameMgrTests
         GameMgr.LoadLastStage();
         Assert.Equal(3, GameMgr.last_stage);
         Assert.Equal(8, GameMgr.GetTotalStageStars(0));
+        Assert.Equal(0, GameMgr.GetTotalStageStars(3));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class GameState : IDisposable
         GameMgr.inst = new GameMgr();
         GameMgr.inst.Init();
         GameMgr.data = data;
+        GameMgr.time = null;
         UserDataMgr.user_data_table = new UserDataTable();
         UserDataMgr.setting_data_table = new SettingDataTable();
         UserDataMgr.SetDataFolder(Folder.Path);
@@ -27,6 +28,7 @@ public sealed class GameState : IDisposable
     {
         UserDataMgr.uuid_provider = null;
         GameMgr.data = null;
+        GameMgr.time = null;
         Folder.Dispose();
     }
 }

@@ -92,6 +92,45 @@ public class UserDataMgrTests
         Assert.Equal(written, UserDataMgr.GetJsonDataText(USERDATA_TYPE.USER));
     }
 
+    sealed class FakeClock : Zuppets.Game.Services.TimeMgr, ISavedDates
+    {
+        public LastDateData LastDate { get; set; } = new();
+        public LastRewardedDateData LastRewardedDate { get; set; } = new();
+    }
+
+    [Fact]
+    public void TheClockDatesGoThroughTheClockManager()
+    {
+        using var state = new GameState();
+        var clock = new FakeClock();
+        GameMgr.time = clock;
+        clock.LastDate = new LastDateData { yy = 2026, mm = 12, dd = 22, h = 19, m = 5, s = 30, ms = 250 };
+        clock.LastRewardedDate = new LastRewardedDateData { yy = 2026, mm = 12, dd = 21 };
+        UserDataMgr.SaveLastDateData();
+        JsonObject user = UserDataFiles.ReadJson(state.UserFile);
+        Assert.Equal(250, (int)user["last_date_data"]["ms"]);
+        Assert.Equal(21, (int)user["last_rewarded_date_data"]["dd"]);
+
+        var restored = new FakeClock();
+        GameMgr.time = restored;
+        UserDataMgr.LoadUserData();
+        Assert.Equal(19, restored.LastDate.h);
+        Assert.Equal(12, restored.LastRewardedDate.mm);
+        Assert.True(GameMgr.inst.loaded_heart_time);
+    }
+
+    [Fact]
+    public void WithoutAClockTheLoadedDatesAreKept()
+    {
+        using var state = new GameState();
+        JsonObject json = UserDataFiles.FreshJson();
+        json["last_date_data"]["yy"] = 2025;
+        UserDataFiles.WriteJson(state.UserFile, json);
+        UserDataMgr.LoadUserData();
+        UserDataMgr.SaveLastDateData();
+        Assert.Equal(2025, (int)UserDataFiles.ReadJson(state.UserFile)["last_date_data"]["yy"]);
+    }
+
     [Fact]
     public void ItemCountsComeFromItemNumWhateverTheItemArrayHolds()
     {

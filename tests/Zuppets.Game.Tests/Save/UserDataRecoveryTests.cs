@@ -33,6 +33,20 @@ public class UserDataRecoveryTests
     }
 
     [Fact]
+    public void AnUnreadableFileThatCannotBeKeptAsideIsNeverOverwritten()
+    {
+        using var state = new GameState();
+        Directory.CreateDirectory(state.Folder.File(UserDataMgr.UNREADABLE_FILE));
+        File.WriteAllText(state.UserFile, "precious but damaged");
+        UserDataMgr.LoadUserData();
+        UserDataMgr.SaveJsonData();
+        UserDataMgr.SaveItemData();
+        Assert.Equal("precious but damaged", File.ReadAllText(state.UserFile));
+        UserDataMgr.SaveSettingData();
+        Assert.True(File.Exists(state.SettingFile));
+    }
+
+    [Fact]
     public void TheNewestUnreadableFileReplacesAnOlderCopy()
     {
         using var state = new GameState();

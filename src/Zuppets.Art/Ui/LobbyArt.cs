@@ -1,0 +1,122 @@
+using SkiaSharp;
+using Zuppets.Art.Atlas;
+using Zuppets.Art.Kit;
+using Zuppets.Art.Maps;
+
+namespace Zuppets.Art.Ui;
+
+/// <summary>Lobby dressing: stage boxes and name tags, chapter backdrops and floors, and the gacha prize boxes by class.</summary>
+public static class LobbyArt
+{
+    public static string Backdrop(int chapter) => $"map_bg_{chapter}";
+    public static string Floor(int chapter) => $"map_bg_floor_{chapter}";
+
+    private static readonly SKColor[] classColors = [Palette.Sky, Palette.Grape, Palette.Gold, Palette.Rose];
+
+    public static IEnumerable<ArtPiece> Pieces()
+    {
+        yield return new("spr_box_locked", 160, 160, c => Box(c, new SKColor(0xD8, 0xCC, 0xE4), false, true));
+        yield return new("spr_box_unboxing", 160, 160, c => Box(c, Palette.Lemon, true, false));
+        yield return new("spr_box_1", 160, 160, c => Box(c, Palette.Peach, false, false));
+        yield return new("spr_box_2", 160, 160, c => Box(c, Palette.Mint, false, false));
+        yield return new("spr_box_3", 160, 160, c => Box(c, Palette.Gold, false, false));
+        yield return new("spr_nametag_focus", 200, 64, c => Chunky.Bevel(c, new SKRect(4, 4, 196, 60), 28, Palette.Lemon, 5));
+        yield return new("spr_nametag_cloud", 200, 64, c =>
+        {
+            Chunky.Bevel(c, new SKRect(4, 4, 196, 60), 28, Palette.Sky, 5);
+            using var cloud = Shapes.Cloud(30, 30, 36, 20, 3);
+            Brush.Shape(c, cloud, Palette.Paper, 3, 0.3f);
+        });
+        yield return new("spr_nametag_hard", 200, 64, c => Chunky.Bevel(c, new SKRect(4, 4, 196, 60), 28, Palette.HardWine, 5));
+        for (int ch = 0; ch < 3; ch++)
+        {
+            int chapter = ch;
+            yield return new(Backdrop(chapter), Scenery.W, Scenery.H, c =>
+            {
+                var world = MapPainter.World(chapter);
+                var rng = new Random(1000 + chapter);
+                world.Scene(c, rng, world.Horizon(rng));
+            }, Standalone: true);
+            yield return new(Floor(chapter), Scenery.W, 260, c => FloorStrip(c, chapter));
+        }
+        for (int k = 0; k < 4; k++)
+        {
+            var color = classColors[k];
+            yield return new($"spr_box_back_{k}", 200, 200, c => { using var back = Shapes.Round(new SKRect(20, 30, 180, 190), 20); Brush.Shape(c, back, Ink.Dark(color, 0.25f), 6, 0.1f); });
+            yield return new($"spr_box_front_{k}", 200, 200, c => GiftFront(c, color));
+        }
+        yield return new("fx_normal", 256, 256, c => Rays(c, Palette.Sky));
+        yield return new("fx_rare", 256, 256, c => Rays(c, Palette.Grape));
+        yield return new("fx_epic", 256, 256, c => Rays(c, Palette.Gold));
+    }
+
+    private static void Box(SKCanvas c, SKColor color, bool open, bool locked)
+    {
+        Brush.GroundShadow(c, 80, 146, 60, 10);
+        using var body = Shapes.Round(new SKRect(22, 62, 138, 148), 16);
+        Brush.Shape(c, body, color, 6, 0.3f);
+        using var ribbon = Brush.Stroke(16, locked ? new SKColor(0xB8, 0xAE, 0xC8) : Palette.Cherry);
+        ribbon.StrokeCap = SKStrokeCap.Butt;
+        c.DrawLine(80, 64, 80, 146, ribbon);
+        Brush.Outline(c, body, 6);
+        c.Save();
+        if (open) c.RotateDegrees(-24, 22, 50);
+        using var lid = Shapes.Round(new SKRect(14, 38, 146, 70), 12);
+        Brush.Shape(c, lid, Ink.Light(color, 0.15f), 6, 0.5f);
+        c.DrawLine(80, 40, 80, 68, ribbon);
+        Brush.Outline(c, lid, 6);
+        c.Restore();
+        if (open)
+        {
+            Brush.Glow(c, 96, 48, 50, Palette.Lemon, 0.9f);
+            using var sparkle = Shapes.Star(104, 30, 18, 6, 4);
+            Brush.Flat(c, sparkle, Palette.Shine);
+        }
+        else if (!locked)
+            foreach (float side in new[] { -1f, 1f })
+                using (var loop = Shapes.Oval(80 + side * 20, 30, 18, 12)) Brush.Shape(c, loop, Palette.Cherry, 5, 0.5f);
+        if (locked)
+        {
+            using var shackle = Brush.Stroke(14, Palette.Ink);
+            c.DrawArc(new SKRect(62, 72, 98, 108), 180, 180, false, shackle);
+            Chunky.Bevel(c, new SKRect(56, 90, 104, 128), 10, Palette.Gold, 5);
+        }
+    }
+
+    private static void GiftFront(SKCanvas c, SKColor color)
+    {
+        using var front = Shapes.Round(new SKRect(14, 96, 186, 192), 16);
+        Brush.Shape(c, front, color, 6, 0.4f);
+        using var ribbon = Brush.Stroke(18, Palette.Paper);
+        ribbon.StrokeCap = SKStrokeCap.Butt;
+        c.DrawLine(100, 98, 100, 190, ribbon);
+        Brush.Outline(c, front, 6);
+        Chunky.Star(c, 100, 144, 20, true);
+    }
+
+    private static void Rays(SKCanvas c, SKColor color)
+    {
+        Brush.Glow(c, 128, 128, 126, color, 0.8f);
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * MathF.Tau / 16;
+            using var ray = Shapes.Poly(new(128, 128), new(128 + MathF.Cos(a - 0.07f) * 126, 128 + MathF.Sin(a - 0.07f) * 126), new(128 + MathF.Cos(a + 0.07f) * 126, 128 + MathF.Sin(a + 0.07f) * 126));
+            Brush.Flat(c, ray, Ink.Fade(Palette.Shine, 0.45f));
+        }
+    }
+
+    private static void FloorStrip(SKCanvas c, int chapter)
+    {
+        var color = chapter switch { 0 => new SKColor(0x9C, 0xDB, 0x7A), 1 => Palette.Sand, _ => new SKColor(0xFF, 0xD6, 0xE6) };
+        var rng = new Random(77 + chapter);
+        using var ground = Shapes.Round(new SKRect(-30, 30, Scenery.W + 30, 300), 60);
+        Brush.Shape(c, ground, color, 6, 0.2f);
+        using var path = Brush.Stroke(46, Ink.Light(color, 0.45f));
+        using var p = new SKPath();
+        p.MoveTo(0, 150);
+        for (int i = 1; i <= 8; i++) p.QuadTo(i * 160 - 80, 150 + (i % 2 == 0 ? -40 : 40), i * 160, 150);
+        c.DrawPath(p, path);
+        for (int i = 0; i < 30; i++)
+            Scenery.Flower(c, rng.Next(0f, 1280f), rng.Next(70f, 250f), 6, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+    }
+}
