@@ -289,13 +289,4 @@ internal static class SceneGraph
         e.Destroying = true;
         foreach (var child in e.Transform.Children) MarkDead(child.Entity);
     }
-
-    // ---- layout helpers -------------------------------------------------------------------------------------
-
-    /// <summary>The canvas rectangle a top-level object is laid out in.</summary>
-    public static Rect CanvasRectFor(Entity root)
-    {
-        var size = UiRect.ReferenceSize;
-        return new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y);
-    }
 }

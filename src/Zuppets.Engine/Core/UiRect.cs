@@ -5,7 +5,8 @@ namespace Zuppets.Engine.Core;
 /// <summary>
 /// The rectangle transform every object has: anchors in the parent's rectangle, a pivot, an anchored position
 /// (pivot relative to the anchor point, y up, plus z), and a size that is added to the anchors' span
-/// (with point anchors it is simply the size). A top-level rectangle sits in its layer's canvas, origin at the centre.
+/// (with point anchors it is simply the size). A top-level object with a layer is the layer's canvas, origin at the
+/// centre; other top-level objects lay out in the 1280 × 720 reference canvas.
 /// </summary>
 public sealed class UiRect : Transform
 {
@@ -38,6 +39,7 @@ public sealed class UiRect : Transform
     {
         get
         {
+            if (RootLayer is { } layer) return layer.Fit().CanvasSize;
             var pr = ParentRect;
             return pr.Size * (AnchorMax - AnchorMin) + Size;
         }
@@ -55,12 +57,15 @@ public sealed class UiRect : Transform
 
     public override Vector3 LocalPosition
     {
-        get => new(AnchorPoint() + AnchoredPosition, anchored.Z);
+        get => RootLayer != null ? Vector3.Zero : new(AnchorPoint() + AnchoredPosition, anchored.Z);
         set => anchored = new Vector3(new Vector2(value.X, value.Y) - AnchorPoint(), value.Z);
     }
 
     /// <summary>The parent's rectangle in the parent's space; the layer canvas for top-level objects.</summary>
-    internal Rect ParentRect => Parent is UiRect p ? p.Rect : SceneGraph.CanvasRectFor(Entity);
+    internal Rect ParentRect => Parent is UiRect p ? p.Rect : new Rect(-ReferenceSize.X / 2, -ReferenceSize.Y / 2, ReferenceSize.X, ReferenceSize.Y);
+
+    /// <summary>A top-level layer always covers its viewport's canvas, centred on the origin.</summary>
+    UI.Layer? RootLayer => Parent == null ? Entity.GetComponent<UI.Layer>() : null;
 
     /// <summary>World corners: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector3[] GetWorldCorners()

@@ -93,6 +93,19 @@ public sealed class HeadlessHost : IDisposable
         ReleaseAt(to);
     }
 
+    /// <summary>The screen pixel at the centre of an active object found by name.</summary>
+    public Vector2 ScreenPointOf(string name) => UiSpace.CenterOnScreen(Require(name).Transform);
+
+    /// <summary>Taps the centre of an active object found by name (what is on top there receives it).</summary>
+    public void Tap(string name) => TapAt(ScreenPointOf(name));
+
+    public void Press(string name) => PressAt(ScreenPointOf(name));
+
+    public void Release(string name) => ReleaseAt(ScreenPointOf(name));
+
+    static Entity Require(string name) =>
+        Entity.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'");
+
     /// <summary>Types text (as if committed by the keyboard or IME) and runs one frame.</summary>
     public void Type(string text)
     {

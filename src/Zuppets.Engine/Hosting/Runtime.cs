@@ -1,4 +1,6 @@
+using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Routines;
 using Zuppets.Engine.UI;
 
@@ -12,6 +14,10 @@ public static class Runtime
 {
     const int MaxFixedStepsPerFrame = 16;
     static double fixedAccumulator;
+    static readonly UiWalker walker = new();
+
+    /// <summary>What to draw, rebuilt at the end of every frame (see <see cref="Rendering.DrawList"/>).</summary>
+    public static DrawList DrawList { get; } = new();
 
     public static FrameStep CurrentStep { get; private set; } = FrameStep.Idle;
 
@@ -27,6 +33,10 @@ public static class Runtime
         Input.Input.Reset();
         Screen.Reset();
         App.Reset();
+        Camera.Live.Clear();
+        Input.Pointer.Reset();
+        TextField.Reset();
+        DrawList.Clear();
     }
 
     /// <summary>Runs one frame in the fixed engine order.</summary>
@@ -43,6 +53,9 @@ public static class Runtime
             CurrentStep = FrameStep.FixedStep;
             RunFixedSteps();
 
+            CurrentStep = FrameStep.Pointer;
+            Input.Pointer.Dispatch();
+
             CurrentStep = FrameStep.Start;
             SceneGraph.RunStarts();
 
@@ -53,7 +66,7 @@ public static class Runtime
             RoutineScheduler.ResumeFrame();
 
             CurrentStep = FrameStep.Tweens;
-            AdvanceTweens(Time.Time.Delta);
+            Tweens.Tweens.Advance(Time.Time.Delta);
 
             CurrentStep = FrameStep.LateUpdate;
             SceneGraph.Run(SceneGraph.Phase.LateUpdate);
@@ -63,6 +76,12 @@ public static class Runtime
 
             CurrentStep = FrameStep.SceneSwitch;
             Scenes.Scenes.Process();
+
+            CurrentStep = FrameStep.Layout;
+            LayoutPass.Run();
+
+            CurrentStep = FrameStep.Draw;
+            walker.Build(DrawList);
 
             CurrentStep = FrameStep.EndOfFrame;
             RoutineScheduler.ResumeEndOfFrame();
@@ -97,7 +116,4 @@ public static class Runtime
         // A long stall drops the steps it cannot catch up on instead of spiralling.
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, step);
     }
-
-    /// <summary>Frame step 7; wired to the tween engine once it is on main.</summary>
-    static void AdvanceTweens(float dt) { }
 }

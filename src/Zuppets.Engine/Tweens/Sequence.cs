@@ -270,6 +270,12 @@ public sealed class Sequence : Tween
         return ToRoot(delay + walkPass * duration + inPass);
     }
 
+    internal override void Release()
+    {
+        base.Release();
+        foreach (var item in items) item.Tween?.Release();
+    }
+
     internal override bool Animates(object candidate)
     {
         if (base.Animates(candidate)) return true;

@@ -1,7 +1,8 @@
 namespace Zuppets.Engine.Tweens;
 
 /// <summary>A running animation, either one value moving to an end value or a <see cref="Sequence"/>; its handle
-/// stays valid after it is killed, and controls on a killed tween do nothing.</summary>
+/// stays valid after it is killed, and controls on a killed tween do nothing. Controls act on top-level tweens:
+/// a tween inside a sequence follows its sequence.</summary>
 public abstract class Tween
 {
     internal double delay;
@@ -109,7 +110,7 @@ public abstract class Tween
         resets++;
     }
 
-    internal void Release()
+    internal virtual void Release()
     {
         if (killed) return;
         killed = true;

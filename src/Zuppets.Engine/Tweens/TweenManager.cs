@@ -94,7 +94,7 @@ internal static class TweenManager
     {
         foreach (var tween in running.ToArray())
             if (tween.IsRoot) tween.Release();
-        running.Clear();
+        if (!advancing) running.Clear(); // during a frame the advance loop drops them itself
     }
 
     /// <summary>Marks the start of one step of a top-level tween whose frame ends at root time

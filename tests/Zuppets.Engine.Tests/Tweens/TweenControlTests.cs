@@ -153,11 +153,13 @@ public class TweenControlTests : TweenTest
         var boxB = new Box();
         int callbacks = 0;
         var own = boxA.To(1, 1).SetTarget(a).OnComplete(() => callbacks++);
-        var holding = Tweens.Sequence().Append(boxB.To(1, 1).SetTarget(b)).Append(boxA.To(2, 1).SetTarget(a));
+        var nested = boxA.To(2, 1).SetTarget(a);
+        var holding = Tweens.Sequence().Append(boxB.To(1, 1).SetTarget(b)).Append(nested);
         var other = boxB.To(5, 1).SetTarget(b);
         Assert.Equal(2, Tweens.KillTarget(a));
         Assert.False(own.IsActive);
         Assert.False(holding.IsActive);
+        Assert.False(nested.IsActive);
         Assert.True(other.IsActive);
         RunTo(2);
         Assert.Equal(0, callbacks);

@@ -1,0 +1,297 @@
+using System.Numerics;
+using Zuppets.Engine.Cameras;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.UI;
+
+namespace Zuppets.Engine.Rendering;
+
+/// <summary>
+/// Walks the layers in drawing order, resolving world matrices, group alphas and clips, and produces the draw list
+/// and/or the touch targets (back to front). Sorting: camera depth (window overlays last), then layer sorting order,
+/// then the order layers were met in the hierarchy; inside a layer, depth-first hierarchy order.
+/// </summary>
+internal sealed class UiWalker
+{
+    sealed class Bucket
+    {
+        public Layer Layer = null!;
+        public LayerView View;
+        public Entity Start = null!;
+        public Matrix4x4 ParentWorld;
+        public float Alpha;
+        public bool HasClip;
+        public Rect Clip;
+        public bool Touchable;
+        public int Index;
+        public readonly List<DrawItem> Items = new();
+        public readonly List<HitEntry> Hits = new();
+    }
+
+    readonly List<Bucket> buckets = new();
+    readonly List<Bucket> pool = new();
+    bool wantDraw;
+
+    /// <summary>Touch targets of the last walk, back to front.</summary>
+    public readonly List<HitEntry> Hits = new();
+
+    public void Build(DrawList? draw)
+    {
+        wantDraw = draw != null;
+        foreach (var b in buckets) Recycle(b);
+        buckets.Clear();
+        Hits.Clear();
+        foreach (var root in SceneGraph.Roots)
+        {
+            if (!root.ActiveSelf || root.Dead) continue;
+            var layer = root.GetComponent<Layer>();
+            if (layer is { Enabled: true }) AddBucket(layer, new LayerView(layer), root, Matrix4x4.Identity, 1, false, default, true);
+        }
+        for (int i = 0; i < buckets.Count; i++)
+        {
+            var b = buckets[i];
+            Walk(b, b.Start, b.ParentWorld, b.Alpha, b.HasClip, b.Clip, b.Touchable);
+        }
+        var cameras = Camera.Live.OrderBy(c => c.Depth).ToList();
+        var ordered = buckets
+            .OrderBy(b => b.View.Camera is { } c ? cameras.IndexOf(c) : int.MaxValue)
+            .ThenBy(b => b.Layer.SortingOrder)
+            .ThenBy(b => b.Index)
+            .ToList();
+        foreach (var b in ordered) Hits.AddRange(b.Hits);
+        if (draw != null) Emit(draw, cameras, ordered);
+    }
+
+    static void Emit(DrawList draw, List<Camera> cameras, List<Bucket> ordered)
+    {
+        draw.Clear();
+        draw.ClearWindowBlack = Screen.ClearRequested;
+        Screen.ClearRequested = false;
+        int next = 0;
+        foreach (var cam in cameras)
+        {
+            bool first = true;
+            for (; next < ordered.Count && ordered[next].View.Camera == cam; next++)
+            {
+                AddPass(draw, ordered[next], first && cam.ClearBlackBeforeRender);
+                first = false;
+            }
+            if (first && cam.ClearBlackBeforeRender)
+            {
+                var view = new LayerView(null);
+                draw.Passes.Add(new DrawPass { Camera = cam, ClearBlack = true, WindowViewport = view.WindowViewport, CanvasToWindow = view.CanvasToWindow, Start = draw.Items.Count });
+            }
+        }
+        for (; next < ordered.Count; next++) AddPass(draw, ordered[next], false);
+    }
+
+    static void AddPass(DrawList draw, Bucket b, bool clear)
+    {
+        draw.Passes.Add(new DrawPass
+        {
+            Camera = b.View.Camera,
+            Layer = b.Layer,
+            ClearBlack = clear,
+            WindowViewport = b.View.WindowViewport,
+            CanvasToWindow = b.View.CanvasToWindow,
+            Start = draw.Items.Count,
+            Count = b.Items.Count,
+        });
+        draw.Items.AddRange(b.Items);
+    }
+
+    void AddBucket(Layer layer, LayerView view, Entity start, Matrix4x4 parentWorld, float alpha, bool hasClip, Rect clip, bool touchable)
+    {
+        Bucket b;
+        if (pool.Count > 0) { b = pool[^1]; pool.RemoveAt(pool.Count - 1); }
+        else b = new Bucket();
+        b.Layer = layer;
+        b.View = view;
+        b.Start = start;
+        b.ParentWorld = parentWorld;
+        b.Alpha = alpha;
+        b.HasClip = hasClip;
+        b.Clip = clip;
+        b.Touchable = touchable;
+        b.Index = buckets.Count;
+        buckets.Add(b);
+    }
+
+    void Recycle(Bucket b)
+    {
+        b.Items.Clear();
+        b.Hits.Clear();
+        pool.Add(b);
+    }
+
+    void Walk(Bucket b, Entity e, Matrix4x4 parentWorld, float alpha, bool hasClip, Rect clip, bool touchable)
+    {
+        if (!e.ActiveSelf || e.Dead) return;
+        var world = e.Transform.LocalMatrix * parentWorld;
+        var comps = e.Components;
+        bool clips = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Group { Enabled: true } g:
+                    alpha *= g.Alpha;
+                    touchable &= g.BlocksTouches;
+                    break;
+                case RectClip { Enabled: true }:
+                    clips = true;
+                    break;
+            }
+        }
+        Matrix3x2 flat = default;
+        bool flattened = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic { Enabled: true } gr) continue;
+            if (!flattened) { flat = b.View.Flatten(world); flattened = true; }
+            if (b.View.PerspectiveFactor(world.M43) <= 0) break; // behind the eye
+            var rect = e.Transform.Rect;
+            if (wantDraw) EmitGraphic(b, gr, rect, flat, alpha, hasClip, clip);
+            if (gr.TouchTarget && touchable) b.Hits.Add(new HitEntry(gr, rect, flat, hasClip, clip, b.View));
+        }
+        if (clips)
+        {
+            if (!flattened) flat = b.View.Flatten(world);
+            var own = Bounds(e.Transform.Rect, flat);
+            clip = hasClip ? clip.Intersect(own) : own;
+            hasClip = true;
+        }
+        var children = e.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Entity;
+            if (child.GetComponent<Layer>() is { Enabled: true, OverrideSorting: true } nested)
+            {
+                if (child.ActiveSelf && !child.Dead) AddBucket(nested, b.View, child, world, alpha, hasClip, clip, touchable);
+                continue;
+            }
+            Walk(b, child, world, alpha, hasClip, clip, touchable);
+        }
+    }
+
+    static Rect Bounds(Rect local, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), m);
+        var c = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        var p = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);
+        var q = Vector2.Transform(new Vector2(local.XMax, local.YMin), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, c), Vector2.Min(p, q)), Vector2.Max(Vector2.Max(a, c), Vector2.Max(p, q)));
+    }
+
+    static void EmitGraphic(Bucket b, Graphic gr, Rect rect, Matrix3x2 flat, float alpha, bool hasClip, Rect clip)
+    {
+        var color = gr.Color.WithAlpha(gr.Color.A * alpha);
+        var item = new DrawItem
+        {
+            Graphic = gr,
+            Quad = rect,
+            World = flat,
+            Color = color,
+            HasClip = hasClip,
+            Clip = clip,
+            Material = gr.Material,
+            Effects = Effects(gr.Entity, alpha),
+            Text = "",
+            Runs = Array.Empty<TextRun>(),
+        };
+        switch (gr)
+        {
+            case Label label:
+                item.Kind = DrawItemKind.Text;
+                item.Text = label.PlainText;
+                item.Runs = label.Runs;
+                item.FontSize = label.FontSize;
+                item.Font = label.Font;
+                item.Alignment = label.Alignment;
+                item.Wrap = label.Wrap;
+                item.LineSpacing = label.LineSpacing;
+                b.Items.Add(item);
+                break;
+            case Image image:
+                EmitImage(b.Items, image, item);
+                break;
+            default:
+                b.Items.Add(item);
+                break;
+        }
+    }
+
+    static void EmitImage(List<DrawItem> items, Image image, DrawItem item)
+    {
+        var sprite = image.Sprite;
+        var rect = item.Quad;
+        if (sprite == null)
+        {
+            items.Add(item);
+            return;
+        }
+        item.Texture = sprite.Texture;
+        var src = sprite.SourceRect;
+        if (image.Sliced && sprite.Border != Vector4.Zero)
+        {
+            EmitSliced(items, item, sprite, rect);
+            return;
+        }
+        if (image.FillAmount < 1)
+        {
+            float f = image.FillAmount;
+            if (image.FillMethod == FillMethod.Horizontal)
+            {
+                rect = rect with { Width = rect.Width * f };
+                src = src with { Width = src.Width * f };
+            }
+            else
+            {
+                rect = rect with { Height = rect.Height * f };
+                src = new Rect(src.X, src.Y + src.Height * (1 - f), src.Width, src.Height * f);
+            }
+        }
+        item.Quad = rect;
+        item.SourceRect = src;
+        items.Add(item);
+    }
+
+    static void EmitSliced(List<DrawItem> items, DrawItem item, Sprite sprite, Rect rect)
+    {
+        var src = sprite.SourceRect;
+        var bd = sprite.Border; // left, bottom, right, top in pixels
+        float k = 100f / sprite.PixelsPerUnit;
+        float bl = bd.X * k, bb = bd.Y * k, br = bd.Z * k, bt = bd.W * k;
+        if (bl + br > rect.Width && bl + br > 0) { float s = rect.Width / (bl + br); bl *= s; br *= s; }
+        if (bb + bt > rect.Height && bb + bt > 0) { float s = rect.Height / (bb + bt); bb *= s; bt *= s; }
+        Span<float> qx = [rect.XMin, rect.XMin + bl, rect.XMax - br, rect.XMax];
+        Span<float> qy = [rect.YMin, rect.YMin + bb, rect.YMax - bt, rect.YMax];
+        Span<float> ux = [src.X, src.X + bd.X, src.XMax - bd.Z, src.XMax];
+        // Texture rows run top-down, so the quad's bottom row samples the source's last rows.
+        Span<float> vy = [src.YMax, src.YMax - bd.Y, src.Y + bd.W, src.Y];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                float qw = qx[col + 1] - qx[col], qh = qy[row + 1] - qy[row];
+                float sw = ux[col + 1] - ux[col], sh = vy[row] - vy[row + 1];
+                if (qw <= 0 || qh <= 0 || sw <= 0 || sh <= 0) continue;
+                var piece = item;
+                piece.Quad = new Rect(qx[col], qy[row], qw, qh);
+                piece.SourceRect = new Rect(ux[col], vy[row + 1], sw, sh);
+                items.Add(piece);
+            }
+        }
+    }
+
+    static TextEffect[]? Effects(Entity e, float alpha)
+    {
+        List<TextEffect>? found = null;
+        foreach (var c in e.Components)
+        {
+            if (c is not TextShadow { Enabled: true } s) continue;
+            found ??= new List<TextEffect>(2);
+            found.Add(new TextEffect(s is TextOutline, s.Color.WithAlpha(s.Color.A * alpha), s.Distance));
+        }
+        return found?.ToArray();
+    }
+}
