@@ -33,6 +33,18 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
         DrawLines(spec, font, layout, top, lineHeight, Vector2.Zero, spec.Colour, single: spec.Colours == null);
     }
 
+    // The font library takes one colour per drawn glyph, and draws none for spaces.
+    private static Color[] GlyphColours(Color[] colours, string text, TextLayout.Line line)
+    {
+        var glyphs = new List<Color>(line.Length);
+        for (int i = line.Start; i < line.Start + line.Length; i++)
+        {
+            if (!char.IsWhiteSpace(text[i]))
+                glyphs.Add(colours[i]);
+        }
+        return glyphs.ToArray();
+    }
+
     private void DrawLines(in TextSpec spec, DynamicSpriteFont font, TextLayout layout, float top, float lineHeight, Vector2 offset, Color colour, bool single)
     {
         float boxWidth = spec.BoxSize.X * spec.PixelsPerUnit;
@@ -46,7 +58,7 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
             if (single)
                 font.DrawText(batch, text, position, colour);
             else
-                font.DrawText(batch, text, position, spec.Colours.AsSpan(line.Start, line.Length).ToArray());
+                font.DrawText(batch, text, position, GlyphColours(spec.Colours, spec.Text, line));
         }
     }
 }
