@@ -108,6 +108,28 @@ public class TweenControlTests : TweenTest
     }
 
     [Fact]
+    public void Restarted_tween_leaves_its_value_alone_during_the_delay()
+    {
+        var x = new Box();
+        var tween = x.To(10, 1).SetDelay(1).SetAutoKill(false);
+        RunTo(2);
+        tween.Restart();
+        Assert.Equal(0, x.V);
+        x.V = 5; // someone else sets it while the delay runs
+        RunTo(2.5);
+        Assert.Equal(5, x.V);
+    }
+
+    [Fact]
+    public void Completed_tween_is_released_even_when_its_completion_touches_it()
+    {
+        Tween? tween = null;
+        tween = new Box().To(1, 0.5f).OnComplete(() => tween!.Pause());
+        RunTo(1);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void Pause_freezes_in_place_and_play_resumes_firing_on_play_again()
     {
         var (seq, x, log) = Timeline();
