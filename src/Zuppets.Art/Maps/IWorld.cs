@@ -5,19 +5,19 @@ namespace Zuppets.Art.Maps;
 /// <summary>A chapter's world: how its scenes are painted and the near pieces creatures hide behind.</summary>
 public interface IWorld
 {
-    /// <summary>Height of the horizon in pixels from the top for a given area's random draw.</summary>
-    float Horizon(Random rng);
+    /// <summary>Height of the horizon in pixels from the top for an area's theme and random draw.</summary>
+    float Horizon(Random rng, string theme);
 
-    /// <summary>Sky, far, middle and near ground of the scene (everything behind the near pieces).</summary>
-    void Scene(SKCanvas c, Random rng, float horizon);
+    /// <summary>Sky, far, middle and near ground of the scene (everything behind the near pieces), shaped by the area's theme.</summary>
+    void Scene(SKCanvas c, Random rng, float horizon, string theme);
 
-    /// <summary>A small backing behind a creature spot (a shadowed nook, a window, a flower bed).</summary>
-    void Nook(SKCanvas c, Random rng, SKPoint at, float scale);
+    /// <summary>A small backing behind a creature spot: something to stand on or peek from, in the sky or on the ground.</summary>
+    void Nook(SKCanvas c, Random rng, SKPoint at, float scale, bool inSky, string theme);
 
     /// <summary>The piece kind (0..4) a named piece is drawn as, or −1 when the name means nothing to this world.</summary>
     int KindOf(string piece);
 
-    /// <summary>Size in pixels of a near piece of the given kind (0..4).</summary>
+    /// <summary>Size in pixels of a near piece of the given kind (0..4, and any extra kinds the world names).</summary>
     SKSizeI PieceSize(int kind);
 
     /// <summary>Paints a near piece filling a box of its size at the origin.</summary>

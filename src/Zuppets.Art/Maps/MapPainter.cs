@@ -17,12 +17,13 @@ public static class MapPainter
     {
         var world = World(area.Chapter);
         var rng = new Random(area.Area * 7919);
-        float horizon = world.Horizon(rng);
-        world.Scene(c, rng, horizon);
+        float horizon = world.Horizon(rng, area.Theme);
+        world.Scene(c, rng, horizon, area.Theme);
         foreach (var spot in area.Spots)
         {
             var at = Scenery.ToPixel(spot.X, spot.Y);
-            world.Nook(c, rng, at, 0.7f + 0.5f * Scenery.Depth(at.Y, horizon));
+            bool inSky = at.Y < horizon + 20;
+            world.Nook(c, rng, at, inSky ? 0.8f : 0.7f + 0.5f * Scenery.Depth(at.Y, horizon), inSky, area.Theme);
         }
         for (int n = 0; n < area.Cutouts.Count; n++)
         {

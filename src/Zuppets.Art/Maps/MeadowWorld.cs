@@ -8,45 +8,150 @@ public sealed class MeadowWorld : IWorld
 {
     private static readonly SKColor Grass = new(0x9C, 0xDB, 0x7A), GrassFar = new(0xB6, 0xD8, 0xC8), Forest = new(0x74, 0xC0, 0x86);
 
-    public float Horizon(Random rng) => rng.Next(250f, 310f);
+    public float Horizon(Random rng, string theme) => theme.Contains("hill", StringComparison.Ordinal) ? rng.Next(220f, 250f) : rng.Next(250f, 310f);
 
-    public void Scene(SKCanvas c, Random rng, float horizon)
+    public void Scene(SKCanvas c, Random rng, float horizon, string theme)
     {
-        Scenery.Sky(c, Ink.Pastel(rng.Next(195f, 210f), 0.75f, 0.76f), new SKColor(0xFF, 0xF3, 0xD6), horizon);
-        Scenery.Clouds(c, rng, 4, horizon - 160, Palette.Paper);
-        Scenery.Sun(c, rng.Next(140f, 1140f), rng.Next(70f, 120f), 42, Palette.Lemon);
-        Scenery.Hills(c, rng, horizon - 10, 70, 4, GrassFar, 3);
-        // A row of far trees along the forest edge.
-        for (float x = rng.Next(-40f, 20f); x < Scenery.W + 40; x += rng.Next(70f, 120f))
-            Tree(c, x, horizon + rng.Next(0f, 20f), rng.Next(0.45f, 0.6f), Ink.Mix(Forest, GrassFar, 0.45f), 2.5f);
-        Scenery.Hills(c, rng, horizon + 70, 50, 3, Grass, 4.5f);
-        for (int i = 0; i < 3; i++)
-            Tree(c, rng.Next(60f, 1220f), horizon + rng.Next(80f, 120f), rng.Next(0.85f, 1.05f), Forest, 4.5f);
-        using (var path = new SKPath())
+        bool dusk = Scenery.Has(theme, "firefly");
+        bool forest = Scenery.Has(theme, "woods", "hollow", "glade", "fern", "moss", "owl");
+        var leaves = forest ? new SKColor(0x5E, 0xB0, 0x7A) : Forest;
+        if (dusk) Scenery.Sky(c, new SKColor(0x5A, 0x5C, 0xA8), new SKColor(0xF6, 0xB8, 0xC8), horizon);
+        else Scenery.Sky(c, Ink.Pastel(rng.Next(195f, 210f), 0.75f, 0.76f), new SKColor(0xFF, 0xF3, 0xD6), horizon);
+        if (dusk)
         {
-            // A winding path leads the eye into the picture.
-            float x0 = rng.Next(420f, 860f);
-            path.MoveTo(x0 - 30, horizon + 90);
-            path.CubicTo(x0 + 120, horizon + 200, x0 - 260, horizon + 300, x0 - 100, Scenery.H + 10);
-            path.LineTo(x0 + 140, Scenery.H + 10);
-            path.CubicTo(x0 - 60, horizon + 300, x0 + 220, horizon + 200, x0 + 10, horizon + 90);
-            path.Close();
-            Brush.Flat(c, path, Palette.Sand);
-            Brush.Outline(c, path, 3.5f, Ink.Fade(Palette.Ink, 0.6f));
+            using var moon = Shapes.Circle(rng.Next(900f, 1150f), 90, 34);
+            Brush.Shape(c, moon, Palette.Lemon, 4, 0.5f);
+            Scenery.Glimmers(c, rng, 14, 20, horizon - 60, Palette.Shine);
         }
-        Scenery.GrassTufts(c, rng, horizon + 90, 40, Grass);
-        for (int i = 0; i < 26; i++)
+        else
+        {
+            Scenery.Clouds(c, rng, 4, horizon - 160, Palette.Paper);
+            Scenery.Sun(c, rng.Next(140f, 1140f), rng.Next(60f, 90f), 40, Palette.Lemon);
+        }
+        Scenery.Hills(c, rng, horizon - 10, Scenery.Has(theme, "hill") ? 120 : 70, 4, dusk ? new SKColor(0x8E, 0xA8, 0xC8) : GrassFar, 3);
+        // A row of far trees along the forest edge; forests grow thicker.
+        for (float x = rng.Next(-40f, 20f); x < Scenery.W + 40; x += rng.Next(forest ? 50f : 70f, forest ? 80f : 120f))
+            Tree(c, x, horizon + rng.Next(0f, 20f), rng.Next(0.45f, forest ? 0.75f : 0.6f), Ink.Mix(leaves, GrassFar, dusk ? 0.2f : 0.45f), 2.5f);
+        var grass = dusk ? new SKColor(0x7C, 0xB8, 0x8A) : forest ? new SKColor(0x8C, 0xCC, 0x7C) : Grass;
+        Scenery.Hills(c, rng, horizon + 70, 50, 3, grass, 4.5f);
+        if (Scenery.Has(theme, "orchard"))
+            for (float x = 80; x < Scenery.W; x += 220) AppleTree(c, x + rng.Next(-20f, 20f), horizon + 120, 0.85f);
+        else if (Scenery.Has(theme, "oak")) OwlOak(c, rng.Next(300f, 980f), horizon + 150);
+        else
+            for (int i = 0; i < (forest ? 5 : 3); i++)
+                Tree(c, rng.Next(60f, 1220f), horizon + rng.Next(80f, 120f), rng.Next(0.85f, 1.05f), leaves, 4.5f);
+        if (Scenery.Has(theme, "orchard")) Fence(c, horizon + 150);
+        if (Scenery.Has(theme, "pond"))
+        {
+            using var pond = Shapes.Oval(rng.Next(480f, 800f), horizon + 200, 260, 70);
+            Brush.Shape(c, pond, Palette.Sky, 5, 0.4f);
+            for (int i = 0; i < 5; i++)
+                using (var pad = Shapes.Oval(rng.Next(320f, 940f), horizon + rng.Next(180f, 230f), 22, 9)) Brush.Shape(c, pad, Palette.Leaf, 3, 0.3f);
+        }
+        else if (Scenery.Has(theme, "creek")) Scenery.River(c, rng, horizon + 190, 70, Palette.Sky);
+        else Path(c, rng, horizon);
+        Scenery.GrassTufts(c, rng, horizon + 90, 40, grass);
+        int flowers = forest || dusk ? 12 : 26;
+        for (int i = 0; i < flowers; i++)
         {
             float y = rng.Next(horizon + 110, 700f);
             Scenery.Flower(c, rng.Next(10f, 1270f), y, 4 + 5 * Scenery.Depth(y, horizon), Palette.Candy[rng.Next(Palette.Candy.Length)]);
         }
+        if (Scenery.Has(theme, "mushroom"))
+            for (int i = 0; i < 9; i++)
+            {
+                float a = i * MathF.Tau / 9;
+                Mushroom(c, 640 + MathF.Cos(a) * 380, horizon + 250 + MathF.Sin(a) * 90, 0.8f + 0.3f * MathF.Sin(a));
+            }
+        if (Scenery.Has(theme, "berry"))
+            for (int i = 0; i < 6; i++) BerrySprig(c, rng.Next(40f, 1240f), rng.Next(horizon + 130, 690f));
+        if (Scenery.Has(theme, "fern", "moss", "hollow"))
+            for (int i = 0; i < 8; i++) Fern(c, rng.Next(20f, 1260f), rng.Next(horizon + 120, 700f), rng.Next(0.6f, 1.1f));
+        if (dusk) Scenery.Glimmers(c, rng, 26, horizon, Scenery.H, Palette.Lemon);
     }
 
-    public void Nook(SKCanvas c, Random rng, SKPoint at, float scale)
+    public void Nook(SKCanvas c, Random rng, SKPoint at, float scale, bool inSky, string theme)
     {
+        if (inSky) { Scenery.SkyPerch(c, at, scale, Palette.Paper); return; }
         Brush.GroundShadow(c, at.X, at.Y + 42 * scale, 62 * scale, 12 * scale, 0.18f);
         for (int i = 0; i < 3; i++)
             Scenery.Flower(c, at.X + rng.Next(-70f, 70f) * scale, at.Y + rng.Next(30f, 55f) * scale, 5 * scale, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+    }
+
+    private static void Path(SKCanvas c, Random rng, float horizon)
+    {
+        // A winding path leads the eye into the picture.
+        using var path = new SKPath();
+        float x0 = rng.Next(420f, 860f);
+        path.MoveTo(x0 - 30, horizon + 90);
+        path.CubicTo(x0 + 120, horizon + 200, x0 - 260, horizon + 300, x0 - 100, Scenery.H + 10);
+        path.LineTo(x0 + 140, Scenery.H + 10);
+        path.CubicTo(x0 - 60, horizon + 300, x0 + 220, horizon + 200, x0 + 10, horizon + 90);
+        path.Close();
+        Brush.Flat(c, path, Palette.Sand);
+        Brush.Outline(c, path, 3.5f, Ink.Fade(Palette.Ink, 0.6f));
+    }
+
+    private static void AppleTree(SKCanvas c, float x, float baseY, float scale)
+    {
+        Tree(c, x, baseY, scale, Forest, 4.5f);
+        var rng = new Random((int)x);
+        for (int i = 0; i < 7; i++)
+            using (var apple = Shapes.Circle(x + rng.Next(-70f, 70f) * scale, baseY - rng.Next(90f, 170f) * scale, 9 * scale)) Brush.Shape(c, apple, Palette.Cherry, 3, 0.7f);
+    }
+
+    private static void OwlOak(SKCanvas c, float x, float baseY)
+    {
+        using var trunk = Shapes.Round(new SKRect(x - 40, baseY - 190, x + 40, baseY), 20);
+        Brush.Shape(c, trunk, Palette.Bark, 5, 0.2f);
+        using var hole = Shapes.Oval(x, baseY - 120, 20, 26);
+        Brush.Flat(c, hole, Ink.Dark(Palette.Bark, 0.5f));
+        using var owl = Shapes.Oval(x, baseY - 116, 14, 18);
+        Brush.Shape(c, owl, Palette.Cocoa, 3, 0.3f);
+        using var eyes = Brush.Solid(Palette.Lemon);
+        c.DrawCircle(x - 6, baseY - 120, 5, eyes); c.DrawCircle(x + 6, baseY - 120, 5, eyes);
+        using var crown = Shapes.Join(Shapes.Circle(x, baseY - 250, 100), Shapes.Circle(x - 100, baseY - 200, 70), Shapes.Circle(x + 100, baseY - 205, 74));
+        Brush.Shape(c, crown, new SKColor(0x66, 0xB4, 0x78), 5, 0.4f);
+    }
+
+    private static void Fence(SKCanvas c, float y)
+    {
+        using var rail = Brush.Stroke(9, Palette.Cocoa);
+        using var ink = Brush.Stroke(15, Palette.Ink);
+        foreach (var p in new[] { ink, rail }) { c.DrawLine(0, y - 40, Scenery.W, y - 40, p); c.DrawLine(0, y - 16, Scenery.W, y - 16, p); }
+        for (float x = 30; x < Scenery.W; x += 90)
+            using (var post = Shapes.Round(new SKRect(x - 9, y - 64, x + 9, y + 6), 6)) Brush.Shape(c, post, Palette.Sand, 4, 0.2f);
+    }
+
+    private static void Mushroom(SKCanvas c, float x, float y, float s)
+    {
+        using var stem = Shapes.Round(new SKRect(x - 10 * s, y - 30 * s, x + 10 * s, y), 6 * s);
+        Brush.Shape(c, stem, Palette.Cream, 3.5f, 0.3f);
+        using var cap = Shapes.Oval(x, y - 32 * s, 28 * s, 17 * s);
+        Brush.Shape(c, cap, Palette.Cherry, 4, 0.6f);
+        using var dot = Brush.Solid(Palette.Paper);
+        c.DrawCircle(x - 10 * s, y - 36 * s, 4 * s, dot); c.DrawCircle(x + 8 * s, y - 40 * s, 3 * s, dot);
+    }
+
+    private static void BerrySprig(SKCanvas c, float x, float y)
+    {
+        using var leaf = Shapes.Oval(x, y, 26, 14);
+        Brush.Shape(c, leaf, Palette.Leaf, 3.5f, 0.4f);
+        for (int i = 0; i < 3; i++)
+            using (var berry = Shapes.Circle(x - 10 + i * 10, y - 10 - (i % 2) * 6, 7)) Brush.Shape(c, berry, Palette.Grape, 3, 0.7f);
+    }
+
+    private static void Fern(SKCanvas c, float x, float y, float s)
+    {
+        using var stroke = Brush.Stroke(4, Palette.LeafDeep);
+        using var frond = Brush.Stroke(9 * s, Palette.Leaf);
+        foreach (float a in new[] { -50f, -25f, 0f, 25f, 50f })
+        {
+            float r = a * MathF.PI / 180f;
+            var tip = new SKPoint(x + MathF.Sin(r) * 60 * s, y - MathF.Cos(r) * 60 * s);
+            c.DrawLine(x, y, tip.X, tip.Y, stroke);
+            c.DrawLine(x + (tip.X - x) * 0.2f, y + (tip.Y - y) * 0.2f, tip.X, tip.Y, frond);
+        }
     }
 
     private static readonly (string Word, int Kind)[] pieceWords = [("mushroom", 2), ("stump", 2), ("basket", 2), ("bush", 0), ("hedge", 0), ("fern", 0), ("moss", 1), ("rock", 1), ("stone", 1), ("boulder", 1), ("reeds", 3), ("flower", 3), ("hay", 4), ("log", 4), ("trunk", 4), ("roots", 4), ("fence", 4), ("post", 4)];

@@ -99,5 +99,46 @@ public static class Scenery
         }
     }
 
+    /// <summary>True when the area's theme names any of the words ("pond" in "pond_reeds").</summary>
+    public static bool Has(string theme, params string[] words) => words.Any(w => theme.Contains(w, StringComparison.Ordinal));
+
+    /// <summary>A soft cloud puff for a creature that perches in the sky.</summary>
+    public static void SkyPerch(SKCanvas c, SKPoint at, float scale, SKColor color)
+    {
+        using var cloud = Shapes.Cloud(at.X, at.Y + 40 * scale, 150 * scale, 56 * scale, 3);
+        Brush.Shape(c, cloud, color, 4, 0.3f, Ink.Fade(Palette.InkSoft, 0.7f));
+    }
+
+    /// <summary>Night-time glow dots (fireflies, lanterns, sparkles).</summary>
+    public static void Glimmers(SKCanvas c, Random rng, int count, float top, float bottom, SKColor color)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = rng.Next(0f, W), y = rng.Next(top, bottom);
+            Brush.Glow(c, x, y, rng.Next(8f, 16f), color, 0.85f);
+            using var dot = Brush.Solid(Palette.Shine);
+            c.DrawCircle(x, y, 2.2f, dot);
+        }
+    }
+
+    /// <summary>A band of water winding across the ground (creek, river), lit along its banks.</summary>
+    public static void River(SKCanvas c, Random rng, float y, float width, SKColor water)
+    {
+        using var river = new SKPath();
+        float wob = rng.Next(20f, 50f);
+        river.MoveTo(-20, y - width / 2);
+        river.CubicTo(W * 0.3f, y - width / 2 - wob, W * 0.6f, y - width / 2 + wob, W + 20, y - width / 2 + wob * 0.4f);
+        river.LineTo(W + 20, y + width / 2 + wob * 0.4f);
+        river.CubicTo(W * 0.6f, y + width / 2 + wob, W * 0.3f, y + width / 2 - wob, -20, y + width / 2);
+        river.Close();
+        Brush.Shape(c, river, water, 4.5f, 0.2f);
+        using var ripple = Brush.Stroke(3, Ink.Fade(Palette.Shine, 0.75f));
+        for (int i = 0; i < 10; i++)
+        {
+            float x = rng.Next(20f, W - 60f), yy = y + rng.Next(-width * 0.25f, width * 0.25f);
+            c.DrawArc(new SKRect(x, yy, x + 36, yy + 10), 200, 140, false, ripple);
+        }
+    }
+
     public static float Next(this Random rng, float min, float max) => min + (float)rng.NextDouble() * (max - min);
 }

@@ -10,15 +10,21 @@ public sealed class SeasideWorld : IWorld
     private static readonly SKColor[] Walls = [new(0xFF, 0xE4, 0xC8), new(0xFF, 0xD0, 0xD8), new(0xD8, 0xEE, 0xFF), new(0xFF, 0xF2, 0xB8), new(0xE0, 0xF6, 0xD8)];
     private static readonly SKColor[] Roofs = [Palette.Coral, Palette.SkyDeep, Palette.Cherry, Palette.Teal, Palette.Grape];
 
-    public float Horizon(Random rng) => rng.Next(200f, 240f);
+    public float Horizon(Random rng, string theme) => Scenery.Has(theme, "rooftops") ? rng.Next(300f, 330f) : rng.Next(200f, 240f);
 
-    public void Scene(SKCanvas c, Random rng, float horizon)
+    public void Scene(SKCanvas c, Random rng, float horizon, string theme)
     {
-        Scenery.Sky(c, Ink.Pastel(rng.Next(190f, 205f), 0.8f, 0.74f), new SKColor(0xFF, 0xEE, 0xDA), horizon);
-        Scenery.Clouds(c, rng, 3, horizon - 140, Palette.Paper);
+        bool sunset = Scenery.Has(theme, "sunset");
+        bool beach = Scenery.Has(theme, "beach", "cove", "shell", "lighthouse");
+        bool town = !beach && !Scenery.Has(theme, "pier", "boats");
+        if (sunset) Scenery.Sky(c, new SKColor(0xB8, 0x8C, 0xE0), new SKColor(0xFF, 0xC0, 0x8A), horizon);
+        else Scenery.Sky(c, Ink.Pastel(rng.Next(190f, 205f), 0.8f, 0.74f), new SKColor(0xFF, 0xEE, 0xDA), horizon);
+        if (sunset) Scenery.Sun(c, rng.Next(400f, 880f), horizon - 10, 60, Palette.Peach);
+        Scenery.Clouds(c, rng, 3, horizon - 140, sunset ? new SKColor(0xFF, 0xE0, 0xE4) : Palette.Paper);
         using (var sea = new SKPaint())
         {
-            sea.Shader = SKShader.CreateLinearGradient(new SKPoint(0, horizon), new SKPoint(0, horizon + 120), [Ink.Light(Sea, 0.3f), SeaDeep], SKShaderTileMode.Clamp);
+            sea.Shader = SKShader.CreateLinearGradient(new SKPoint(0, horizon), new SKPoint(0, horizon + 120),
+                [Ink.Light(sunset ? Palette.Lilac : Sea, 0.3f), sunset ? Palette.Grape : SeaDeep], SKShaderTileMode.Clamp);
             c.DrawRect(0, horizon, Scenery.W, Scenery.H - horizon, sea);
         }
         using (var wave = Brush.Stroke(3, Ink.Fade(Palette.Shine, 0.8f)))
@@ -27,14 +33,50 @@ public sealed class SeasideWorld : IWorld
                 float x = rng.Next(0f, 1240f), y = rng.Next(horizon + 10, horizon + 90);
                 c.DrawArc(new SKRect(x, y, x + 30, y + 12), 200, 140, false, wave);
             }
-        Lighthouse(c, rng.Next(80f, 200f), horizon + 20);
-        Boat(c, rng.Next(700f, 1100f), horizon + 50);
-        // The town climbs the far shore in two rows, the nearer row larger.
+        if (Scenery.Has(theme, "lighthouse"))
+        {
+            float lx = rng.Next(160f, 1120f);
+            c.Save(); c.Translate(lx, horizon + 110); c.Scale(1.8f); Lighthouse(c, 0, 0); c.Restore();
+            for (int i = 0; i < 4; i++) SeaRock(c, rng.Next(40f, 1240f), horizon + rng.Next(40f, 90f), rng.Next(0.5f, 0.9f));
+        }
+        else Lighthouse(c, rng.Next(80f, 200f), horizon + 20);
+        int boats = Scenery.Has(theme, "boats", "harbour", "pier") ? 3 : 1;
+        for (int i = 0; i < boats; i++) Boat(c, rng.Next(260f, 1180f), horizon + rng.Next(40f, 90f));
         float rowY = horizon + 140;
+        if (beach)
+        {
+            using var sand = Scenery.HillPath(rng, horizon + 110, 30, 3);
+            Brush.Shape(c, sand, Palette.Sand, 5, 0.1f);
+            using var foam = Brush.Stroke(6, Ink.Fade(Palette.Paper, 0.9f));
+            c.DrawLine(0, horizon + 112, Scenery.W, horizon + 112, foam);
+            if (Scenery.Has(theme, "beach"))
+                for (int i = 0; i < 3; i++) Parasol(c, rng.Next(80f, 1200f), rng.Next(horizon + 170, horizon + 260), Palette.Candy[rng.Next(Palette.Candy.Length)]);
+            for (int i = 0; i < 16; i++)
+                Shell(c, rng.Next(20f, 1260f), rng.Next(horizon + 140, 700f), rng.Next(7f, 13f), Palette.Candy[rng.Next(Palette.Candy.Length)]);
+            return;
+        }
         using (var quay = Shapes.Round(new SKRect(-20, rowY - 10, Scenery.W + 20, Scenery.H + 20), 30))
             Brush.Shape(c, quay, Palette.Sand, 5, 0.2f);
-        for (float x = rng.Next(-30f, 10f); x < Scenery.W; x += rng.Next(120f, 170f))
-            House(c, rng, x, rowY + 20, rng.Next(0.75f, 0.95f));
+        if (town)
+        {
+            // The town climbs the far shore; rooftops come close and large.
+            float scale = Scenery.Has(theme, "rooftops") ? 1.25f : 0.85f;
+            for (float x = rng.Next(-30f, 10f); x < Scenery.W; x += rng.Next(120f, 170f) * scale)
+                House(c, rng, x, rowY + 20, rng.Next(0.9f, 1.1f) * scale);
+            if (Scenery.Has(theme, "market", "cafe"))
+                for (float x = rng.Next(40f, 120f); x < Scenery.W; x += rng.Next(260f, 340f)) Awning(c, x, rowY + 10, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+            if (Scenery.Has(theme, "garden"))
+                for (float x = 0; x < Scenery.W; x += 160)
+                    using (var hedge = Shapes.Cloud(x + 60, rowY + 10, 150, 40, 4)) Brush.Shape(c, hedge, Palette.Leaf, 4, 0.4f);
+        }
+        else
+        {
+            // A pier reaches out into the water.
+            using var pier = Shapes.Poly(new(400, rowY - 20), new(880, rowY - 20), new(1000, rowY + 40), new(280, rowY + 40));
+            Brush.Shape(c, pier, Ink.Light(Palette.Cocoa, 0.3f), 4, 0.2f);
+            for (float x = 300; x < 1000; x += 80)
+                using (var post = Shapes.Round(new SKRect(x - 8, rowY + 30, x + 8, rowY + 80), 5)) Brush.Shape(c, post, Palette.Bark, 3.5f, 0.2f);
+        }
         using (var boards = new SKPaint { IsAntialias = true })
         {
             float top = rowY + 150;
@@ -48,8 +90,38 @@ public sealed class SeasideWorld : IWorld
             Shell(c, rng.Next(20f, 1260f), rng.Next(rowY + 30, rowY + 140), rng.Next(7f, 11f), Palette.Candy[rng.Next(Palette.Candy.Length)]);
     }
 
-    public void Nook(SKCanvas c, Random rng, SKPoint at, float scale) =>
+    public void Nook(SKCanvas c, Random rng, SKPoint at, float scale, bool inSky, string theme)
+    {
+        if (inSky) { Scenery.SkyPerch(c, at, scale, Palette.Paper); return; }
         Brush.GroundShadow(c, at.X, at.Y + 44 * scale, 58 * scale, 11 * scale, 0.2f);
+    }
+
+    private static void SeaRock(SKCanvas c, float x, float y, float s)
+    {
+        using var rock = Shapes.Smooth([new(x - 60 * s, y + 10 * s), new(x - 40 * s, y - 30 * s), new(x + 10 * s, y - 44 * s), new(x + 56 * s, y + 10 * s)]);
+        Brush.Shape(c, rock, Palette.Stone, 4, 0.4f);
+    }
+
+    private static void Parasol(SKCanvas c, float x, float y, SKColor color)
+    {
+        using var pole = Brush.Stroke(6, Palette.Ink);
+        c.DrawLine(x, y, x + 10, y - 120, pole);
+        using var top = new SKPath();
+        top.MoveTo(x - 80, y - 100); top.QuadTo(x + 10, y - 190, x + 100, y - 116); top.QuadTo(x + 10, y - 130, x - 80, y - 100); top.Close();
+        Brush.Shape(c, top, color, 5, 0.4f);
+    }
+
+    private static void Awning(SKCanvas c, float x, float y, SKColor color)
+    {
+        using var shade = new SKPath();
+        shade.MoveTo(x, y - 100); shade.LineTo(x + 180, y - 100); shade.LineTo(x + 196, y - 60);
+        for (int i = 0; i < 6; i++) shade.QuadTo(x + 196 - i * 35.3f - 17, y - 40, x + 196 - (i + 1) * 35.3f, y - 60);
+        shade.Close();
+        Brush.Shape(c, shade, color, 4, 0.4f);
+        using var stripe = Brush.Stroke(14, Ink.Fade(Palette.Paper, 0.8f));
+        stripe.StrokeCap = SKStrokeCap.Butt;
+        for (float sx = x + 20; sx < x + 180; sx += 56) c.DrawLine(sx, y - 98, sx + 4, y - 62, stripe);
+    }
 
     private static readonly (string Word, int Kind)[] pieceWords = [("sandcastle", 2), ("barrel", 0), ("bucket", 0), ("pot", 0), ("tank", 0), ("chimney", 0), ("buoy", 3), ("ball", 3), ("rope", 3), ("crate", 1), ("basket", 1), ("stall", 1), ("table", 1), ("cart", 1), ("chest", 1), ("rock", 4), ("shell", 4), ("seaweed", 4), ("net", 4)];
 

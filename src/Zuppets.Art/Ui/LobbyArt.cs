@@ -35,7 +35,7 @@ public static class LobbyArt
             {
                 var world = MapPainter.World(chapter);
                 var rng = new Random(1000 + chapter);
-                world.Scene(c, rng, world.Horizon(rng));
+                world.Scene(c, rng, world.Horizon(rng, ""), "");
             }, Standalone: true);
             yield return new(Floor(chapter), Scenery.W, 260, c => FloorStrip(c, chapter));
         }

@@ -23,7 +23,7 @@ public sealed class Sequence : Tween
     /// <summary>Places a tween to start at <paramref name="atTime"/> seconds into the timeline.</summary>
     public Sequence Insert(float atTime, Tween tween)
     {
-        if (Adopt(tween)) Place(new SequenceItem(Math.Max(0, atTime), tween), tween.Span);
+        if (Adopt(tween)) Place(new SequenceItem(Seconds(atTime), tween), tween.Span);
         return this;
     }
 
@@ -31,7 +31,7 @@ public sealed class Sequence : Tween
     public Sequence InsertCallback(float atTime, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (CanChange()) Place(new SequenceItem(Math.Max(0, atTime), callback), 0);
+        if (CanChange()) Place(new SequenceItem(Seconds(atTime), callback), 0);
         return this;
     }
 
@@ -45,7 +45,7 @@ public sealed class Sequence : Tween
     /// <summary>Lengthens the timeline by an empty stretch at its end.</summary>
     public Sequence AppendInterval(float interval)
     {
-        if (CanChange()) duration += Math.Max(0, interval);
+        if (CanChange()) duration += Seconds(interval);
         return this;
     }
 
@@ -63,7 +63,7 @@ public sealed class Sequence : Tween
     /// <summary>Moves everything later by an empty stretch at the start.</summary>
     public Sequence PrependInterval(float interval)
     {
-        if (CanChange()) ShiftAll(Math.Max(0, interval));
+        if (CanChange()) ShiftAll(Seconds(interval));
         return this;
     }
 

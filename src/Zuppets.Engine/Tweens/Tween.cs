@@ -52,6 +52,10 @@ public abstract class Tween
 
     internal bool IsRoot => parent == null;
 
+    /// <summary>A duration, delay or time offset as the clock uses it: broken values (negative, NaN) count as 0 and
+    /// an endless one (a division by a zero speed) as a billion seconds, so the arithmetic stays finite.</summary>
+    internal static double Seconds(float s) => s > 0 ? Math.Min(s, 1e9) : 0;
+
     internal bool Locked => parent != null || reached || time > 0 || startFired;
 
     internal Tween Root => parent == null ? this : parent.Root;
@@ -138,16 +142,13 @@ public abstract class Tween
             {
                 TweenManager.EndStep(saved);
             }
-            if (!interrupted)
-            {
-                if (complete && autoKill) Release();
-                return;
-            }
+            if (!interrupted) break;
             double at = TweenManager.InterruptTime;
             if (resets == resetsBefore) time = at; // paused (or resumed) right where the callback ran
-            else if (at <= from) return;           // reset without progress: no more passes this frame
+            else if (at <= from) break;            // reset without progress: no more passes this frame
             remaining = Math.Max(0, frameEnd - at);
         }
+        if (complete && autoKill) Release();
     }
 
     /// <summary>Moves the tween's own clock to <paramref name="to"/> (delay included), applying values and, unless

@@ -23,7 +23,7 @@ public static class TweenSettings
     /// <summary>Waits this many seconds before starting. Fixed once the tween has started or joined a sequence.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
-        if (CanShape(tween)) tween.delay = seconds > 0 ? seconds : 0;
+        if (CanShape(tween)) tween.delay = Tween.Seconds(seconds);
         return tween;
     }
 

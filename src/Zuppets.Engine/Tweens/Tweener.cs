@@ -25,7 +25,7 @@ internal sealed class Tweener<T> : Tween
         this.getter = getter ?? throw new ArgumentNullException(nameof(getter));
         this.setter = setter ?? throw new ArgumentNullException(nameof(setter));
         this.endValue = endValue;
-        this.duration = duration > 0 ? duration : 0;
+        this.duration = Seconds(duration);
         this.interpolate = interpolate;
         this.resolveEnd = resolveEnd;
     }
@@ -37,7 +37,7 @@ internal sealed class Tweener<T> : Tween
         if (to < delay)
         {
             time = to;
-            if (captured) Apply(0);
+            if (captured && from >= delay) Apply(0); // moved back into the delay by its sequence
             return false;
         }
         if (!captured)

@@ -59,12 +59,4 @@ public static partial class Tweens
         var resolve = mode == RotateMode.Shortest ? TweenLerp.ShortestAngles : (Func<Vector3, Vector3, Vector3>?)null;
         return On(t, () => new Tweener<Vector3>(getter, setter, end, duration, TweenLerp.Vector3, resolve));
     }
-
-    /// <summary>Makes a tween of <paramref name="target"/> and names it as the target, so destroying the object
-    /// stops the tween.</summary>
-    static Tween On(object target, Func<Tween> make)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return make().SetTarget(target);
-    }
 }

@@ -42,9 +42,17 @@ public static partial class Tweens
     public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         new Tweener<Color>(getter, setter, endValue, duration, TweenLerp.Color);
 
+    /// <summary>Makes a tween of <paramref name="target"/> and names it as the target, so destroying the object
+    /// stops the tween.</summary>
+    static Tween On(object target, Func<Tween> make)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return make().SetTarget(target);
+    }
+
     /// <summary>Kills every tween and sequence that animates <paramref name="target"/>, without callbacks;
-    /// returns how many.</summary>
-    public static int KillTarget(object target) => TweenManager.KillTarget(target);
+    /// returns how many (none for a null target).</summary>
+    public static int KillTarget(object? target) => TweenManager.KillTarget(target);
 
     /// <summary>Kills every tween, without callbacks (scene resets and tests).</summary>
     public static void KillAll() => TweenManager.KillAll();

@@ -37,7 +37,9 @@ public static class ArtLayouts
                 string piece = n - 1 < pieces.Length ? Convert.ToString(pieces[n - 1], System.Globalization.CultureInfo.InvariantCulture) ?? "" : "";
                 cuts.Add(new CutoutLayout(GameMgr.ParseFloat(cell[0]), GameMgr.ParseFloat(cell[1]), GameMgr.ParseInt(cell[2]), piece));
             }
-            list.Add(new AreaLayout(area, chapter, spots, cuts));
+            var key = data.GetData(TABLE_TYPE.STAGE_ZUPPET, "area", row);
+            string theme = key.Length > 0 ? Convert.ToString(key[0], System.Globalization.CultureInfo.InvariantCulture) ?? "" : "";
+            list.Add(new AreaLayout(area, chapter, spots, cuts, theme));
         }
         return list;
     }

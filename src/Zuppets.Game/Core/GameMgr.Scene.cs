@@ -10,6 +10,7 @@ namespace Zuppets.Game.Core;
 // scene has reported it is ready.
 public partial class GameMgr : Behaviour
 {
+    public static LoadingMgr loading;
     public static ServiceMgr service;
     public static CloudDataMgr cloud;
     public static TimeMgr time;
@@ -18,6 +19,9 @@ public partial class GameMgr : Behaviour
     const float JumpSeconds = 0.6f;
     const float MoveSeconds = 0.9f;
     const float AfterCutsceneDelay = 0.5f;
+
+    /// <summary>Forgets the managers found in the scene that is being left.</summary>
+    public static void ForgetSceneManagers() => touch_block = null;
 
     /// <summary>
     /// In the lobby: animates a newly cleared stage, runs the stage-clear cutscene check and reopens the

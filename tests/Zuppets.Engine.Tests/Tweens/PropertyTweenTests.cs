@@ -3,6 +3,7 @@ namespace Zuppets.Engine.Tests.Tweens;
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Tweens;
+using Zuppets.Engine.UI;
 
 public class PropertyTweenTests : TweenTest
 {
@@ -69,5 +70,42 @@ public class PropertyTweenTests : TweenTest
         RunTo(1);
         Assert.Equal(60, child.LocalEuler.Z, 3);
         Assert.Equal(90, child.WorldEuler.Z, 3);
+    }
+
+    // Fades of each kind of element, half way through a linear 1 s fade from alpha 1 to 0.2.
+    public static TheoryData<string, Func<Entity, (Tween tween, Func<float> alpha)>> Fades => new()
+    {
+        { "image", e => { var c = e.AddComponent<Image>(); return (c.FadeTo(0.2f, 1), () => c.Color.A); } },
+        { "label", e => { var c = e.AddComponent<Label>(); return (c.FadeTo(0.2f, 1), () => c.Color.A); } },
+        { "outline", e => { var c = e.AddComponent<TextOutline>(); c.Alpha = 1; return (c.FadeTo(0.2f, 1), () => c.Color.A); } },
+        { "group", e => { var c = e.AddComponent<Group>(); return (c.FadeTo(0.2f, 1), () => c.Alpha); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fades))]
+    public void Fade_moves_only_the_alpha(string name, Func<Entity, (Tween tween, Func<float> alpha)> make)
+    {
+        var e = new Entity(name);
+        var (tween, alpha) = make(e);
+        tween.SetEase(Ease.Linear);
+        RunTo(0.5);
+        Assert.Equal(0.6f, alpha(), 4);
+        Assert.IsAssignableFrom<Component>(tween.Target);
+    }
+
+    [Fact]
+    public void Colour_and_fade_of_one_picture_combine()
+    {
+        var image = new Entity("portrait").AddComponent<Image>();
+        image.Color = new Color(0.3f, 0.3f, 0.3f, 1);
+        image.ColorTo(Color.White, 1).SetEase(Ease.Linear);
+        var label = new Entity("number").AddComponent<Label>();
+        label.Color = new Color(1, 0, 0, 1);
+        label.ColorTo(Color.White, 1).SetEase(Ease.Linear);
+        RunTo(0.5);
+        image.FadeTo(0, 0.5f).SetEase(Ease.Linear); // started later: the last updated wins on alpha only
+        RunTo(0.75);
+        Assert.Equal(new Color(0.825f, 0.825f, 0.825f, 0.5f), image.Color);
+        Assert.Equal(new Color(1, 0.75f, 0.75f, 1), label.Color);
     }
 }

@@ -108,6 +108,28 @@ public class TweenControlTests : TweenTest
     }
 
     [Fact]
+    public void Restarted_tween_leaves_its_value_alone_during_the_delay()
+    {
+        var x = new Box();
+        var tween = x.To(10, 1).SetDelay(1).SetAutoKill(false);
+        RunTo(2);
+        tween.Restart();
+        Assert.Equal(0, x.V);
+        x.V = 5; // someone else sets it while the delay runs
+        RunTo(2.5);
+        Assert.Equal(5, x.V);
+    }
+
+    [Fact]
+    public void Completed_tween_is_released_even_when_its_completion_touches_it()
+    {
+        Tween? tween = null;
+        tween = new Box().To(1, 0.5f).OnComplete(() => tween!.Pause());
+        RunTo(1);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void Pause_freezes_in_place_and_play_resumes_firing_on_play_again()
     {
         var (seq, x, log) = Timeline();
@@ -156,6 +178,9 @@ public class TweenControlTests : TweenTest
         var nested = boxA.To(2, 1).SetTarget(a);
         var holding = Tweens.Sequence().Append(boxB.To(1, 1).SetTarget(b)).Append(nested);
         var other = boxB.To(5, 1).SetTarget(b);
+        var untargeted = new Box().To(1, 1);
+        Assert.Equal(0, Tweens.KillTarget(null));
+        Assert.True(untargeted.IsActive);
         Assert.Equal(2, Tweens.KillTarget(a));
         Assert.False(own.IsActive);
         Assert.False(holding.IsActive);

@@ -123,6 +123,22 @@ public class TweenerTests : TweenTest
         Assert.Equal(0, Tweens.RunningCount);
     }
 
+    [Theory] // a duration or delay worked out as 0/0 or x/0 must not poison the value
+    [InlineData(float.NaN, 0f, 10f)]
+    [InlineData(-1f, 0f, 10f)]
+    [InlineData(float.PositiveInfinity, 0f, 0f)]
+    [InlineData(1f, float.NaN, 5f)]
+    [InlineData(1f, float.PositiveInfinity, 0f)]
+    public void Broken_durations_and_delays_keep_values_finite(float duration, float delay, float atHalfSecond)
+    {
+        var box = new Box();
+        box.To(10, duration).SetDelay(delay).SetEase(Ease.Linear);
+        var s = Tweens.Sequence().InsertCallback(duration, () => { }).Append(new Box().To(1, duration));
+        RunTo(0.5);
+        Assert.Equal(atHalfSecond, box.V, 3);
+        Assert.True(float.IsFinite(s.Duration));
+    }
+
     [Fact]
     public void Callbacks_fire_start_and_play_after_the_delay_update_every_frame_and_complete_once()
     {

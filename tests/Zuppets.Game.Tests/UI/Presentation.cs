@@ -1,6 +1,7 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Game.Core;
+using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Tests.UI;
 
@@ -19,12 +20,19 @@ public sealed class Presentation : IDisposable
         Game.Init();
     }
 
-    static void ForgetManagers()
+    /// <summary>Forgets every class-wide manager, as at process start.</summary>
+    public static void ForgetManagers()
     {
         GameMgr.inst = null;
         GameMgr.service = null;
         GameMgr.cloud = null;
         GameMgr.time = null;
+        GameMgr.loading = null;
+        GameMgr.touch_block = null;
+        LoadingMgr.inst = null;
+        GameMgr.data = null;
+        UserDataMgr.inst = null;
+        UserDataMgr.uuid_provider = null;
     }
 
     /// <summary>Scaled seconds since the engine started.</summary>

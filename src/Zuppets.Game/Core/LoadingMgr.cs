@@ -1,0 +1,178 @@
+using System.Collections;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.UI;
+using Zuppets.Engine.Cameras;
+using Zuppets.Engine.Routines;
+using Zuppets.Engine.Time;
+using Zuppets.Engine.Tweens;
+using Zuppets.Game.Services;
+using Zuppets.Engine.Scenes;
+using SceneLoader = Zuppets.Engine.Scenes.Scenes;
+
+namespace Zuppets.Game.Core;
+
+/// <summary>
+/// Every change of scene: covers the screen with the loading screen, loads the scene in the background
+/// while the bar advances, waits for the new scene to report that it is ready, then fades away.
+/// </summary>
+public sealed partial class LoadingMgr : Behaviour
+{
+    const float FadeSeconds = 0.5f;
+    const float FadeOutPause = 0.15f;
+    const float StallSeconds = 30f;
+
+    public static LoadingMgr inst;
+
+    /// <summary>The scene being loaded.</summary>
+    public string scene_name;
+    /// <summary>Set by the arriving scene's manager when it has finished its start-up.</summary>
+    public bool load_scene_complete;
+
+    public Layer canvas, canvas_loading;
+    public Group canvasGroup, canvasGroup_loading;
+    public Slider loadingBarSlider;
+    public Label loadingText;
+    public Entity runnerEffectObj;
+    public Entity title_KR, title_EN;
+
+    Routine sequence, fade_out;
+
+    /// <summary>True from <see cref="LoadScene"/> until the new scene has arrived.</summary>
+    public bool IsLoading => sequence != null;
+
+    protected override void OnCreate()
+    {
+        if (inst != null)
+        {
+            Entity.Destroy(Entity);
+            return;
+        }
+        inst = this;
+        GameMgr.loading = this;
+        SetScreen(false);
+        Entity.KeepAcrossScenes(Entity);
+    }
+
+    /// <summary>Points both loading layers at the scene's "UICamera".</summary>
+    public void SwitchCam()
+    {
+        Camera cam = Entity.Find("UICamera")?.GetComponent<Camera>();
+        if (cam == null) return;
+        canvas.Camera = cam;
+        canvas_loading.Camera = cam;
+    }
+
+    /// <summary>Begins a change of scene; ignored while another one runs, so a double tap loads once.</summary>
+    public void LoadScene(string str)
+    {
+        if (IsLoading)
+        {
+            Log.Info("이미 씬을 불러오는 중이라 무시합니다 : " + str);
+            return;
+        }
+        GameMgr.ForgetSceneManagers();
+        if (fade_out != null) StopRoutine(fade_out);
+        SetScreen(true);
+        bool korean = GameMgr.user_lang == (int)LANG.KR;
+        title_KR?.SetActive(korean);
+        title_EN?.SetActive(!korean);
+        scene_name = str;
+        if (str.Contains("IntroScene")) load_scene_complete = true;
+        sequence = StartRoutine(LoadSequence());
+    }
+
+    void SetScreen(bool shown)
+    {
+        canvas?.Entity.SetActive(shown);
+        canvas_loading?.Entity.SetActive(shown);
+    }
+
+    void SetBar(float value)
+    {
+        loadingBarSlider.Value = value;
+        loadingText.Text = string.Format("{0}%", (int)(value * 100));
+    }
+
+    IEnumerator LoadSequence()
+    {
+        loadingText.Text = "0%";
+        loadingBarSlider.Value = 0.04f;
+        yield return Wait.For(StartRoutine(Fade(true)));
+
+        SceneLoad load = SceneLoader.LoadAsync(scene_name);
+        load.AllowActivation = false;
+        float timer = 0;
+        while (!load.IsDone)
+        {
+            float p = load.Progress;
+            if (p < 0.9f) SetBar(p / 0.9f * 0.5f);
+            else
+            {
+                timer += Time.UnscaledDelta;
+                float bar = Lerp(0.5f, 0.7f, timer);
+                SetBar(bar);
+                if (bar >= 0.7f)
+                {
+                    load.AllowActivation = true;
+                    break;
+                }
+            }
+            yield return Wait.NextFrame;
+        }
+
+        bool flags_cleared = false, stall_logged = false;
+        float waited = 0;
+        while (true)
+        {
+            // The account flow's flags keep saves off until the old scene is really gone.
+            if (!flags_cleared && load.IsDone)
+            {
+                GameMgr.service?.ClearLoadingFlags();
+                flags_cleared = true;
+            }
+            timer += Time.UnscaledDelta;
+            if (load_scene_complete && load.IsDone)
+            {
+                GameMgr.inst.StartRoutine(GameMgr.inst.LoadComplete());
+                SetBar(1f);
+                fade_out = StartRoutine(Fade(false));
+                load_scene_complete = false;
+                sequence = null;
+                yield break;
+            }
+            SetBar(Lerp(0.7f, 0.9f, timer));
+            waited += Time.UnscaledDelta;
+            if (!stall_logged && waited >= StallSeconds)
+            {
+                Log.Error("씬이 30초가 지나도록 준비 완료를 알리지 않았습니다 : " + scene_name);
+                stall_logged = true;
+            }
+            yield return Wait.NextFrame;
+        }
+    }
+
+    static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
+
+    static void FadeGroup(Group group, float alpha) =>
+        Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, FadeSeconds).SetTarget(group);
+
+    /// <summary>Fades the loading screen in (0.5 s) or, after a short pause, out and away.</summary>
+    public IEnumerator Fade(bool isFadeIn)
+    {
+        if (isFadeIn)
+        {
+            FadeGroup(canvasGroup, 1f);
+            FadeGroup(canvasGroup_loading, 1f);
+            runnerEffectObj?.SetActive(true);
+            yield return Wait.Seconds(FadeSeconds);
+            yield break;
+        }
+        yield return Wait.Seconds(FadeOutPause);
+        FadeGroup(canvasGroup, 0f);
+        FadeGroup(canvasGroup_loading, 0f);
+        runnerEffectObj?.SetActive(false);
+        yield return Wait.Seconds(FadeSeconds);
+        SetScreen(false);
+        fade_out = null;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Zuppets.Art;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.UI;
+using Zuppets.Game.UI.Skin;
+
+namespace Zuppets.Game.Scenes;
+
+/// <summary>The soft sky, hills and peeking creatures behind the intro and the stand-in lobby.</summary>
+public static class Backdrop
+{
+    static readonly Color HillFar = Color.FromBytes(0xB9, 0xE8, 0xC0), HillNear = Color.FromBytes(0x8F, 0xD9, 0xA8);
+
+    /// <summary>Builds the backdrop; <paramref name="creatures"/> are the peeking creatures, for idle motion.</summary>
+    public static void Build(Transform parent, out UiRect[] creatures)
+    {
+        Image sky = UiBuild.Cover("Sky", parent, Color.White);
+        sky.Sprite = UiBuild.Gradient(UiColors.SkyTop, UiColors.SkyBottom);
+        Cloud(parent, new Vector2(-430, 250), 1f);
+        Cloud(parent, new Vector2(380, 290), 0.8f);
+        Cloud(parent, new Vector2(120, 190), 0.55f);
+        Hill(parent, "HillFarL", new Vector2(-380, -330), new Vector2(900, 360), HillFar);
+        Hill(parent, "HillFarR", new Vector2(420, -340), new Vector2(980, 380), HillFar);
+        var peeking = new List<UiRect>();
+        (int id, float x, float y, float size)[] who = [(0, -430, -150, 190), (4, 445, -160, 170), (6, -170, -220, 140), (9, 215, -235, 130)];
+        foreach (var (id, x, y, size) in who)
+        {
+            string sprite = ArtNames.Popup(id, "center");
+            if (UiBuild.Sprite(sprite) == null) continue;
+            peeking.Add(UiBuild.Picture("Illust" + id, parent, sprite, new Vector2(x, y), new Vector2(size, size)).Transform);
+        }
+        Hill(parent, "HillNear", new Vector2(0, -420), new Vector2(1600, 330), HillNear);
+        creatures = peeking.ToArray();
+    }
+
+    static void Hill(Transform parent, string name, Vector2 pos, Vector2 size, Color color)
+    {
+        Image hill = UiBuild.Picture(name, parent, null, pos, size);
+        hill.Sprite = UiBuild.Ellipse();
+        hill.Color = color;
+    }
+
+    static void Cloud(Transform parent, Vector2 pos, float scale)
+    {
+        Entity cloud = UiBuild.Node("Cloud", parent, pos, new Vector2(240, 110) * scale);
+        (float x, float y, float d)[] puffs = [(-70, -10, 100), (0, 10, 130), (70, -12, 95), (0, -30, 90)];
+        foreach (var (x, y, d) in puffs)
+        {
+            Image puff = UiBuild.Picture("Puff", cloud.Transform, null, new Vector2(x, y) * scale, new Vector2(d, d) * scale);
+            puff.Sprite = UiBuild.Ellipse();
+            puff.Color = Color.White.WithAlpha(0.9f);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Tweens;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Game.UI;
+
+/// <summary>Base popup: a panel that scales in when opened and out when closed, ignoring repeats.</summary>
+public class PopupCtr : Behaviour
+{
+    /// <summary>The panel that is shown, scaled and hidden.</summary>
+    public UiRect rect;
+    public bool opened;
+    /// <summary>True while the close animation runs.</summary>
+    public bool closed;
+
+    public virtual void OpenPopup()
+    {
+        if (opened) return;
+        opened = true;
+        rect.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        rect.Entity.SetActive(true);
+        Tweens.ScaleTo(rect, 1f, 0.2f).SetEase(Ease.OutBack);
+    }
+
+    public virtual bool ClosePopup()
+    {
+        if (closed) return true;
+        GameMgr.OnTouchBlock();
+        closed = true;
+        Tweens.ScaleTo(rect, 0.5f, 0.1f).SetEase(Ease.InSine).OnComplete(ClosedPopup);
+        return true;
+    }
+
+    public virtual void ClosedPopup()
+    {
+        GameMgr.OffTouchBlock();
+        rect.Entity.SetActive(false);
+        opened = false;
+        closed = false;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.UI;
+using Zuppets.Engine.Rendering;
+using Zuppets.Engine.Tweens;
+using Zuppets.Game.Core;
+using Zuppets.Game.Scenes;
+
+namespace Zuppets.Game.UI;
+
+/// <summary>
+/// The message popup for notices, errors and rewards: a message with an optional title and up to three
+/// item rows, and a chain of actions run once when it closes.
+/// </summary>
+public class PopupException : Behaviour
+{
+    const float PanelWidth = 478;
+    const int RewardTitleText = 744;
+    const int ButtonText = 29;
+    static readonly Vector2 ItemSize = new(112, 112);
+    static readonly Vector2 PortraitSize = new(86, 86);
+
+    public Layer canvas, canvas_popup_black;
+    /// <summary>The scene's cutscene manager, told when the popup ends; none outside the tutorial scenes.</summary>
+    public ICutsceneGate cutscene_mgr;
+    public PopupFx popup_fx;
+    public Entity obj_zuppet_group;
+    public UiRect rect, rect_bg;
+    public PopupBlackCtr popup_black;
+    public Label text_reward_title, text_title, text_lore, text_btn, text_normal_title;
+    public Entity obj_item_cont;
+    public Entity[] obj_items = new Entity[3];
+    public Image[] img_item = new Image[3];
+    public Label[] text_item_name = new Label[3], text_item_num = new Label[3];
+    public UiRect wing_L, wing_R;
+    /// <summary>Actions run in the order added when the popup closes, then forgotten.</summary>
+    public List<Func<bool>> func_y = new();
+    public bool black_able, opened, closed;
+    public int default_order = 10, default_order_black = 8;
+
+    protected override void OnCreate()
+    {
+        default_order = 10;
+        default_order_black = 8;
+    }
+
+    /// <summary>A message alone.</summary>
+    public void SetDisplay(string str) => Layout(str, null, 0, 400);
+
+    /// <summary>A title and a message.</summary>
+    public void SetDisplay(string str, string title) => Layout(str, title, 0, 400);
+
+    /// <summary>A message and one item.</summary>
+    public void SetDisplay(string str, string name, string num, Sprite sprite)
+    {
+        Layout(str, null, 1, 430);
+        SetItem(0, name, num, sprite);
+    }
+
+    /// <summary>A message and one item under the reward title, with the given background height.</summary>
+    public void SetDisplay(string str, string name, string num, Sprite sprite, float height)
+    {
+        Layout(str, null, 1, height);
+        SetItem(0, name, num, sprite);
+        if (text_reward_title != null) text_reward_title.Text = GameMgr.GetText(RewardTitleText);
+    }
+
+    /// <summary>A message and three items.</summary>
+    public void SetDisplay(string str, string name0, string num0, Sprite sprite0, string name1, string num1, Sprite sprite1,
+        string name2, string num2, Sprite sprite2)
+    {
+        Layout(str, null, 3, 430);
+        SetItem(0, name0, num0, sprite0);
+        SetItem(1, name1, num1, sprite1);
+        SetItem(2, name2, num2, sprite2);
+    }
+
+    void Layout(string str, string title, int items, float height)
+    {
+        text_lore.Text = str;
+        if (text_title != null)
+        {
+            text_title.Entity.SetActive(title != null);
+            if (title != null) text_title.Text = title;
+        }
+        obj_item_cont?.SetActive(items > 0);
+        for (int i = 0; i < obj_items.Length; i++) obj_items[i]?.SetActive(i < items);
+        if (rect_bg != null) rect_bg.Size = new Vector2(PanelWidth, height);
+    }
+
+    void SetItem(int i, string name, string num, Sprite sprite)
+    {
+        if (text_item_name[i] != null) text_item_name[i].Text = name;
+        if (text_item_num[i] != null) text_item_num[i].Text = num;
+        if (img_item[i] != null) img_item[i].Sprite = sprite;
+    }
+
+    /// <summary>Character portraits are drawn smaller than item pictures.</summary>
+    public void SetSizeForChar() => SetItemSize(PortraitSize);
+
+    void SetItemSize(Vector2 size)
+    {
+        foreach (Image img in img_item)
+            if (img != null) img.Transform.Size = size;
+    }
+
+    public void SetZuppetgroup()
+    {
+        rect.AnchoredPosition = new Vector2(0, -40);
+        obj_zuppet_group?.SetActive(true);
+    }
+
+    public void SetOrderLayer(int order)
+    {
+        canvas.SortingOrder = order;
+        if (canvas_popup_black != null) canvas_popup_black.SortingOrder = order;
+    }
+
+    public void SetFuncY(Func<bool> func) => func_y.Add(func);
+
+    public void SetFx() => StartFx(0);
+
+    public void SetFxTop() => StartFx(1);
+
+    void StartFx(int type)
+    {
+        if (popup_fx == null) return;
+        popup_fx.StartFx(type);
+        SetFuncY(popup_fx.StopFx);
+    }
+
+    public void OpenPopup(bool able)
+    {
+        if (opened) return;
+        opened = true;
+        rect.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        black_able = able;
+        if (able) popup_black?.OpenPopup(0.1f);
+        PopupTexts.SetTitle(text_normal_title, wing_L, wing_R, new Vector2(-90, 167), new Vector2(90, 167));
+        if (text_btn != null) text_btn.Text = GameMgr.GetText(ButtonText);
+        rect.Entity.SetActive(true);
+        Tweens.ScaleTo(rect, 1f, 0.2f).SetEase(Ease.OutBack);
+    }
+
+    public bool ClosePopup()
+    {
+        if (closed) return true;
+        GameMgr.OnTouchBlock();
+        closed = true;
+        if (black_able) popup_black?.ClosePopup();
+        Tweens.ScaleTo(rect, 0.5f, 0.1f).SetEase(Ease.InSine).OnComplete(ClosedPopup);
+        return true;
+    }
+
+    void ClosedPopup()
+    {
+        Func<bool>[] chain = func_y.ToArray();
+        func_y.Clear();
+        foreach (Func<bool> func in chain) func();
+        if (cutscene_mgr != null && cutscene_mgr.IsCutsceneRunning) cutscene_mgr.ExceptionEnd();
+        canvas.SortingOrder = default_order;
+        if (canvas_popup_black != null) canvas_popup_black.SortingOrder = default_order_black;
+        obj_zuppet_group?.SetActive(false);
+        rect.AnchoredPosition = Vector2.Zero;
+        SetItemSize(ItemSize);
+        rect.Entity.SetActive(false);
+        opened = false;
+        closed = false;
+        GameMgr.OffTouchBlock();
+    }
+}

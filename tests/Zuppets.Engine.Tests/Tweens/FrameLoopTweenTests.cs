@@ -1,0 +1,51 @@
+namespace Zuppets.Engine.Tests.Tweens;
+
+using System.Numerics;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Hosting;
+using Zuppets.Engine.Tweens;
+using EngineTime = Zuppets.Engine.Time.Time;
+
+/// <summary>Tweens as the engine's frame loop drives them.</summary>
+public class FrameLoopTweenTests : TweenTest
+{
+    /// <summary>Destroys its object on the given frame, from its every-frame step (before the tween step).</summary>
+    sealed class SelfDestruct : Behaviour
+    {
+        public int OnFrame;
+        protected internal override void OnUpdate()
+        {
+            if (EngineTime.FrameCount == OnFrame) Entity.Destroy(Entity);
+        }
+    }
+
+    [Fact]
+    public void Frame_loop_advances_tweens_once_per_frame_on_scaled_time()
+    {
+        using var host = new HeadlessHost();
+        var x = new Box();
+        x.To(10, 1).SetEase(Ease.Linear);
+        host.Step(30, 1 / 60f);
+        Assert.Equal(5, x.V, 3);
+        EngineTime.Scale = 0.5f;
+        host.Step(30, 1 / 60f);
+        Assert.Equal(7.5f, x.V, 3);
+    }
+
+    [Fact]
+    public void Object_destroyed_in_an_update_stops_its_tweens_in_that_frame()
+    {
+        using var host = new HeadlessHost();
+        var e = new Entity("cloud");
+        var killer = e.AddComponent<SelfDestruct>();
+        host.Step(1);
+        killer.OnFrame = EngineTime.FrameCount + 1;
+        int done = 0;
+        var move = e.Transform.AnchorXTo(100, 1).SetEase(Ease.Linear).OnComplete(() => done++);
+        host.Step(1);
+        Assert.False(move.IsActive);
+        Assert.Equal(Vector2.Zero, e.Transform.AnchoredPosition);
+        host.Step(120);
+        Assert.Equal(0, done);
+    }
+}
