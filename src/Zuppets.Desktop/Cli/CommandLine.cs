@@ -27,6 +27,10 @@ internal static class CommandLine
         new("--screenshot", "FILE", "write the last frame as a PNG when the game ends", 1,
             (o, v) => o.Screenshot = OptionValues.NonEmpty("--screenshot", v[0])),
         new("--bench", "", "print frame-time figures when the game ends", 0, (o, _) => o.Bench = true),
+        new("--scene", "NAME", "start in that scene (BenchSprites: 1,000 moving sprites for --bench)", 1,
+            (o, v) => o.StartScene = OptionValues.NonEmpty("--scene", v[0])),
+        new("--script", "FILE", "play scripted input: wait, frames, tap, drag, key, type, screenshot, expect, quit", 1,
+            (o, v) => o.Script = OptionValues.ExistingFile("--script", v[0])),
     ];
 
     public static ParsedCommand Parse(IReadOnlyList<string> args)

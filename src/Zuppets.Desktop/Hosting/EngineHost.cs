@@ -1,4 +1,6 @@
+using Zuppets.Desktop.DevScenes;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Scenes;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
@@ -24,6 +26,11 @@ internal static class EngineHost
         if (options.Lang != null)
             App.IsSystemKorean = options.Lang == "ko";
         Screen.SetSize(screenWidth, screenHeight);
+
+        // The desktop's own scenes; the intro comes with the game's boot.
+        Engine.Scenes.Scenes.Register(DemoScene.Name, new SceneDefinition(DemoScene.Build));
+        Engine.Scenes.Scenes.Register(BenchScene.Name, new SceneDefinition(BenchScene.Build));
+        Engine.Scenes.Scenes.Load(options.StartScene ?? DemoScene.Name);
     }
 
     /// <summary>Feeds the pointer (window pixels from the top-left) and typed text, then runs one frame.</summary>
