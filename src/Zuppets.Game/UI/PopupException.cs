@@ -124,6 +124,7 @@ public class PopupException : Behaviour
 
     void StartFx(int type)
     {
+        GameMgr.sound?.Play("So_ItemGacha");
         if (popup_fx == null) return;
         popup_fx.StartFx(type);
         SetFuncY(popup_fx.StopFx);
