@@ -4,6 +4,7 @@ using Zuppets.Engine.Scenes;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using Zuppets.Game.Scenes;
 
 namespace Zuppets.Desktop.Hosting;
 
@@ -27,10 +28,14 @@ internal static class EngineHost
             App.IsSystemKorean = options.Lang == "ko";
         Screen.SetSize(screenWidth, screenHeight);
 
-        // The desktop's own scenes; the intro comes with the game's boot.
-        Engine.Scenes.Scenes.Register(DemoScene.Name, new SceneDefinition(DemoScene.Build));
-        Engine.Scenes.Scenes.Register(BenchScene.Name, new SceneDefinition(BenchScene.Build));
-        Engine.Scenes.Scenes.Load(options.StartScene ?? DemoScene.Name);
+        // The frame-time scene is the desktop's own; everything else starts through the game's intro.
+        if (options.StartScene == BenchScene.Name)
+        {
+            Engine.Scenes.Scenes.Register(BenchScene.Name, new SceneDefinition(BenchScene.Build));
+            Engine.Scenes.Scenes.Load(BenchScene.Name);
+        }
+        else
+            GameBoot.Start(options);
     }
 
     /// <summary>Feeds the pointer (window pixels from the top-left) and typed text, then runs one frame.</summary>
