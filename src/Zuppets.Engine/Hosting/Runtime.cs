@@ -34,6 +34,7 @@ public static class Runtime
         Screen.Reset();
         App.Reset();
         Camera.Live.Clear();
+        LayoutPass.Live.Clear();
         Input.Pointer.Reset();
         TextField.Reset();
         DrawList.Clear();
