@@ -16,7 +16,7 @@ internal static class BenchScene
         UiRect canvas = SceneKit.Canvas("Canvas");
         SceneKit.Picture("Backdrop", canvas, null, Vector2.Zero, Vector2.Zero, new Color(0.96f, 0.93f, 0.98f)).Transform.Stretch();
         // One texture holds every creature, as an art atlas page would.
-        Texture sheet = DemoPictures.Creature("bench_creature", 64, (0.62f, 0.85f, 0.98f));
+        Texture sheet = BenchPictures.Creature("bench_creature", 64, (0.62f, 0.85f, 0.98f));
         var sprite = new Sprite("bench_creature", sheet);
         var rng = new Random(7);
         for (int i = 0; i < SpriteCount; i++)

@@ -145,7 +145,8 @@ internal sealed class DrawListRenderer : IDisposable
         return colours;
     }
 
-    // A shadow is one copy; an outline is four, at (±x, ±y).
+    // A shadow is one copy. An outline is the four diagonal copies at (±x, ±y) plus four along the axes,
+    // which closes the notches four copies leave around round letters.
     private static IEnumerable<NVector2> Offsets(TextEffect effect)
     {
         NVector2 d = effect.Distance;
@@ -158,6 +159,10 @@ internal sealed class DrawListRenderer : IDisposable
         yield return new NVector2(-d.X, d.Y);
         yield return new NVector2(d.X, -d.Y);
         yield return new NVector2(-d.X, -d.Y);
+        yield return new NVector2(d.X, 0);
+        yield return new NVector2(-d.X, 0);
+        yield return new NVector2(0, d.Y);
+        yield return new NVector2(0, -d.Y);
     }
 
     private static (float, float) Align(TextAlignment a) => a switch

@@ -2,8 +2,8 @@ using Zuppets.Engine.Rendering;
 
 namespace Zuppets.Desktop.DevScenes;
 
-/// <summary>Small pictures painted per pixel for the desktop's own developer scenes: a round creature and a rounded panel.</summary>
-internal static class DemoPictures
+/// <summary>The bench scene's picture, painted per pixel: a round pastel creature.</summary>
+internal static class BenchPictures
 {
     /// <summary>A round pastel creature with a dark-plum outline, shiny eyes and blush, premultiplied RGBA.</summary>
     public static Texture Creature(string name, int size, (float R, float G, float B) body)
@@ -36,29 +36,6 @@ internal static class DemoPictures
             }
         }
         return new Texture(name, size, size, px);
-    }
-
-    /// <summary>A rounded candy panel with a lighter top half for a bevel.</summary>
-    public static Texture Panel(string name, int width, int height, (float R, float G, float B) colour)
-    {
-        var px = new byte[width * height * 4];
-        float corner = height * 0.35f;
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                float qx = MathF.Max(MathF.Abs(x + 0.5f - width / 2f) - (width / 2f - corner), 0);
-                float qy = MathF.Max(MathF.Abs(y + 0.5f - height / 2f) - (height / 2f - corner), 0);
-                float d = MathF.Sqrt(qx * qx + qy * qy) - corner;
-                float alpha = Math.Clamp(0.5f - d, 0, 1);
-                if (alpha <= 0)
-                    continue;
-                float lift = y < height * 0.45f ? 1.12f : 1f;
-                (float r, float g, float b) = d > -height * 0.07f ? (0.35f, 0.16f, 0.32f) : (colour.R * lift, colour.G * lift, colour.B * lift);
-                Put(px, (y * width + x) * 4, r, g, b, alpha);
-            }
-        }
-        return new Texture(name, width, height, px);
     }
 
     private static float Dist(float x, float y, float cx, float cy) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
