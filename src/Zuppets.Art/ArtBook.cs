@@ -38,12 +38,15 @@ public sealed class ArtBook
     /// Opens the art of the given areas from the cache folder (created when missing). A cache that cannot be
     /// read or written is reported through <paramref name="log"/> and the art is painted and kept in memory.
     /// </summary>
-    public static ArtBook Open(string? cacheRoot, IReadOnlyList<AreaLayout> areas, Action<string>? log = null)
+    public static ArtBook Open(string? cacheRoot, IReadOnlyList<AreaLayout> areas, Action<string>? log = null) =>
+        Open(cacheRoot, ArtVersion.Of(areas), () => ArtCatalog.All(areas), log);
+
+    /// <summary>Opens a set of pieces under a version; the pieces are only listed when they must be painted.</summary>
+    internal static ArtBook Open(string? cacheRoot, string version, Func<List<ArtPiece>> pieces, Action<string>? log)
     {
         var clock = Stopwatch.StartNew();
-        var version = ArtVersion.Of(areas);
         var folder = cacheRoot == null ? null : Path.Combine(cacheRoot, "art-" + version);
-        var book = (folder != null ? TryLoad(version, folder, log) : null) ?? Paint(version, folder, areas, log);
+        var book = (folder != null ? TryLoad(version, folder, log) : null) ?? Paint(version, folder, pieces(), log);
         book.OpenTime = clock.Elapsed;
         return book;
     }
@@ -66,9 +69,8 @@ public sealed class ArtBook
         }
     }
 
-    private static ArtBook Paint(string version, string? folder, IReadOnlyList<AreaLayout> areas, Action<string>? log)
+    private static ArtBook Paint(string version, string? folder, List<ArtPiece> pieces, Action<string>? log)
     {
-        var pieces = ArtCatalog.All(areas);
         var atlas = pieces.Where(p => !p.Standalone).ToList();
         var standalone = pieces.Where(p => p.Standalone).ToDictionary(p => p.Name);
         var images = new ArtImage[atlas.Count];
@@ -88,9 +90,9 @@ public sealed class ArtBook
             var (page, x, y) = slots[i];
             Blit(images[i], pages[page], x, y);
             var p = atlas[i];
-            frames.Add(new SpriteFrame(p.Name, page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit));
+            frames.Add(new SpriteFrame(p.Name, page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border));
         }
-        frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit)));
+        frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
         if (canWrite)
         {

@@ -18,6 +18,7 @@ public static class ArtCatalog
         pieces.AddRange(Items.ItemArt.Pieces());
         pieces.AddRange(Ui.LobbyArt.Pieces());
         pieces.AddRange(Ui.TitleArt.Pieces());
+        pieces.AddRange(Ui.CatchArt.Pieces());
         return pieces;
     }
 }

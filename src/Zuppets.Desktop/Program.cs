@@ -1,6 +1,7 @@
 using Zuppets.Desktop.Cli;
 using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
+using Zuppets.Desktop.Scripting;
 using Zuppets.Desktop.Window;
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
@@ -46,13 +47,14 @@ public static class Program
         try
         {
             Log.Info($"data folder {options.DataDir}");
+            IReadOnlyList<ScriptCommand> script = options.Script == null ? null : ScriptParser.Parse(File.ReadAllText(options.Script), options.Script);
             FontChoice font = FontLocator.ForThisMachine().Locate();
             Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
-            using var window = new ZuppetsWindow(options, font);
+            using var window = new ZuppetsWindow(options, font, script);
             window.Run();
             if (options.Bench)
                 Console.Out.WriteLine(window.Stats.BenchLine());
-            return ExitOk;
+            return window.ExitCode;
         }
         catch (Exception e)
         {

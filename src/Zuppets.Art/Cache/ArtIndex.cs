@@ -14,7 +14,8 @@ public static class ArtIndex
         var lines = new List<string> { "pages\t" + pageCount.ToString(inv) };
         foreach (var f in frames)
             lines.Add(string.Join('\t', f.Name, f.Page.ToString(inv), f.X.ToString(inv), f.Y.ToString(inv), f.Width.ToString(inv), f.Height.ToString(inv),
-                f.PivotX.ToString("R", inv), f.PivotY.ToString("R", inv), f.PixelsPerUnit.ToString("R", inv)));
+                f.PivotX.ToString("R", inv), f.PivotY.ToString("R", inv), f.PixelsPerUnit.ToString("R", inv),
+                f.Border.Left.ToString(inv), f.Border.Bottom.ToString(inv), f.Border.Right.ToString(inv), f.Border.Top.ToString(inv)));
         var temp = path + ".tmp";
         File.WriteAllLines(temp, lines);
         File.Move(temp, path, true);
@@ -33,12 +34,13 @@ public static class ArtIndex
         foreach (var line in lines.Skip(1))
         {
             var c = line.Split('\t');
-            if (c.Length != 9) return null;
+            if (c.Length != 13) return null;
             if (!int.TryParse(c[1], inv, out int page) || !int.TryParse(c[2], inv, out int x) || !int.TryParse(c[3], inv, out int y)
                 || !int.TryParse(c[4], inv, out int w) || !int.TryParse(c[5], inv, out int h)
-                || !float.TryParse(c[6], inv, out float px) || !float.TryParse(c[7], inv, out float py) || !float.TryParse(c[8], inv, out float ppu))
+                || !float.TryParse(c[6], inv, out float px) || !float.TryParse(c[7], inv, out float py) || !float.TryParse(c[8], inv, out float ppu)
+                || !int.TryParse(c[9], inv, out int bl) || !int.TryParse(c[10], inv, out int bb) || !int.TryParse(c[11], inv, out int br) || !int.TryParse(c[12], inv, out int bt))
                 return null;
-            frames.Add(new SpriteFrame(c[0], page, x, y, w, h, px, py, ppu));
+            frames.Add(new SpriteFrame(c[0], page, x, y, w, h, px, py, ppu, new Slice(bl, bb, br, bt)));
         }
         return (pages, frames);
     }

@@ -11,24 +11,24 @@ public static class UiArt
 
     public static IEnumerable<ArtPiece> Pieces()
     {
-        yield return new("ui_panel", 480, 360, c => Chunky.Panel(c, new SKRect(8, 8, 472, 346), 44, Palette.Rose, Palette.Paper));
-        yield return new("ui_panel_small", 300, 200, c => Chunky.Panel(c, new SKRect(6, 6, 294, 188), 30, Palette.Sky, Palette.Paper));
+        yield return new("ui_panel", 480, 360, c => Chunky.Panel(c, new SKRect(8, 8, 472, 346), 44, Palette.Rose, Palette.Paper), Border: Slice.All(70));
+        yield return new("ui_panel_small", 300, 200, c => Chunky.Panel(c, new SKRect(6, 6, 294, 188), 30, Palette.Sky, Palette.Paper), Border: Slice.All(50));
         yield return new("ui_popup_frame", 720, 520, c =>
         {
             Chunky.Panel(c, new SKRect(10, 40, 710, 506), 56, Palette.Lilac, Palette.Paper);
             Chunky.Bevel(c, new SKRect(200, 6, 520, 86), 36, Palette.Rose);
         });
-        yield return new("ui_message_frame", 478, 320, c => Chunky.Panel(c, new SKRect(6, 6, 472, 310), 40, Palette.Peach, Palette.Paper));
+        yield return new("ui_message_frame", 478, 320, c => Chunky.Panel(c, new SKRect(6, 6, 472, 310), 40, Palette.Peach, Palette.Paper), Border: Slice.All(64));
         for (int i = 0; i < CandyNames.Length; i++)
         {
             var color = Palette.Candy[i];
-            yield return new($"ui_button_{CandyNames[i]}", 260, 96, c => Chunky.Bevel(c, new SKRect(5, 5, 255, 89), 40, color));
+            yield return new($"ui_button_{CandyNames[i]}", 260, 96, c => Chunky.Bevel(c, new SKRect(5, 5, 255, 89), 40, color), Border: new Slice(48, 0, 48, 0));
             yield return new($"ui_button_round_{CandyNames[i]}", 104, 104, c => Chunky.Bevel(c, new SKRect(5, 5, 99, 99), 47, color));
         }
         yield return new("ui_tab_on", 160, 80, c => Chunky.Bevel(c, new SKRect(4, 4, 156, 76), 26, Palette.Lemon));
         yield return new("ui_tab_off", 160, 80, c => Chunky.Bevel(c, new SKRect(8, 14, 152, 76), 24, new SKColor(0xE6, 0xDA, 0xF0)));
-        yield return new("ui_slider_bg", 420, 44, c => Chunky.Track(c, new SKRect(4, 6, 416, 38), new SKColor(0xE8, 0xDC, 0xF2)));
-        yield return new("ui_slider_fill", 420, 44, c => Chunky.Bar(c, new SKRect(4, 8, 416, 36), Palette.Mint));
+        yield return new("ui_slider_bg", 420, 44, c => Chunky.Track(c, new SKRect(4, 6, 416, 38), new SKColor(0xE8, 0xDC, 0xF2)), Border: new Slice(24, 0, 24, 0));
+        yield return new("ui_slider_fill", 420, 44, c => Chunky.Bar(c, new SKRect(4, 8, 416, 36), Palette.Mint), Border: new Slice(22, 0, 22, 0));
         yield return new("ui_slider_knob", 72, 72, c => { using var k = Shapes.Circle(36, 34, 28); Brush.Shape(c, k, Palette.Rose, 5, 0.8f); });
         yield return new("ui_wing_l", 160, 140, c => Chunky.Wing(c, new SKRect(4, 4, 156, 136), false, Palette.Paper));
         yield return new("ui_wing_r", 160, 140, c => Chunky.Wing(c, new SKRect(4, 4, 156, 136), true, Palette.Paper));
@@ -76,9 +76,9 @@ public static class UiArt
             using var whole = b.Op(tail, SKPathOp.Union) ?? new SKPath(b);
             Brush.Shape(c, whole, Palette.Paper, 6, 0.2f);
         });
-        yield return new("ui_dialog_box", 1100, 220, c => Chunky.Panel(c, new SKRect(6, 6, 1094, 214), 48, Palette.Lilac, Palette.Paper));
-        yield return new("ui_name_tag", 260, 70, c => Chunky.Bevel(c, new SKRect(4, 4, 256, 66), 30, Palette.Rose, 5));
-        yield return new("ui_input", 440, 80, c => { using var r = Shapes.Round(new SKRect(4, 4, 436, 76), 24); Brush.Flat(c, r, Palette.Paper); Brush.Shade(c, r, new SKColor(0xE8, 0xDC, 0xF0), -8); Brush.Outline(c, r, 5); });
+        yield return new("ui_dialog_box", 1100, 220, c => Chunky.Panel(c, new SKRect(6, 6, 1094, 214), 48, Palette.Lilac, Palette.Paper), Border: Slice.All(72));
+        yield return new("ui_name_tag", 260, 70, c => Chunky.Bevel(c, new SKRect(4, 4, 256, 66), 30, Palette.Rose, 5), Border: new Slice(36, 0, 36, 0));
+        yield return new("ui_input", 440, 80, Border: new Slice(30, 0, 30, 0), Paint: c => { using var r = Shapes.Round(new SKRect(4, 4, 436, 76), 24); Brush.Flat(c, r, Palette.Paper); Brush.Shade(c, r, new SKColor(0xE8, 0xDC, 0xF0), -8); Brush.Outline(c, r, 5); });
         yield return new("ui_hand", 120, 140, c => Hand(c));
     }
 

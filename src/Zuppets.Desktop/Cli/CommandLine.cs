@@ -18,6 +18,9 @@ internal static class CommandLine
     public static readonly IReadOnlyList<OptionSpec> Options =
     [
         DataDir,
+        UserId with { Help = "sign in to the local account with this id" },
+        new("--lang", "ko|en", "the device language the game sees (a new player's language)", 1,
+            (o, v) => o.Lang = OptionValues.OneOf("--lang", v[0], "ko", "en")),
         new("--windowed", "WxH", "window size in pixels (default 1280x720)", 1,
             (o, v) => (o.WindowWidth, o.WindowHeight) = OptionValues.Size("--windowed", v[0])),
         new("--fullscreen", "", "start in full screen (F11 toggles)", 0, (o, _) => o.Fullscreen = true),
@@ -27,6 +30,10 @@ internal static class CommandLine
         new("--screenshot", "FILE", "write the last frame as a PNG when the game ends", 1,
             (o, v) => o.Screenshot = OptionValues.NonEmpty("--screenshot", v[0])),
         new("--bench", "", "print frame-time figures when the game ends", 0, (o, _) => o.Bench = true),
+        new("--scene", "NAME", "start in that scene (LobbyScene; BenchSprites: 1,000 moving sprites for --bench)", 1,
+            (o, v) => o.StartScene = OptionValues.NonEmpty("--scene", v[0])),
+        new("--script", "FILE", "play scripted input: wait, frames, tap, drag, key, type, screenshot, expect, quit", 1,
+            (o, v) => o.Script = OptionValues.ExistingFile("--script", v[0])),
     ];
 
     public static ParsedCommand Parse(IReadOnlyList<string> args)

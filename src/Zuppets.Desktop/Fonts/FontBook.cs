@@ -24,6 +24,9 @@ internal sealed class FontBook : IDisposable
     public DynamicSpriteFont Get(float pixelSize, bool boldFace = false) =>
         (boldFace && bold != null ? bold : regular).GetFont(Math.Max(1, MathF.Round(pixelSize)));
 
+    /// <summary>Whether a label's font name asks for the bold face.</summary>
+    public static bool IsBoldName(string font) => font != null && font.Contains("bold", StringComparison.OrdinalIgnoreCase);
+
     public void Dispose()
     {
         regular.Dispose();

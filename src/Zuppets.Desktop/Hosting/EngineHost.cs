@@ -1,7 +1,11 @@
+using Zuppets.Desktop.DevScenes;
+using Zuppets.Engine.Audio;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Scenes;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using Zuppets.Game.Scenes;
 
 namespace Zuppets.Desktop.Hosting;
 
@@ -11,9 +15,13 @@ internal static class EngineHost
     /// <summary>Every frame is this much game time, paced or fast.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    public static void Start(LaunchOptions options, int screenWidth, int screenHeight)
+    /// <param name="mixer">The sound output, or null to keep the engine's silent mixer.</param>
+    public static void Start(LaunchOptions options, int screenWidth, int screenHeight, IAudioMixer mixer)
     {
         Runtime.Reset();
+        // Before any scene is built, so sounds started while building are heard.
+        if (mixer != null)
+            Engine.Audio.Audio.Mixer = mixer;
         App.PersistentDataPath = options.DataDir;
         App.Platform = options.Platform switch
         {
@@ -24,6 +32,15 @@ internal static class EngineHost
         if (options.Lang != null)
             App.IsSystemKorean = options.Lang == "ko";
         Screen.SetSize(screenWidth, screenHeight);
+
+        // The frame-time scene is the desktop's own; everything else starts through the game's intro.
+        if (options.StartScene == BenchScene.Name)
+        {
+            Engine.Scenes.Scenes.Register(BenchScene.Name, new SceneDefinition(BenchScene.Build));
+            Engine.Scenes.Scenes.Load(BenchScene.Name);
+        }
+        else
+            GameBoot.Start(options);
     }
 
     /// <summary>Feeds the pointer (window pixels from the top-left) and typed text, then runs one frame.</summary>

@@ -14,11 +14,13 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private const int MaxQuads = 4096;
 
     private readonly BasicEffect effect;
+    private readonly BasicEffect silhouetteEffect;
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private Texture2D texture;
     private Rectangle clip;
+    private Color? silhouette;
     private int quads;
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -35,6 +37,9 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         GraphicsDevice = device;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        // Full fog (start = end) swaps every colour for the fog colour times alpha: a picture's silhouette,
+        // which is what shadows and outlines of pictures are drawn with.
+        silhouetteEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false, FogEnabled = true, FogStart = 0, FogEnd = 0 };
         for (int q = 0; q < MaxQuads; q++)
         {
             int v = q * 4, i = q * 6;
@@ -47,7 +52,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Begin()
     {
         Viewport full = GraphicsDevice.Viewport;
-        effect.Projection = Matrix.CreateOrthographicOffCenter(0, full.Width, full.Height, 0, 0, 1);
+        effect.Projection = silhouetteEffect.Projection = Matrix.CreateOrthographicOffCenter(0, full.Width, full.Height, 0, -1, 1);
         clip = new Rectangle(0, 0, full.Width, full.Height);
         DrawCalls = 0;
     }
@@ -59,6 +64,15 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             return;
         Flush();
         clip = rectangle;
+    }
+
+    /// <summary>Draws the following quads as flat silhouettes of this colour (alpha from the vertices), or normally when null.</summary>
+    public void SetSilhouette(Color? colour)
+    {
+        if (colour == silhouette)
+            return;
+        Flush();
+        silhouette = colour;
     }
 
     /// <summary>Queues one quad; corners in window pixels, in the order top-left, top-right, bottom-left, bottom-right.</summary>
@@ -105,8 +119,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;
         device.ScissorRectangle = clip;
-        effect.Texture = texture;
-        effect.CurrentTechnique.Passes[0].Apply();
+        BasicEffect use = effect;
+        if (silhouette is Color flat)
+        {
+            use = silhouetteEffect;
+            use.FogColor = flat.ToVector3();
+        }
+        use.Texture = texture;
+        use.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
         quads = 0;
         DrawCalls++;
@@ -115,6 +135,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Dispose()
     {
         effect.Dispose();
+        silhouetteEffect.Dispose();
         clipped.Dispose();
     }
 }

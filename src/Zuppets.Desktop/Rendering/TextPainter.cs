@@ -7,12 +7,6 @@ namespace Zuppets.Desktop.Rendering;
 /// <summary>Paints text blocks through the quad batch: glyphs rasterised at the window's scale, then placed like sprites.</summary>
 internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
-        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
-    ];
-
     public void Draw(in TextSpec spec)
     {
         if (string.IsNullOrEmpty(spec.Text) || spec.FontSize <= 0 || spec.PixelsPerUnit <= 0)
@@ -25,19 +19,33 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
 
         batch.GlyphTransform = Matrix.CreateScale(toUnits) * spec.BoxToPixels;
         batch.GlyphTint = Color.White;
-        float top = (spec.BoxSize.Y * scale - layout.Height) * spec.AlignY;
+        float lineHeight = layout.LineHeight * (spec.LineSpacing > 0 ? spec.LineSpacing : 1f);
+        float top = (spec.BoxSize.Y * scale - lineHeight * layout.Lines.Count) * spec.AlignY;
 
-        if (spec.ShadowColour.A > 0)
-            DrawLines(spec, font, layout, top, spec.ShadowOffset * scale, spec.ShadowColour, single: true);
-        if (spec.OutlineColour.A > 0 && spec.OutlineDistance > 0)
+        if (spec.Copies != null)
         {
-            foreach (Vector2 direction in OutlineDirections)
-                DrawLines(spec, font, layout, top, direction * spec.OutlineDistance * scale, spec.OutlineColour, single: true);
+            foreach (TextCopy copy in spec.Copies)
+            {
+                if (copy.Colour.A > 0)
+                    DrawLines(spec, font, layout, top, lineHeight, copy.Offset * scale, copy.Colour, single: true);
+            }
         }
-        DrawLines(spec, font, layout, top, Vector2.Zero, spec.Colour, single: spec.Colours == null);
+        DrawLines(spec, font, layout, top, lineHeight, Vector2.Zero, spec.Colour, single: spec.Colours == null);
     }
 
-    private void DrawLines(in TextSpec spec, DynamicSpriteFont font, TextLayout layout, float top, Vector2 offset, Color colour, bool single)
+    // The font library takes one colour per drawn glyph, and draws none for spaces.
+    private static Color[] GlyphColours(Color[] colours, string text, TextLayout.Line line)
+    {
+        var glyphs = new List<Color>(line.Length);
+        for (int i = line.Start; i < line.Start + line.Length; i++)
+        {
+            if (!char.IsWhiteSpace(text[i]))
+                glyphs.Add(colours[i]);
+        }
+        return glyphs.ToArray();
+    }
+
+    private void DrawLines(in TextSpec spec, DynamicSpriteFont font, TextLayout layout, float top, float lineHeight, Vector2 offset, Color colour, bool single)
     {
         float boxWidth = spec.BoxSize.X * spec.PixelsPerUnit;
         for (int i = 0; i < layout.Lines.Count; i++)
@@ -45,12 +53,12 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
             TextLayout.Line line = layout.Lines[i];
             if (line.Length == 0)
                 continue;
-            var position = new Vector2((boxWidth - line.Width) * spec.AlignX, top + i * layout.LineHeight) + offset;
+            var position = new Vector2((boxWidth - line.Width) * spec.AlignX, top + i * lineHeight) + offset;
             string text = spec.Text.Substring(line.Start, line.Length);
             if (single)
                 font.DrawText(batch, text, position, colour);
             else
-                font.DrawText(batch, text, position, spec.Colours.AsSpan(line.Start, line.Length).ToArray());
+                font.DrawText(batch, text, position, GlyphColours(spec.Colours, spec.Text, line));
         }
     }
 }

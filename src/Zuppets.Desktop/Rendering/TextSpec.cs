@@ -17,9 +17,7 @@ internal readonly record struct TextSpec(
     float AlignY,          // 0 top, 0.5 middle, 1 bottom
     Vector2 BoxSize,
     bool Wrap,
-    Color OutlineColour,
-    float OutlineDistance,
-    Color ShadowColour,
-    Vector2 ShadowOffset,  // box space: y down
+    float LineSpacing,
+    IReadOnlyList<TextCopy> Copies,
     Matrix BoxToPixels,
-    float PixelsPerUnit);  // window pixels per canvas unit, the size glyphs are rasterised at
+    float PixelsPerUnit);  // glyphs are rasterised at FontSize × this many pixels

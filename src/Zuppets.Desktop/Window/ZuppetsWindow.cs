@@ -2,47 +2,57 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Zuppets.Desktop.Audio;
 using Zuppets.Desktop.Bench;
-using Zuppets.Desktop.Hosting;
 using Zuppets.Desktop.Fonts;
+using Zuppets.Desktop.Hosting;
 using Zuppets.Desktop.Rendering;
-using Log = Zuppets.Engine.Core.Log;
-using App = Zuppets.Engine.Core.App;
+using Zuppets.Desktop.Scripting;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using App = Zuppets.Engine.Core.App;
+using Label = Zuppets.Engine.UI.Label;
+using Log = Zuppets.Engine.Core.Log;
 
 namespace Zuppets.Desktop.Window;
 
-/// <summary>The game window: paces frames at 60 per second, hands each frame to the systems and draws the result.</summary>
+/// <summary>The game window: paces frames at 60 per second, steps the engine with the frame's input and draws its draw list.</summary>
 internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 {
     /// <summary>Start-up frames (code compiling, first textures) the bench leaves out.</summary>
     public const int BenchWarmupFrames = 30;
 
     private readonly LaunchOptions options;
-    private readonly System.Text.StringBuilder typed = new();
     private readonly FontChoice fontChoice;
+    private readonly IReadOnlyList<ScriptCommand> script;
+    private readonly System.Text.StringBuilder typed = new();
     private readonly GraphicsDeviceManager graphics;
     private readonly WindowSizer sizer;
     private readonly FrameStats stats = new();
     private readonly Stopwatch frameWatch = new();
     private KeyboardState previousKeys;
-    private QuadBatch batch;
     private FontBook fonts;
-    private TextPainter painter;
-    private Texture2D white;
+    private QuadBatch batch;
+    private DrawListRenderer renderer;
+    private ScriptRunner runner;
+    private AudioOutput audio;
+    private string scriptScreenshot;
     private int frames;
     private bool lastFrame;
     private double cpuMs;
 
     public FrameStats Stats => stats;
 
-    public ZuppetsWindow(LaunchOptions options, FontChoice fontChoice)
+    /// <summary>The status the run ends with: 0, or the script's failure status.</summary>
+    public int ExitCode { get; private set; }
+
+    public ZuppetsWindow(LaunchOptions options, FontChoice fontChoice, IReadOnlyList<ScriptCommand> script)
     {
         this.options = options;
         this.fontChoice = fontChoice;
-        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast && !options.Bench };
+        this.script = script;
+        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast && !options.Bench, PreferredDepthStencilFormat = DepthFormat.None };
         sizer = new WindowSizer(graphics, Window, options.WindowWidth, options.WindowHeight, options.Fullscreen);
         IsFixedTimeStep = !options.Fast;
         TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * (double)EngineHost.FrameSeconds));
@@ -54,80 +64,87 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => Runtime.SetAppPaused(true);
     }
 
-    protected override void Initialize()
-    {
-        base.Initialize();
-        PresentationParameters pp = GraphicsDevice.PresentationParameters;
-        EngineHost.Start(options, pp.BackBufferWidth, pp.BackBufferHeight);
-    }
-
     protected override void LoadContent()
     {
         batch = new QuadBatch(GraphicsDevice);
-        white = new Texture2D(GraphicsDevice, 1, 1);
-        white.SetData([Color.White]);
+        TextPainter painter = null;
         if (fontChoice != null)
         {
             fonts = new FontBook(fontChoice);
             painter = new TextPainter(fonts, batch);
+            Label.Measurer = new FontTextMeasurer(fonts);
         }
+        renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        var mixer = new SoundMixer();
+        audio = new AudioOutput(mixer);
+        EngineHost.Start(options, pp.BackBufferWidth, pp.BackBufferHeight, audio.Silent ? null : mixer);
+        if (script != null)
+            runner = new ScriptRunner(script, CanvasToWindow, SceneLookup.CentreInWindow, SceneLookup.Exists);
     }
 
     protected override void Update(GameTime gameTime)
     {
         frameWatch.Restart();
         KeyboardState keys = Keyboard.GetState();
-        if (keys.IsKeyDown(Keys.F11) && !previousKeys.IsKeyDown(Keys.F11))
+        if (Pressed(keys, Keys.F11))
             sizer.ToggleFullscreen();
         previousKeys = keys;
 
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
-        MouseState mouse = Mouse.GetState();
-        EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString());
+        if (runner != null)
+            PlayScriptFrame();
+        else
+        {
+            MouseState mouse = Mouse.GetState();
+            EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString());
+        }
         typed.Clear();
+        audio.Pump();
 
         frames++;
-        if (App.QuitRequested)
-            lastFrame = true;
-        if (options.Frames is int limit && frames >= limit)
+        if (App.QuitRequested || (options.Frames is int limit && frames >= limit))
             lastFrame = true;
         cpuMs = frameWatch.Elapsed.TotalMilliseconds;
         base.Update(gameTime);
     }
 
+    private void PlayScriptFrame()
+    {
+        ScriptFrame f = runner.Next();
+        if (f.Key == "F11")
+            sizer.ToggleFullscreen();
+        EngineHost.Frame(f.Pointer.X, f.Pointer.Y, f.Held, f.Typed);
+        scriptScreenshot = f.Screenshot;
+        if (f.ExitCode is int code)
+        {
+            ExitCode = code;
+            lastFrame = true;
+        }
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(Color.Black);
-        Rectangle picture = Letterbox.Fit(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
-        batch.Begin();
-        var tl = new VertexPositionColorTexture(new Vector3(picture.Left, picture.Top, 0), new Color(255, 236, 210), Vector2.Zero);
-        var tr = new VertexPositionColorTexture(new Vector3(picture.Right, picture.Top, 0), new Color(255, 236, 210), Vector2.One);
-        var bl = new VertexPositionColorTexture(new Vector3(picture.Left, picture.Bottom, 0), new Color(200, 230, 255), Vector2.Zero);
-        var br = new VertexPositionColorTexture(new Vector3(picture.Right, picture.Bottom, 0), new Color(200, 230, 255), Vector2.One);
-        batch.Add(white, tl, tr, bl, br);
-        if (painter != null)
-        {
-            var map = new Rendering.CanvasMapping(picture);
-            string text = "Zuppets 주펫을 찾아요! A long line that wraps inside its box, 한글도 줄을 바꿔요.";
-            var colours = text.Select((c, i) => i < 7 ? new Color(230, 80, 120) : new Color(90, 40, 80)).ToArray();
-            painter.Draw(new TextSpec(text, 48, false, new Color(90, 40, 80), colours, 0.5f, 0.5f, new Vector2(900, 300), true,
-                Color.White, 3, new Color(0, 0, 0, 90), new Vector2(3, 4),
-                Matrix.CreateTranslation(-450, -150, 0) * Matrix.CreateScale(1, -1, 1) * map.CanvasToPixels, map.Scale));
-        }
-        batch.Flush();
+        renderer.Render(Runtime.DrawList);
         base.Draw(gameTime);
-
+        if (scriptScreenshot != null)
+            Capture(scriptScreenshot);
+        scriptScreenshot = null;
         if (lastFrame)
         {
             if (options.Screenshot != null)
-            {
-                ScreenCapture.Save(GraphicsDevice, options.Screenshot);
-                Log.Info($"screenshot {options.Screenshot}");
-            }
+                Capture(options.Screenshot);
             Exit();
         }
+    }
+
+    private void Capture(string path)
+    {
+        ScreenCapture.Save(GraphicsDevice, path);
+        Log.Info($"screenshot {path}");
     }
 
     protected override void EndDraw()
@@ -135,5 +152,20 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         base.EndDraw();
         if (options.Bench && frames > BenchWarmupFrames)
             stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs);
+    }
+
+    /// <summary>A script's point on the 1280×720 canvas (origin top-left) in window pixels, through the 16:9 fit.</summary>
+    private Vector2 CanvasToWindow(Vector2 topLeft)
+    {
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        return new CanvasMapping(Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight)).TopLeftCanvasToPixels(topLeft);
+    }
+
+    protected override void UnloadContent()
+    {
+        audio?.Dispose();
+        renderer?.Dispose();
+        batch?.Dispose();
+        fonts?.Dispose();
     }
 }

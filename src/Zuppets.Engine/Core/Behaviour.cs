@@ -10,6 +10,10 @@ public abstract class Behaviour : Component
     internal bool Started;
     /// <summary>True between the enable step and the matching disable step.</summary>
     internal bool Live;
+    /// <summary>The per-frame steps this type overrides (see <see cref="Hooks"/>).</summary>
+    internal readonly int HookMask;
+
+    protected Behaviour() => HookMask = Hooks.MaskFor(GetType());
 
     public bool IsActiveAndEnabled => Live && !Entity.Destroying;
 

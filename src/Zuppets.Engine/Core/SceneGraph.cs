@@ -165,7 +165,7 @@ internal static class SceneGraph
     public static void Run(Phase phase)
     {
         scratch.Clear();
-        foreach (var root in Roots) CollectStarted(root);
+        foreach (var root in Roots) CollectStarted(root, phase);
         var list = scratch.ToArray();
         foreach (var b in list)
         {
@@ -183,12 +183,12 @@ internal static class SceneGraph
         }
     }
 
-    static void CollectStarted(Entity e)
+    static void CollectStarted(Entity e, Phase phase)
     {
         if (!e.ActiveSelf || e.Destroying) return;
         foreach (var c in e.Components)
-            if (c is Behaviour { Live: true, Started: true } b) scratch.Add(b);
-        foreach (var child in e.Transform.Children) CollectStarted(child.Entity);
+            if (c is Behaviour { Live: true, Started: true } b && (b.HookMask & (1 << (int)phase)) != 0) scratch.Add(b);
+        foreach (var child in e.Transform.Children) CollectStarted(child.Entity, phase);
     }
 
     public static void AppPause(bool paused)

@@ -26,8 +26,16 @@ public class Transform : Component
 
     public Vector3 LocalEuler { get; set; }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(Rotation(LocalEuler)) * Matrix4x4.CreateTranslation(LocalPosition);
+    public Matrix4x4 LocalMatrix => LocalMatrixAt(LocalPosition);
+
+    internal Matrix4x4 LocalMatrixAt(Vector3 position)
+    {
+        var m = LocalEuler == Vector3.Zero
+            ? Matrix4x4.CreateScale(LocalScale)
+            : Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(Rotation(LocalEuler));
+        m.Translation = position;
+        return m;
+    }
 
     /// <summary>Local to world (row vectors: p' = p × M). UI objects' world space is their layer's canvas space.</summary>
     public Matrix4x4 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;

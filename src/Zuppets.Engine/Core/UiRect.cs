@@ -35,31 +35,31 @@ public sealed class UiRect : Transform
     }
 
     /// <summary>Width and height after anchoring.</summary>
-    public Vector2 RectSize
-    {
-        get
-        {
-            if (RootLayer is { } layer) return layer.Fit().CanvasSize;
-            var pr = ParentRect;
-            return pr.Size * (AnchorMax - AnchorMin) + Size;
-        }
-    }
+    public Vector2 RectSize => RootLayer is { } layer ? layer.Fit().CanvasSize : SizeIn(ParentRect);
 
     /// <summary>This object's rectangle in its own space (the pivot is the origin).</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var s = RectSize;
-            return new Rect(-Pivot.X * s.X, -Pivot.Y * s.Y, s.X, s.Y);
-        }
-    }
+    public Rect Rect => RectFrom(RectSize);
 
     public override Vector3 LocalPosition
     {
-        get => RootLayer != null ? Vector3.Zero : new(AnchorPoint() + AnchoredPosition, anchored.Z);
-        set => anchored = new Vector3(new Vector2(value.X, value.Y) - AnchorPoint(), value.Z);
+        get => RootLayer != null ? Vector3.Zero : LocalPositionIn(ParentRect);
+        set => anchored = new Vector3(new Vector2(value.X, value.Y) - AnchorPoint(ParentRect), value.Z);
     }
+
+    /// <summary>Own rectangle and local matrix for a known parent rectangle, so a top-down walk avoids climbing the chain.</summary>
+    internal (Rect Rect, Matrix4x4 Local) LayoutIn(Rect parentRect)
+    {
+        bool rootLayer = RootLayer is { } layer;
+        var rect = RectFrom(rootLayer ? RootLayer!.Fit().CanvasSize : SizeIn(parentRect));
+        var position = rootLayer ? Vector3.Zero : LocalPositionIn(parentRect);
+        return (rect, LocalMatrixAt(position));
+    }
+
+    Vector2 SizeIn(Rect parentRect) => parentRect.Size * (AnchorMax - AnchorMin) + Size;
+
+    Rect RectFrom(Vector2 s) => new(-Pivot.X * s.X, -Pivot.Y * s.Y, s.X, s.Y);
+
+    Vector3 LocalPositionIn(Rect parentRect) => new(AnchorPoint(parentRect) + AnchoredPosition, anchored.Z);
 
     /// <summary>The parent's rectangle in the parent's space; the layer canvas for top-level objects.</summary>
     internal Rect ParentRect => Parent is UiRect p ? p.Rect : new Rect(-ReferenceSize.X / 2, -ReferenceSize.Y / 2, ReferenceSize.X, ReferenceSize.Y);
@@ -90,9 +90,8 @@ public sealed class UiRect : Transform
         anchored = Vector3.Zero;
     }
 
-    Vector2 AnchorPoint()
+    Vector2 AnchorPoint(Rect pr)
     {
-        var pr = ParentRect;
         var a = Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
         return pr.Position + pr.Size * a;
     }

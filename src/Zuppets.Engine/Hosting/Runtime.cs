@@ -34,9 +34,14 @@ public static class Runtime
         Screen.Reset();
         App.Reset();
         Camera.Live.Clear();
+        LayoutPass.Live.Clear();
         Input.Pointer.Reset();
         TextField.Reset();
         DrawList.Clear();
+        Tweens.Tweens.KillAll();
+        Audio.Audio.Reset();
+        Assets.Assets.Reset();
+        Physics.Physics.Reset();
     }
 
     /// <summary>Runs one frame in the fixed engine order.</summary>
@@ -63,6 +68,7 @@ public static class Runtime
             SceneGraph.Run(SceneGraph.Phase.Update);
 
             CurrentStep = FrameStep.Routines;
+            Assets.Assets.Deliver();
             RoutineScheduler.ResumeFrame();
 
             CurrentStep = FrameStep.Tweens;
@@ -110,6 +116,7 @@ public static class Runtime
             {
                 SceneGraph.Run(SceneGraph.Phase.FixedUpdate);
                 RoutineScheduler.ResumeFixed();
+                Physics.Physics.Step(step);
             }
             finally { Time.Time.EndFixedStep(); }
         }

@@ -18,6 +18,7 @@ internal sealed class UiWalker
         public LayerView View;
         public Entity Start = null!;
         public Matrix4x4 ParentWorld;
+        public Rect ParentRect;
         public float Alpha;
         public bool HasClip;
         public Rect Clip;
@@ -29,14 +30,16 @@ internal sealed class UiWalker
 
     readonly List<Bucket> buckets = new();
     readonly List<Bucket> pool = new();
-    bool wantDraw;
+    bool wantDraw, wantHits;
 
     /// <summary>Touch targets of the last walk, back to front.</summary>
     public readonly List<HitEntry> Hits = new();
 
+    /// <summary>Walks every layer: into the draw list when one is given, else collecting only the touch targets.</summary>
     public void Build(DrawList? draw)
     {
         wantDraw = draw != null;
+        wantHits = draw == null;
         foreach (var b in buckets) Recycle(b);
         buckets.Clear();
         Hits.Clear();
@@ -44,12 +47,12 @@ internal sealed class UiWalker
         {
             if (!root.ActiveSelf || root.Dead) continue;
             var layer = root.GetComponent<Layer>();
-            if (layer is { Enabled: true }) AddBucket(layer, new LayerView(layer), root, Matrix4x4.Identity, 1, false, default, true);
+            if (layer is { Enabled: true }) AddBucket(layer, new LayerView(layer), root, Matrix4x4.Identity, root.Transform.ParentRect, 1, false, default, true);
         }
         for (int i = 0; i < buckets.Count; i++)
         {
             var b = buckets[i];
-            Walk(b, b.Start, b.ParentWorld, b.Alpha, b.HasClip, b.Clip, b.Touchable);
+            Walk(b, b.Start, b.ParentWorld, b.ParentRect, b.Alpha, b.HasClip, b.Clip, b.Touchable);
         }
         var cameras = Camera.Live.OrderBy(c => c.Depth).ToList();
         var ordered = buckets
@@ -99,7 +102,7 @@ internal sealed class UiWalker
         draw.Items.AddRange(b.Items);
     }
 
-    void AddBucket(Layer layer, LayerView view, Entity start, Matrix4x4 parentWorld, float alpha, bool hasClip, Rect clip, bool touchable)
+    void AddBucket(Layer layer, LayerView view, Entity start, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable)
     {
         Bucket b;
         if (pool.Count > 0) { b = pool[^1]; pool.RemoveAt(pool.Count - 1); }
@@ -108,6 +111,7 @@ internal sealed class UiWalker
         b.View = view;
         b.Start = start;
         b.ParentWorld = parentWorld;
+        b.ParentRect = parentRect;
         b.Alpha = alpha;
         b.HasClip = hasClip;
         b.Clip = clip;
@@ -123,10 +127,11 @@ internal sealed class UiWalker
         pool.Add(b);
     }
 
-    void Walk(Bucket b, Entity e, Matrix4x4 parentWorld, float alpha, bool hasClip, Rect clip, bool touchable)
+    void Walk(Bucket b, Entity e, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable)
     {
         if (!e.ActiveSelf || e.Dead) return;
-        var world = e.Transform.LocalMatrix * parentWorld;
+        var (rect, local) = e.Transform.LayoutIn(parentRect);
+        var world = local * parentWorld;
         var comps = e.Components;
         bool clips = false;
         for (int i = 0; i < comps.Count; i++)
@@ -149,14 +154,13 @@ internal sealed class UiWalker
             if (comps[i] is not Graphic { Enabled: true } gr) continue;
             if (!flattened) { flat = b.View.Flatten(world); flattened = true; }
             if (b.View.PerspectiveFactor(world.M43) <= 0) break; // behind the eye
-            var rect = e.Transform.Rect;
             if (wantDraw) EmitGraphic(b, gr, rect, flat, alpha, hasClip, clip);
-            if (gr.TouchTarget && touchable) b.Hits.Add(new HitEntry(gr, rect, flat, hasClip, clip, b.View));
+            if (wantHits && gr.TouchTarget && touchable) b.Hits.Add(new HitEntry(gr, rect, flat, hasClip, clip, b.View));
         }
         if (clips)
         {
             if (!flattened) flat = b.View.Flatten(world);
-            var own = Bounds(e.Transform.Rect, flat);
+            var own = Bounds(rect, flat);
             clip = hasClip ? clip.Intersect(own) : own;
             hasClip = true;
         }
@@ -166,10 +170,10 @@ internal sealed class UiWalker
             var child = children[i].Entity;
             if (child.GetComponent<Layer>() is { Enabled: true, OverrideSorting: true } nested)
             {
-                if (child.ActiveSelf && !child.Dead) AddBucket(nested, b.View, child, world, alpha, hasClip, clip, touchable);
+                if (child.ActiveSelf && !child.Dead) AddBucket(nested, b.View, child, world, rect, alpha, hasClip, clip, touchable);
                 continue;
             }
-            Walk(b, child, world, alpha, hasClip, clip, touchable);
+            Walk(b, child, world, rect, alpha, hasClip, clip, touchable);
         }
     }
 

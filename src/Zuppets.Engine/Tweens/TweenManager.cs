@@ -78,9 +78,10 @@ internal static class TweenManager
         }
     }
 
-    internal static int KillTarget(object target)
+    internal static int KillTarget(object? target)
     {
         int killed = 0;
+        if (target == null) return 0; // would otherwise match every tween that names no target
         foreach (var tween in running.ToArray())
         {
             if (!tween.IsRoot || !tween.IsActive || !tween.Animates(target)) continue;

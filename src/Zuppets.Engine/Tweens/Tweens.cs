@@ -51,8 +51,8 @@ public static partial class Tweens
     }
 
     /// <summary>Kills every tween and sequence that animates <paramref name="target"/>, without callbacks;
-    /// returns how many.</summary>
-    public static int KillTarget(object target) => TweenManager.KillTarget(target);
+    /// returns how many (none for a null target).</summary>
+    public static int KillTarget(object? target) => TweenManager.KillTarget(target);
 
     /// <summary>Kills every tween, without callbacks (scene resets and tests).</summary>
     public static void KillAll() => TweenManager.KillAll();

@@ -6,6 +6,10 @@ namespace Zuppets.Engine.UI;
 /// <summary>Sizes its rectangle, on the chosen axes, to its layout group's or label's preferred size each frame.</summary>
 public sealed class FitContent : Behaviour
 {
+    protected internal override void OnEnable() => LayoutPass.Live.Add(this);
+
+    protected internal override void OnDisable() => LayoutPass.Live.Remove(this);
+
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
 

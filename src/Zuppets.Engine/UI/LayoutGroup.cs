@@ -6,6 +6,10 @@ namespace Zuppets.Engine.UI;
 /// <summary>Places the active children one after another along an axis, centred across it, each frame before drawing.</summary>
 public abstract class LayoutGroup : Behaviour
 {
+    protected internal override void OnEnable() => LayoutPass.Live.Add(this);
+
+    protected internal override void OnDisable() => LayoutPass.Live.Remove(this);
+
     public float Spacing { get; set; }
 
     public Padding Padding { get; set; }

@@ -5,22 +5,26 @@ namespace Zuppets.Engine.UI;
 /// <summary>Frame step 9: fits and arranges layouts innermost first, so containers see their children's final sizes.</summary>
 internal static class LayoutPass
 {
+    /// <summary>Enabled layout groups and fitters on active objects.</summary>
+    public static readonly List<Behaviour> Live = new();
+
     public static void Run()
     {
-        foreach (var root in SceneGraph.Roots.ToArray()) Visit(root);
+        if (Live.Count == 0) return;
+        var ordered = Live.GroupBy(b => b.Entity).OrderByDescending(g => Depth(g.Key)).ToArray();
+        foreach (var group in ordered)
+        {
+            foreach (var b in group)
+                if (b is FitContent fit && b.IsActiveAndEnabled) fit.Fit();
+            foreach (var b in group)
+                if (b is LayoutGroup layout && b.IsActiveAndEnabled) layout.Arrange();
+        }
     }
 
-    static void Visit(Entity e)
+    static int Depth(Entity e)
     {
-        if (!e.ActiveSelf || e.Dead) return;
-        foreach (var child in e.Transform.Children) Visit(child.Entity);
-        foreach (var c in e.Components)
-        {
-            if (c is FitContent { Enabled: true } fit) fit.Fit();
-        }
-        foreach (var c in e.Components)
-        {
-            if (c is LayoutGroup { Enabled: true } group) group.Arrange();
-        }
+        int d = 0;
+        for (var t = e.Transform.Parent; t != null; t = t.Parent) d++;
+        return d;
     }
 }

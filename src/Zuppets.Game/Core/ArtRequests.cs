@@ -41,6 +41,15 @@ public static class ArtRequests
     /// <summary>The capsule of an item gacha prize; every character shares the star capsule.</summary>
     public static string ItemCapsule(int item) => ItemArt.Capsule(Math.Min(item, ItemArt.Goods));
 
+    /// <summary>Pictures of a catch magic kind: 0 the burst effect, 1 flying pictures, 2 pictures to tap away, 3 the carrot patch (six carrots in four states, ground, button).</summary>
+    public static List<string> CatchMagic(int kind) => kind switch
+    {
+        0 => ["catch_boom", "catch_magic_fly"],
+        1 or 2 => Enumerable.Range(0, CatchArt.ObstaclePictures).Select(i => CatchArt.Obstacle(kind, i)).ToList(),
+        _ => Enumerable.Range(0, CatchArt.Carrots).SelectMany(k => Enumerable.Range(0, CatchArt.CarrotStates).Select(st => CatchArt.Carrot(k, st)))
+            .Append("catch_carrot_ground").Append("catch_carrot_button").ToList(),
+    };
+
     public static IEnumerable<string> HardLook => StageFrame.Select(n => n + "_hard");
 
     /// <summary>Stage frame pieces that also come in the hard look.</summary>
@@ -97,6 +106,8 @@ public static class ArtRequests
         }
         for (int speaker = 0; speaker <= (int)DL_SPEAKER.SPK_51; speaker++)
             foreach (var n in Speaker(speaker)) yield return n;
+        for (int kind = 0; kind < 4; kind++)
+            foreach (var n in CatchMagic(kind)) yield return n;
         foreach (int n in TitleArt.Illustrations) yield return $"illust{n}";
         for (int f = 0; f < TitleArt.RunnerFrames; f++) yield return $"ui_runner_{f}";
     }

@@ -3,6 +3,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Routines;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Services;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Core;
 
@@ -11,6 +12,7 @@ namespace Zuppets.Game.Core;
 public partial class GameMgr : Behaviour
 {
     public static LoadingMgr loading;
+    public static SoundMgr sound;
     public static ServiceMgr service;
     public static CloudDataMgr cloud;
     public static TimeMgr time;

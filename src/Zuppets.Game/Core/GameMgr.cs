@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Input;
-using Zuppets.Engine.Core;
 using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Core;
@@ -72,7 +71,7 @@ public partial class GameMgr : Behaviour
     public int chapter_reward_item_num;
     public Stopwatch delay_checker = new();
 
-    // Scene managers that show ledger counts, found by object name and forgotten on every scene change.
+    // Scene managers that show ledger counts, found by object name; a cached one whose scene is gone is looked up again.
     public IItemStatusView lobby_mgr;
     public IItemStatusView status_mgr;
 

@@ -74,6 +74,7 @@ public class IntroMgr : Behaviour
     public void OnStartButton()
     {
         if (!active_able || GameMgr.loading.IsLoading || popup_QAlarm.opened) return;
+        GameMgr.sound?.Play("So_Button_02");
         if (LocalGuestAccount.ReadUserId(App.PersistentDataPath) == null && string.IsNullOrEmpty(GameBoot.Launch.UserId))
         {
             popup_QAlarm.SetDisplay(GameMgr.GetText(GuestQuestionText), GameMgr.GetText(YesText), GameMgr.GetText(NoText));

@@ -52,6 +52,7 @@ public static class IntroScene
         root.AddComponent<ServiceMgr>();
         root.AddComponent<CloudDataMgr>();
         root.AddComponent<TimeMgr>();
+        root.AddComponent<SoundMgr>().sounds = SoundMgr.CatalogEntries();
         loading.BuildScreen(root.Transform);
     }
 

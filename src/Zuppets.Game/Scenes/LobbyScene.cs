@@ -25,11 +25,14 @@ public static class LobbyScene
         PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
         new Entity("SceneReady").AddComponent<SceneReady>();
+        if (GameMgr.sound != null && !GameMgr.sound.IsPlaying("So_Zuppet")) GameMgr.sound.Play("So_Zuppet");
     }
 
     static void PlayNextStage()
     {
         if (GameMgr.loading.IsLoading) return;
+        GameMgr.sound?.Play("So_Button_01");
+        GameMgr.sound?.Stop("So_Zuppet");
         GameMgr.cur_stage = (byte)Math.Min((int)GameMgr.last_stage, GameMgr.STAGE_NUM - 1);
         GameMgr.loading.LoadScene(GameBoot.InGameSceneName);
     }

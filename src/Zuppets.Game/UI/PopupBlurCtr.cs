@@ -1,24 +1,39 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Time;
+using Zuppets.Engine.UI;
+using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.UI;
 
 /// <summary>
-/// A blurred, tinted backdrop of whatever lies beneath: the blur grows and the tint darkens a little each
-/// frame, written to the backdrop material's "_Color" and "_Size".
+/// A blurred, tinted backdrop of the picture beneath: the blur grows and the tint darkens a little each frame.
+/// The backdrop material gets "_Color" and "_Size"; the blurred copy itself is made on the CPU from a shrunk
+/// copy of <see cref="source"/>, so no shader is needed.
 /// </summary>
 public class PopupBlurCtr : Behaviour
 {
     static readonly Color TargetColor = new(0.1f, 0.1f, 0.1f, 0f);
     const float TargetSize = 3f;
     const float Step = 0.025f;
+    const int ShrinkFactor = 8;
+    /// <summary>Blur radius in shrunk pixels per unit of <see cref="size"/>.</summary>
+    const float RadiusPerSize = 1.5f;
 
     public Material mat;
     public Color col = Color.White;
     public float size;
     public bool able;
-    int started_frame;
+    /// <summary>The picture beneath that the backdrop shows blurred.</summary>
+    public Image source;
+    /// <summary>The backdrop's own picture.</summary>
+    public Image img;
+
+    int started_frame, shown_radius = -1;
+    Sprite shrunk_of;
+    byte[] shrunk;
+    int shrunk_w, shrunk_h;
+    Texture blurred;
 
     protected override void OnStart()
     {
@@ -45,7 +60,28 @@ public class PopupBlurCtr : Behaviour
 
     void Write()
     {
-        mat.SetColor("_Color", col);
-        mat.SetFloat("_Size", size);
+        mat?.SetColor("_Color", col);
+        mat?.SetFloat("_Size", size);
+        if (img == null) return;
+        img.Color = new Color(col.R, col.G, col.B, 1f);
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        Sprite beneath = source?.Sprite;
+        if (beneath == null) return;
+        if (beneath != shrunk_of)
+        {
+            shrunk = BoxBlur.Shrink(beneath, ShrinkFactor, out shrunk_w, out shrunk_h);
+            shrunk_of = beneath;
+            blurred = new Texture("popup_blur", shrunk_w, shrunk_h, shrunk);
+            img.Sprite = new Sprite("popup_blur", blurred);
+            shown_radius = -1;
+        }
+        int radius = (int)MathF.Round(size * RadiusPerSize);
+        if (radius == shown_radius) return;
+        blurred.SetPixels(BoxBlur.Blur(shrunk, shrunk_w, shrunk_h, radius));
+        shown_radius = radius;
     }
 }

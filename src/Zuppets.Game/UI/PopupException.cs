@@ -2,7 +2,6 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Engine.Rendering;
-using Zuppets.Engine.Tweens;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
 
@@ -124,6 +123,7 @@ public class PopupException : Behaviour
 
     void StartFx(int type)
     {
+        GameMgr.sound?.Play("So_ItemGacha");
         if (popup_fx == null) return;
         popup_fx.StartFx(type);
         SetFuncY(popup_fx.StopFx);
@@ -133,13 +133,11 @@ public class PopupException : Behaviour
     {
         if (opened) return;
         opened = true;
-        rect.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         black_able = able;
         if (able) popup_black?.OpenPopup(0.1f);
-        PopupTexts.SetTitle(text_normal_title, wing_L, wing_R, new Vector2(-90, 167), new Vector2(90, 167));
+        PopupLook.SetTitle(text_normal_title, wing_L, wing_R, new Vector2(-90, 167), new Vector2(90, 167));
         if (text_btn != null) text_btn.Text = GameMgr.GetText(ButtonText);
-        rect.Entity.SetActive(true);
-        Tweens.ScaleTo(rect, 1f, 0.2f).SetEase(Ease.OutBack);
+        PopupLook.ScaleIn(rect);
     }
 
     public bool ClosePopup()
@@ -148,7 +146,7 @@ public class PopupException : Behaviour
         GameMgr.OnTouchBlock();
         closed = true;
         if (black_able) popup_black?.ClosePopup();
-        Tweens.ScaleTo(rect, 0.5f, 0.1f).SetEase(Ease.InSine).OnComplete(ClosedPopup);
+        PopupLook.ScaleOut(rect, ClosedPopup);
         return true;
     }
 

@@ -54,9 +54,9 @@ public static class PopupTemplates
         AddTitle(panel.Transform, 190, out popup.text_normal_title, out popup.wing_L, out popup.wing_R);
         popup.text_lore = UiBuild.Text("Lore", panel.Transform, "", 30, UiColors.Ink, new Vector2(0, 20), new Vector2(520, 220));
         UiBuild.Button("BtnTrue", panel.Transform, "mint", new Vector2(130, -150), new Vector2(230, 88), GameMgr.GetText(29),
-            popup.SelectedTrue, out popup.text_btn_t);
+            () => { GameMgr.sound?.Play("So_Button_02"); popup.SelectedTrue(); }, out popup.text_btn_t);
         UiBuild.Button("BtnFalse", panel.Transform, "rose", new Vector2(-130, -150), new Vector2(230, 88), GameMgr.GetText(30),
-            popup.SelectedFalse, out popup.text_btn_f);
+            () => { GameMgr.sound?.Play("So_Button_03"); popup.SelectedFalse(); }, out popup.text_btn_f);
         panel.Entity.SetActive(false);
         return popup;
     }
@@ -99,7 +99,7 @@ public static class PopupTemplates
         popup.obj_zuppet_group.SetActive(false);
 
         UiBuild.Button("BtnOk", layer.Transform, "mint", new Vector2(0, -150), new Vector2(230, 84), GameMgr.GetText(29),
-            () => popup.ClosePopup(), out popup.text_btn);
+            () => { GameMgr.sound?.Play("So_Button_02"); popup.ClosePopup(); }, out popup.text_btn);
         layer.Entity.SetActive(false);
         return popup;
     }

@@ -54,6 +54,22 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(pictureRows, 555, 566);
     }
 
+    [Theory]
+    [InlineData("frames 3\ntap 640 360\ndrag 100 100 300 100 0.1\ntype 안녕\nquit\n", 0)]
+    [InlineData("frames 2\nexpect NoSuchObject\nquit\n", 3)]
+    public void ScriptsPlayAndReportMissingObjects(string script, int exitCode)
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "input.txt");
+        File.WriteAllText(file, script);
+        string shot = Path.Combine(folder, "script.png");
+        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--fast", "--script", file, "--screenshot", shot);
+        Assert.True(run.ExitCode == exitCode, $"exit {run.ExitCode}\n{run.Stderr}");
+        Assert.True(File.Exists(shot), "the last frame is saved however the script ends");
+        if (exitCode == 3)
+            Assert.Contains("expected an active object named NoSuchObject", run.Stderr);
+    }
+
     [Fact]
     public void HelpExitsZeroAndBadOptionsExitTwo()
     {

@@ -19,6 +19,27 @@ public class FrameLoopTweenTests : TweenTest
         }
     }
 
+    /// <summary>Starts a tween from its every-frame step on its first frame and notes the value its late step sees.</summary>
+    sealed class Mover : Behaviour
+    {
+        public readonly List<float> SeenLate = new();
+        float x;
+        protected internal override void OnUpdate()
+        {
+            if (EngineTime.FrameCount == 1) Tweens.To(() => x, v => x = v, 1, 1).SetEase(Ease.Linear).SetTarget(this);
+        }
+        protected internal override void OnLateUpdate() => SeenLate.Add(x);
+    }
+
+    [Fact]
+    public void Tween_started_in_an_update_moves_in_that_frame_before_the_late_step()
+    {
+        using var host = new HeadlessHost();
+        var mover = new Entity("mover").AddComponent<Mover>();
+        host.Step(3, 0.25f);
+        Assert.Equal(new[] { 0.25f, 0.5f, 0.75f }, mover.SeenLate);
+    }
+
     [Fact]
     public void Frame_loop_advances_tweens_once_per_frame_on_scaled_time()
     {

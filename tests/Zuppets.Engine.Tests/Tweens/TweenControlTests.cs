@@ -178,6 +178,9 @@ public class TweenControlTests : TweenTest
         var nested = boxA.To(2, 1).SetTarget(a);
         var holding = Tweens.Sequence().Append(boxB.To(1, 1).SetTarget(b)).Append(nested);
         var other = boxB.To(5, 1).SetTarget(b);
+        var untargeted = new Box().To(1, 1);
+        Assert.Equal(0, Tweens.KillTarget(null));
+        Assert.True(untargeted.IsActive);
         Assert.Equal(2, Tweens.KillTarget(a));
         Assert.False(own.IsActive);
         Assert.False(holding.IsActive);

@@ -1,10 +1,21 @@
 using Zuppets.Art;
+using Zuppets.Art.Atlas;
 using Zuppets.Art.Maps;
 
 namespace Zuppets.Game.Tests.Art;
 
 public class ArtCacheTests
 {
+    /// <summary>A small set: two atlas pictures and one standalone picture, painted in a blink.</summary>
+    private static List<ArtPiece> SmallSet() =>
+    [
+        new("dot", 20, 20, c => c.DrawCircle(10, 10, 8, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Coral })),
+        new("bar", 40, 10, c => c.Clear(SkiaSharp.SKColors.Teal), Border: new Slice(4, 0, 4, 0)),
+        new("scene", 64, 36, c => c.Clear(SkiaSharp.SKColors.SkyBlue), Standalone: true),
+    ];
+
+    private static ArtBook OpenSmall(string root, List<string>? log = null) => ArtBook.Open(root, "small", SmallSet, log == null ? null : log.Add);
+
     private static readonly List<AreaLayout> oneArea =
     [
         new(1, 0, Enumerable.Range(0, 10).Select(i => new SpotLayout(-500 + i * 100, -100, i % 3, 5)).ToList(),
@@ -27,13 +38,14 @@ public class ArtCacheTests
         var root = Path.Combine(Path.GetTempPath(), "zuppets-art-cache-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var first = ArtBook.Open(root, oneArea);
-            File.WriteAllText(Path.Combine(root, "art-" + first.Version, file), junk);
-            var logged = new List<string>();
-            var second = ArtBook.Open(root, oneArea, logged.Add);
+            var first = OpenSmall(root);
+            File.WriteAllText(Path.Combine(root, "art-small", file), junk);
+            var second = OpenSmall(root, []);
             Assert.True(second.Painted);
-            Assert.Equal(first.Frames.Count, second.Frames.Count);
-            Assert.False(ArtBook.Open(root, oneArea).Painted);
+            Assert.Equal(first.Frames.Values.OrderBy(f => f.Name), second.Frames.Values.OrderBy(f => f.Name));
+            var third = OpenSmall(root);
+            Assert.False(third.Painted);
+            Assert.Equal(new Slice(4, 0, 4, 0), third.Frame("bar")!.Border);
         }
         finally { Directory.Delete(root, true); }
     }
@@ -46,12 +58,13 @@ public class ArtCacheTests
         {
             var logged = new List<string>();
             // A file where the folder should be: nothing can be written there.
-            var book = ArtBook.Open(file, oneArea, logged.Add);
+            var book = OpenSmall(file, logged);
             Assert.True(book.Painted);
             Assert.NotEmpty(logged);
-            var map = book.LoadPicture(ArtNames.Map(1));
-            Assert.NotNull(map);
-            Assert.Equal(1280 * 720 * 4, map!.Pixels.Length);
+            var scene = book.LoadPicture("scene");
+            Assert.NotNull(scene);
+            Assert.Equal(64 * 36 * 4, scene!.Pixels.Length);
+            Assert.Same(scene, book.LoadPicture("scene"));
         }
         finally { File.Delete(file); }
     }
@@ -63,7 +76,7 @@ public class ArtCacheTests
         try
         {
             Directory.CreateDirectory(Path.Combine(root, "art-old"));
-            ArtBook.Open(root, oneArea);
+            OpenSmall(root);
             Assert.Single(Directory.GetDirectories(root, "art-*"));
         }
         finally { Directory.Delete(root, true); }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zuppets.Engine.Assets;
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
@@ -42,8 +43,7 @@ public static class UiBuild
     }
 
     /// <summary>The painted sprite of that name, or null while it does not exist.</summary>
-    // The engine's named asset loader is not on main yet: until then every picture uses its stand-in look.
-    public static Sprite Sprite(string name) => null;
+    public static Sprite Sprite(string name) => Assets.Get<Sprite>(name);
 
     /// <summary>A picture; without the painted sprite it is a rounded rectangle in <paramref name="fallback"/>.</summary>
     public static Image Picture(string name, Transform parent, string sprite, Vector2 pos, Vector2 size, Color? fallback = null)

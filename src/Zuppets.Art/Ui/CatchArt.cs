@@ -1,0 +1,235 @@
+using SkiaSharp;
+using Zuppets.Art.Atlas;
+using Zuppets.Art.Kit;
+
+namespace Zuppets.Art.Ui;
+
+/// <summary>The catch sequence: compact and card, bell, tap and magic effects, obstacle pictures, the carrot patch and the medal's parts.</summary>
+public static class CatchArt
+{
+    public const int Carrots = 6, CarrotStates = 4, TapEffects = 5, ObstaclePictures = 3;
+
+    public static string Carrot(int carrot, int state) => $"catch_carrot_{carrot}_{state}";
+
+    /// <summary>Obstacle pictures of a magic kind (1 flying pictures, 2 pictures the player taps away).</summary>
+    public static string Obstacle(int kind, int index) => $"catch_magic_{kind}_{index}";
+
+    public static IEnumerable<ArtPiece> Pieces()
+    {
+        yield return new("catch_compact_body", 260, 200, c =>
+        {
+            using var body = Shapes.Round(new SKRect(10, 30, 250, 190), 60);
+            Brush.Shape(c, body, Palette.Rose, 7, 0.5f);
+            using var mirror = Shapes.Oval(130, 110, 80, 52);
+            Brush.Shape(c, mirror, Palette.Ice, 5, 0.8f);
+        });
+        yield return new("catch_compact_lid", 260, 200, c =>
+        {
+            using var lid = Shapes.Round(new SKRect(10, 10, 250, 170), 60);
+            Brush.Shape(c, lid, Palette.Rose, 7, 0.5f);
+            Chunky.Heart(c, 130, 92, 40, Palette.Gold);
+        });
+        yield return new("catch_card_front", 180, 240, c =>
+        {
+            Chunky.Panel(c, new SKRect(6, 6, 174, 234), 26, Palette.Lilac, Palette.Paper);
+            Chunky.Star(c, 90, 120, 46, true);
+        });
+        yield return new("catch_card_back", 180, 240, c =>
+        {
+            Chunky.Panel(c, new SKRect(6, 6, 174, 234), 26, Palette.Lilac, Palette.Lilac);
+            using var dots = Brush.Solid(Ink.Fade(Palette.Paper, 0.6f));
+            for (float y = 40; y < 210; y += 34) for (float x = 40; x < 150; x += 34) c.DrawCircle(x, y, 6, dots);
+        });
+        yield return new("catch_bell", 200, 220, c => Bell(c, false));
+        yield return new("catch_bell_silhouette", 200, 220, c => Bell(c, true));
+        yield return new("catch_bell_l", 120, 120, c => Ribbon(c, false));
+        yield return new("catch_bell_r", 120, 120, c => Ribbon(c, true));
+        yield return new("catch_shadow", 240, 60, c => Brush.GroundShadow(c, 120, 30, 110, 20, 0.35f));
+        for (int t = 0; t < TapEffects; t++)
+        {
+            int tap = t;
+            yield return new($"catch_tap_{tap}", 140, 140, c => Tap(c, tap));
+        }
+        yield return new("catch_cast", 220, 220, c => Circle(c, Palette.Grape, 8));
+        yield return new("catch_heal", 200, 200, c =>
+        {
+            Brush.Glow(c, 100, 100, 96, Palette.Mint, 0.7f);
+            using var cross = Shapes.Rounded(Shapes.Poly(new(82, 40), new(118, 40), new(118, 82), new(160, 82), new(160, 118), new(118, 118), new(118, 160), new(82, 160), new(82, 118), new(40, 118), new(40, 82), new(82, 82)), 8);
+            Brush.Shape(c, cross, Palette.Mint, 6, 0.6f);
+        });
+        yield return new("catch_shield", 240, 240, c =>
+        {
+            using var bubble = Shapes.Circle(120, 120, 110);
+            Brush.Flat(c, bubble, Ink.Fade(Palette.Ice, 0.4f));
+            Brush.Gloss(c, bubble, 0.8f);
+            Brush.Outline(c, bubble, 6, Palette.SkyDeep);
+        });
+        yield return new("catch_boom", 240, 240, c =>
+        {
+            Brush.Glow(c, 120, 120, 118, Palette.Coral, 0.8f);
+            using var boom = Shapes.Star(120, 120, 100, 58, 10);
+            Brush.Shape(c, boom, Palette.Lemon, 6, 0.4f, Palette.Cherry);
+        });
+        yield return new("catch_magic_fly", 120, 120, c =>
+        {
+            Brush.Glow(c, 60, 60, 58, Palette.Lilac, 0.8f);
+            using var star = Shapes.Star(60, 60, 30, 12, 4);
+            Brush.Shape(c, star, Palette.Paper, 3, 0.4f, Palette.Grape);
+        });
+        var flying = new[] { Palette.Leaf, Palette.Sky, Palette.Rose };
+        for (int i = 0; i < ObstaclePictures; i++)
+        {
+            var color = flying[i];
+            int index = i;
+            yield return new(Obstacle(1, index), 160, 160, c =>
+            {
+                using var leaf = index == 1 ? Shapes.Circle(80, 80, 60) : Shapes.Smooth([new(20, 120), new(50, 40), new(130, 24), new(120, 100)]);
+                Brush.Shape(c, leaf, color, 6, 0.7f);
+            });
+            yield return new(Obstacle(2, index), 200, 160, c =>
+            {
+                using var cloud = Shapes.Cloud(100, 86, 170, 90, 3 + index);
+                Brush.Shape(c, cloud, Ink.Light(Palette.Lilac, 0.3f * index), 6, 0.4f);
+            });
+        }
+        for (int k = 0; k < Carrots; k++)
+            for (int s = 0; s < CarrotStates; s++)
+            {
+                int carrot = k, state = s;
+                yield return new(Carrot(carrot, state), 140, 220, c => PaintCarrot(c, carrot, state));
+            }
+        yield return new("catch_carrot_ground", 720, 220, c =>
+        {
+            using var patch = Shapes.Round(new SKRect(10, 40, 710, 210), 80);
+            Brush.Shape(c, patch, Palette.Cocoa, 7, 0.2f);
+            using var furrow = Brush.Stroke(6, Ink.Dark(Palette.Cocoa, 0.25f));
+            for (float y = 90; y < 200; y += 40) c.DrawLine(60, y, 660, y, furrow);
+        });
+        yield return new("catch_carrot_button", 160, 160, c =>
+        {
+            Chunky.Bevel(c, new SKRect(8, 8, 152, 152), 70, Palette.Peach, 6);
+            c.Save(); c.Translate(36, 8); c.Scale(0.6f); PaintCarrot(c, 0, 2); c.Restore();
+        });
+        yield return new("catch_medal_body", 220, 220, c =>
+        {
+            using var body = Shapes.Blob(110, 110, 48, a => 100 + 5 * MathF.Cos(a * 16));
+            Brush.Shape(c, body, Palette.Gold, 7, 0.7f);
+            Chunky.Heart(c, 110, 112, 50, Palette.Rose);
+        });
+        yield return new("catch_medal_cover", 220, 220, c => { using var w = Shapes.Blob(110, 110, 48, a => 100 + 5 * MathF.Cos(a * 16)); Brush.Flat(c, w, Palette.Shine); });
+        yield return new("catch_heart", 100, 100, c => Chunky.Heart(c, 50, 52, 38));
+        yield return new("catch_star", 100, 100, c => Chunky.Star(c, 50, 52, 42, true));
+        yield return new("catch_sun", 320, 320, c =>
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                float a = i * MathF.Tau / 16;
+                using var ray = Shapes.Poly(new(160, 160), new(160 + MathF.Cos(a - 0.1f) * 158, 160 + MathF.Sin(a - 0.1f) * 158), new(160 + MathF.Cos(a + 0.1f) * 158, 160 + MathF.Sin(a + 0.1f) * 158));
+                Brush.Flat(c, ray, Ink.Fade(Palette.Lemon, 0.6f));
+            }
+            Brush.Glow(c, 160, 160, 120, Palette.Shine, 0.9f);
+        });
+        yield return new("catch_stun_stars", 200, 100, c =>
+        {
+            using var orbit = Brush.Stroke(4, Ink.Fade(Palette.InkSoft, 0.6f));
+            c.DrawOval(100, 50, 90, 30, orbit);
+            foreach (var (x, y) in new[] { (30f, 50f), (100f, 24f), (170f, 52f) }) Chunky.Star(c, x, y, 18, true);
+        });
+        yield return new("catch_arrow", 120, 160, c =>
+        {
+            using var arrow = Shapes.Rounded(Shapes.Poly(new(60, 10), new(110, 70), new(80, 70), new(80, 150), new(40, 150), new(40, 70), new(10, 70)), 8);
+            Brush.Shape(c, arrow, Palette.Lemon, 6, 0.6f);
+        });
+        yield return new("catch_hp_heart", 80, 80, c => Chunky.Heart(c, 40, 42, 30, Palette.Rose));
+    }
+
+    private static void Bell(SKCanvas c, bool silhouette)
+    {
+        using var bell = new SKPath();
+        bell.MoveTo(30, 170); bell.CubicTo(40, 130, 36, 40, 100, 36); bell.CubicTo(164, 40, 160, 130, 170, 170); bell.QuadTo(100, 186, 30, 170); bell.Close();
+        using var clapper = Shapes.Circle(100, 186, 20);
+        using var loop = Shapes.Circle(100, 28, 16);
+        if (silhouette)
+        {
+            foreach (var p in new[] { bell, clapper, loop }) Brush.Flat(c, p, Ink.Fade(Palette.Ink, 0.45f));
+            return;
+        }
+        Brush.Shape(c, loop, Palette.GoldDeep, 6, 0.4f);
+        Brush.Shape(c, clapper, Palette.GoldDeep, 6, 0.5f);
+        Brush.Shape(c, bell, Palette.Gold, 7, 0.8f);
+        using var band = Brush.Stroke(10, Palette.Cherry);
+        c.DrawLine(40, 150, 160, 150, band);
+        Brush.Outline(c, bell, 7);
+    }
+
+    private static void Ribbon(SKCanvas c, bool right)
+    {
+        c.Save();
+        if (right) { c.Translate(120, 0); c.Scale(-1, 1); }
+        using var loop = Shapes.Rounded(Shapes.Poly(new(110, 60), new(14, 20), new(24, 104)), 12);
+        Brush.Shape(c, loop, Palette.Cherry, 6, 0.5f);
+        c.Restore();
+    }
+
+    private static void Tap(SKCanvas c, int kind)
+    {
+        var color = Palette.Candy[kind % Palette.Candy.Length];
+        switch (kind)
+        {
+            case 0: Circle(c, color, 6, 70); break;
+            case 1: for (int i = 0; i < 6; i++) { float a = i * MathF.Tau / 6; Chunky.Star(c, 70 + MathF.Cos(a) * 44, 70 + MathF.Sin(a) * 44, 14, true); } break;
+            case 2: using (var s = Shapes.Star(70, 70, 62, 26, 8)) Brush.Shape(c, s, Palette.Shine, 5, 0.3f, color); break;
+            case 3: for (int i = 0; i < 5; i++) { float a = i * MathF.Tau / 5; Chunky.Heart(c, 70 + MathF.Cos(a) * 42, 70 + MathF.Sin(a) * 42, 14, color); } break;
+            default:
+                using (var spark = Brush.Stroke(9, color))
+                    for (int i = 0; i < 8; i++) { float a = i * MathF.Tau / 8; c.DrawLine(70 + MathF.Cos(a) * 30, 70 + MathF.Sin(a) * 30, 70 + MathF.Cos(a) * 60, 70 + MathF.Sin(a) * 60, spark); }
+                break;
+        }
+    }
+
+    private static void Circle(SKCanvas c, SKColor color, float width, float r = 0)
+    {
+        var b = c.LocalClipBounds;
+        float cx = b.MidX, cy = b.MidY, radius = r > 0 ? r : b.Width / 2 - 10;
+        Brush.Glow(c, cx, cy, radius, color, 0.4f);
+        using var ring = Brush.Stroke(width, color);
+        c.DrawCircle(cx, cy, radius * 0.8f, ring);
+        ring.PathEffect = SKPathEffect.CreateDash([18, 14], 0);
+        c.DrawCircle(cx, cy, radius * 0.55f, ring);
+    }
+
+    /// <summary>A carrot in its patch: 0 leaves showing, 1 half pulled, 2 pulled out, 3 the empty hole.</summary>
+    private static void PaintCarrot(SKCanvas c, int carrot, int state)
+    {
+        const float ground = 196;
+        float lift = state switch { 1 => 50, 2 => 110, _ => 0 };
+        using var hole = Shapes.Oval(70, ground, 48, 14);
+        Brush.Flat(c, hole, Ink.Dark(Palette.Cocoa, 0.35f));
+        if (state == 3) return;
+        float top = ground - 8 - lift;
+        int leaves = 3 + carrot % 3;
+        for (int i = 0; i < leaves; i++)
+        {
+            float a = -36 + i * 72f / (leaves - 1);
+            c.Save();
+            c.RotateDegrees(a, 70, top);
+            using var leaf = Shapes.Oval(70, top - 30, 10, 30);
+            Brush.Shape(c, leaf, carrot % 2 == 0 ? Palette.Leaf : Palette.Mint, 4, 0.4f);
+            c.Restore();
+        }
+        // Underground the carrot is hidden; only what has been pulled above the soil shows.
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, 140, ground));
+        using var body = new SKPath();
+        body.MoveTo(40, top + 4);
+        body.CubicTo(40, top - 14, 100, top - 14, 100, top + 4);
+        body.CubicTo(100, top + 40, 80, top + 90, 70, top + 104);
+        body.CubicTo(60, top + 90, 40, top + 40, 40, top + 4);
+        body.Close();
+        Brush.Shape(c, body, Palette.Coral, 5, 0.5f);
+        using var lines = Brush.Stroke(3, Ink.Dark(Palette.Coral, 0.3f));
+        c.DrawLine(50, top + 30, 62, top + 30, lines);
+        c.DrawLine(76, top + 52, 88, top + 52, lines);
+        c.Restore();
+    }
+}

@@ -1,0 +1,232 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zuppets.Desktop.Fonts;
+using Zuppets.Engine.Rendering;
+using Zuppets.Engine.UI;
+using EngineColor = Zuppets.Engine.Core.Color;
+using EngineRect = Zuppets.Engine.Core.Rect;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Zuppets.Desktop.Rendering;
+
+/// <summary>Draws the engine's draw list: each pass scissored to its camera viewport, sprites and texts back to front (texts only with a font).</summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch batch;
+    private readonly GpuTextures textures;
+    private readonly TextPainter text;
+    private readonly Texture2D white;
+    private readonly List<TextCopy> copies = new();
+
+    public DrawListRenderer(GraphicsDevice device, TextPainter text, QuadBatch batch)
+    {
+        this.device = device;
+        this.batch = batch;
+        this.text = text;
+        textures = new GpuTextures(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData([Color.White]);
+    }
+
+    public void Render(DrawList list)
+    {
+        PresentationParameters pp = device.PresentationParameters;
+        var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Viewport = new Viewport(window);
+        // The bars around every camera's viewport stay black: the whole window is cleared each frame.
+        device.Clear(Color.Black);
+        batch.Begin();
+        foreach (DrawPass pass in list.Passes)
+        {
+            Rectangle viewport = Rectangle.Intersect(ToPixels(pass.WindowViewport), window);
+            if (viewport.Width <= 0 || viewport.Height <= 0)
+                continue;
+            for (int i = pass.Start; i < pass.Start + pass.Count; i++)
+            {
+                DrawItem item = list.Items[i];
+                Rectangle clip = item.HasClip ? Rectangle.Intersect(viewport, ClipToPixels(item.Clip, pass.CanvasToWindow)) : viewport;
+                if (clip.Width <= 0 || clip.Height <= 0)
+                    continue;
+                batch.SetClip(clip);
+                Matrix3x2 toWindow = item.World * pass.CanvasToWindow;
+                if (item.Kind == DrawItemKind.Sprite)
+                    DrawSprite(item, toWindow);
+                else if (text != null)
+                    DrawText(item, toWindow, PassScale(pass.CanvasToWindow));
+            }
+        }
+        batch.SetSilhouette(null);
+        batch.Flush();
+        textures.EndFrame();
+    }
+
+    private void DrawSprite(in DrawItem item, Matrix3x2 toWindow)
+    {
+        Texture2D tex = item.Texture == null ? white : textures.Get(item.Texture);
+        EngineRect q = item.Quad;
+        // Element units are y up: the quad's top edge is its YMax.
+        Vector2 tl = Transform(q.X, q.YMax, toWindow), tr = Transform(q.XMax, q.YMax, toWindow);
+        Vector2 bl = Transform(q.X, q.Y, toWindow), br = Transform(q.XMax, q.Y, toWindow);
+        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
+        if (item.Texture != null)
+        {
+            EngineRect s = item.SourceRect;
+            uv0 = new Vector2(s.X / item.Texture.Width, s.Y / item.Texture.Height);
+            uv1 = new Vector2(s.XMax / item.Texture.Width, s.YMax / item.Texture.Height);
+        }
+        if (item.Effects != null)
+        {
+            foreach (TextEffect effect in item.Effects)
+            {
+                batch.SetSilhouette(Straight(effect.Color));
+                Color alpha = new Color(effect.Color.A, effect.Color.A, effect.Color.A, effect.Color.A);
+                foreach (NVector2 offset in Offsets(effect))
+                {
+                    Vector2 d = TransformVector(offset, toWindow);
+                    AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
+                }
+            }
+        }
+        batch.SetSilhouette(null);
+        AddQuad(tex, tl, tr, bl, br, uv0, uv1, Premultiply(item.Color));
+    }
+
+    private void AddQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Color colour)
+    {
+        batch.Add(tex,
+            new VertexPositionColorTexture(new Vector3(tl, 0), colour, uv0),
+            new VertexPositionColorTexture(new Vector3(tr, 0), colour, new Vector2(uv1.X, uv0.Y)),
+            new VertexPositionColorTexture(new Vector3(bl, 0), colour, new Vector2(uv0.X, uv1.Y)),
+            new VertexPositionColorTexture(new Vector3(br, 0), colour, uv1));
+    }
+
+    private void DrawText(in DrawItem item, Matrix3x2 toWindow, float passScale)
+    {
+        if (string.IsNullOrEmpty(item.Text))
+            return;
+        batch.SetSilhouette(null);
+        EngineRect q = item.Quad;
+        // Box space (top-left origin, y down) → element units (y up) → window pixels.
+        Matrix boxToPixels = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(q.X, q.YMax, 0f) * To4x4(toWindow);
+        copies.Clear();
+        if (item.Effects != null)
+        {
+            foreach (TextEffect effect in item.Effects)
+            {
+                foreach (NVector2 offset in Offsets(effect))
+                    copies.Add(new TextCopy(new Vector2(offset.X, -offset.Y), Premultiply(effect.Color)));
+            }
+        }
+        (float alignX, float alignY) = Align(item.Alignment);
+        float worldScale = MathF.Sqrt(MathF.Abs(item.World.GetDeterminant()));
+        text.Draw(new TextSpec(item.Text, item.FontSize, FontBook.IsBoldName(item.Font), Premultiply(item.Color), RunColours(item),
+            alignX, alignY, new Vector2(q.Width, q.Height), item.Wrap, item.LineSpacing, copies, boxToPixels,
+            passScale * RasterStep(worldScale)));
+    }
+
+    /// <summary>Per-character colours when a rich-text run has its own colour; null when the label's colour is used throughout.</summary>
+    private static Color[] RunColours(in DrawItem item)
+    {
+        if (item.Runs == null || item.Runs.All(r => r.Color == null))
+            return null;
+        var colours = new Color[item.Text.Length];
+        Array.Fill(colours, Premultiply(item.Color));
+        foreach (TextRun run in item.Runs)
+        {
+            if (run.Color is not EngineColor own)
+                continue;
+            Color c = Premultiply(own with { A = own.A * item.Color.A });
+            int end = Math.Min(item.Text.Length, run.Start + run.Length);
+            for (int i = Math.Max(0, run.Start); i < end; i++)
+                colours[i] = c;
+        }
+        return colours;
+    }
+
+    // A shadow is one copy. An outline is the four diagonal copies at (±x, ±y) plus four along the axes,
+    // which closes the notches four copies leave around round letters.
+    private static IEnumerable<NVector2> Offsets(TextEffect effect)
+    {
+        NVector2 d = effect.Distance;
+        if (!effect.Outline)
+        {
+            yield return d;
+            yield break;
+        }
+        yield return new NVector2(d.X, d.Y);
+        yield return new NVector2(-d.X, d.Y);
+        yield return new NVector2(d.X, -d.Y);
+        yield return new NVector2(-d.X, -d.Y);
+        yield return new NVector2(d.X, 0);
+        yield return new NVector2(-d.X, 0);
+        yield return new NVector2(0, d.Y);
+        yield return new NVector2(0, -d.Y);
+    }
+
+    private static (float, float) Align(TextAlignment a) => a switch
+    {
+        TextAlignment.UpperLeft => (0f, 0f),
+        TextAlignment.UpperCenter => (0.5f, 0f),
+        TextAlignment.UpperRight => (1f, 0f),
+        TextAlignment.MiddleLeft => (0f, 0.5f),
+        TextAlignment.MiddleRight => (1f, 0.5f),
+        TextAlignment.LowerLeft => (0f, 1f),
+        TextAlignment.LowerCenter => (0.5f, 1f),
+        TextAlignment.LowerRight => (1f, 1f),
+        _ => (0.5f, 0.5f),
+    };
+
+    /// <summary>Text that is scaled up is rasterised larger, in quarter steps so a scale tween reuses a few sizes.</summary>
+    public static float RasterStep(float worldScale) =>
+        worldScale <= 1f || !float.IsFinite(worldScale) ? 1f : MathF.Min(4f, MathF.Ceiling(worldScale * 4f) / 4f);
+
+    private static float PassScale(Matrix3x2 canvasToWindow) => MathF.Sqrt(MathF.Abs(canvasToWindow.GetDeterminant()));
+
+    private static Vector2 Transform(float x, float y, Matrix3x2 m)
+    {
+        NVector2 p = NVector2.Transform(new NVector2(x, y), m);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Vector2 TransformVector(NVector2 v, Matrix3x2 m)
+    {
+        NVector2 p = NVector2.TransformNormal(v, m);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Matrix To4x4(Matrix3x2 m) => new(
+        m.M11, m.M12, 0, 0,
+        m.M21, m.M22, 0, 0,
+        0, 0, 1, 0,
+        m.M31, m.M32, 0, 1);
+
+    private static Rectangle ToPixels(EngineRect r)
+    {
+        int x0 = (int)MathF.Round(r.X), y0 = (int)MathF.Round(r.Y);
+        return new Rectangle(x0, y0, (int)MathF.Round(r.XMax) - x0, (int)MathF.Round(r.YMax) - y0);
+    }
+
+    /// <summary>A clip rectangle in canvas units (y up) as window pixels.</summary>
+    private static Rectangle ClipToPixels(EngineRect clip, Matrix3x2 canvasToWindow)
+    {
+        NVector2 a = NVector2.Transform(new NVector2(clip.X, clip.Y), canvasToWindow);
+        NVector2 b = NVector2.Transform(new NVector2(clip.XMax, clip.YMax), canvasToWindow);
+        return ToPixels(EngineRect.FromMinMax(NVector2.Min(a, b), NVector2.Max(a, b)));
+    }
+
+    public static Color Premultiply(EngineColor c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    private static Color Straight(EngineColor c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), 1f);
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        white.Dispose();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zuppets.Engine.Assets;
+
+/// <summary>State of an asynchronous load.</summary>
+public enum AssetStatus { Pending, Succeeded, Failed }

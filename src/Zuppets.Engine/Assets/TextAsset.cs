@@ -1,0 +1,17 @@
+using System.Text;
+
+namespace Zuppets.Engine.Assets;
+
+/// <summary>A packaged text file (the data tables).</summary>
+public sealed class TextAsset
+{
+    public TextAsset(string name, string text)
+    {
+        Name = name;
+        Text = text;
+    }
+
+    public string Name { get; }
+    public string Text { get; }
+    public byte[] Bytes => Encoding.UTF8.GetBytes(Text);
+}

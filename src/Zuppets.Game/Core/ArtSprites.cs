@@ -1,0 +1,75 @@
+using System.Numerics;
+using Zuppets.Art;
+using Zuppets.Art.Atlas;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Rendering;
+
+namespace Zuppets.Game.Core;
+
+/// <summary>
+/// The game's pictures as engine sprites: one texture per atlas page, shared by the sprites cut from it, and
+/// standalone pictures (maps, backdrops, illustrations) decoded from the art cache only while they are in use.
+/// </summary>
+public sealed class ArtSprites
+{
+    /// <summary>Folder of the art cache inside the data folder.</summary>
+    public const string CacheFolder = "art-cache";
+
+    private readonly Texture[] pages;
+    private readonly Dictionary<string, Sprite> sprites = new();
+    private readonly HashSet<string> reported = new();
+
+    public ArtBook Book { get; }
+
+    public ArtSprites(ArtBook book)
+    {
+        Book = book;
+        pages = book.Pages.Select((p, i) => new Texture($"art_page_{i}", p.Width, p.Height, p.Pixels)).ToArray();
+    }
+
+    /// <summary>Opens (paints on a first start, else loads) the art for the game's areas in the data folder's cache.</summary>
+    public static ArtSprites Open(string dataFolder, DataMgr data)
+    {
+        var book = ArtBook.Open(Path.Combine(dataFolder, CacheFolder), ArtLayouts.From(data), Log.Info);
+        Log.Info($"art {(book.Painted ? "painted" : "loaded")}: {book.Frames.Count} pictures in {book.OpenTime.TotalMilliseconds:F0} ms");
+        return new ArtSprites(book);
+    }
+
+    public bool Has(string name) => Book.Has(name);
+
+    /// <summary>True when the picture is a standalone one that must be loaded (and released) by name.</summary>
+    public bool IsPicture(string name) => Book.Frame(name) is { Page: < 0 };
+
+    /// <summary>An atlas sprite by name; null (logged once) when the name is unknown or names a standalone picture.</summary>
+    public Sprite Get(string name)
+    {
+        if (sprites.TryGetValue(name, out var sprite)) return sprite;
+        var frame = Book.Frame(name);
+        if (frame == null || frame.Page < 0)
+        {
+            if (reported.Add(name)) Log.Error($"art: no sprite named {name}");
+            return null;
+        }
+        sprite = new Sprite(name, pages[frame.Page], new Rect(frame.X, frame.Y, frame.Width, frame.Height), frame.PixelsPerUnit, Border(frame.Border));
+        sprites[name] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Sprites for a list of names, leaving out (and logging) the unknown ones.</summary>
+    public List<Sprite> GetAll(IEnumerable<string> names) => names.Select(Get).Where(s => s != null).ToList();
+
+    /// <summary>Decodes a standalone picture into its own texture; null when it is unknown or its file cannot be read.</summary>
+    public Sprite LoadPicture(string name)
+    {
+        var image = Book.LoadPicture(name);
+        if (image == null)
+        {
+            Log.Error($"art: picture {name} could not be loaded");
+            return null;
+        }
+        var frame = Book.Frame(name);
+        return new Sprite(name, new Texture(name, image.Width, image.Height, image.Pixels), null, frame.PixelsPerUnit, Border(frame.Border));
+    }
+
+    private static Vector4 Border(Slice s) => new(s.Left, s.Bottom, s.Right, s.Top);
+}
