@@ -55,7 +55,7 @@ internal sealed class UiWalker
             var b = buckets[i];
             Walk(b, b.Start, b.ParentWorld, b.ParentRect, b.Alpha, b.HasClip, b.Clip, b.Touchable, b.Cutout);
         }
-        var cameras = Camera.Live.OrderBy(c => c.Depth).ToList();
+        var cameras = Camera.Registered.OrderBy(c => c.Depth).ToList();
         var ordered = buckets
             .OrderBy(b => b.View.Camera is { } c ? cameras.IndexOf(c) : int.MaxValue)
             .ThenBy(b => b.Layer.SortingOrder)
