@@ -3,26 +3,23 @@ using Zuppets.Engine.Core;
 
 namespace Zuppets.Desktop.Audio;
 
-/// <summary>Streams the game's mixed sound to the sound card; without one the mix still runs, silently.</summary>
+/// <summary>Streams the mixer to the sound card. Without a device it stays silent, says so once, and the engine keeps its silent clock.</summary>
 internal sealed class AudioOutput : IDisposable
 {
     public const int SampleRate = 44100;
     private const int ChunkFrames = 1024; // about 23 ms a buffer
     private const int QueuedBuffers = 3;
-    private const int SilentFramesPerTick = SampleRate / 60;
 
-    private readonly Action<float[]> mix;
+    private readonly SoundMixer mixer;
     private readonly DynamicSoundEffectInstance instance;
     private readonly float[] chunk = new float[ChunkFrames * 2];
-    private readonly float[] silentChunk = new float[SilentFramesPerTick * 2];
     private readonly byte[] pcm = new byte[ChunkFrames * 2 * sizeof(short)];
 
     public bool Silent => instance == null;
 
-    /// <param name="mix">Adds interleaved stereo samples in -1..1 into the (zeroed) buffer it is given.</param>
-    public AudioOutput(Action<float[]> mix)
+    public AudioOutput(SoundMixer mixer)
     {
-        this.mix = mix;
+        this.mixer = mixer;
         try
         {
             instance = new DynamicSoundEffectInstance(SampleRate, AudioChannels.Stereo);
@@ -36,19 +33,15 @@ internal sealed class AudioOutput : IDisposable
         }
     }
 
-    /// <summary>Called once a frame: keeps a few buffers queued, or in silence lets the sources advance by one frame.</summary>
+    /// <summary>Called once a frame: keeps a few buffers queued ahead of the sound card.</summary>
     public void Pump()
     {
         if (instance == null)
-        {
-            Array.Clear(silentChunk);
-            mix(silentChunk);
             return;
-        }
         while (instance.PendingBufferCount < QueuedBuffers)
         {
             Array.Clear(chunk);
-            mix(chunk);
+            mixer.Mix(chunk, SampleRate);
             ToPcm16(chunk, pcm);
             instance.SubmitBuffer(pcm);
         }

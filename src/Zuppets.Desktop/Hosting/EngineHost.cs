@@ -1,4 +1,5 @@
 using Zuppets.Desktop.DevScenes;
+using Zuppets.Engine.Audio;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Scenes;
 using Zuppets.Engine.Hosting;
@@ -14,9 +15,13 @@ internal static class EngineHost
     /// <summary>Every frame is this much game time, paced or fast.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    public static void Start(LaunchOptions options, int screenWidth, int screenHeight)
+    /// <param name="mixer">The sound output, or null to keep the engine's silent mixer.</param>
+    public static void Start(LaunchOptions options, int screenWidth, int screenHeight, IAudioMixer mixer)
     {
         Runtime.Reset();
+        // Before any scene is built, so sounds started while building are heard.
+        if (mixer != null)
+            Engine.Audio.Audio.Mixer = mixer;
         App.PersistentDataPath = options.DataDir;
         App.Platform = options.Platform switch
         {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Zuppets.Desktop.Audio;
 using Zuppets.Desktop.Bench;
 using Zuppets.Desktop.Fonts;
 using Zuppets.Desktop.Hosting;
@@ -35,6 +36,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     private QuadBatch batch;
     private DrawListRenderer renderer;
     private ScriptRunner runner;
+    private AudioOutput audio;
     private string scriptScreenshot;
     private int frames;
     private bool lastFrame;
@@ -74,7 +76,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
-        EngineHost.Start(options, pp.BackBufferWidth, pp.BackBufferHeight);
+        var mixer = new SoundMixer();
+        audio = new AudioOutput(mixer);
+        EngineHost.Start(options, pp.BackBufferWidth, pp.BackBufferHeight, audio.Silent ? null : mixer);
         if (script != null)
             runner = new ScriptRunner(script, CanvasToWindow, SceneLookup.CentreInWindow, SceneLookup.Exists);
     }
@@ -97,6 +101,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString());
         }
         typed.Clear();
+        audio.Pump();
 
         frames++;
         if (App.QuitRequested || (options.Frames is int limit && frames >= limit))
@@ -158,6 +163,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        audio?.Dispose();
         renderer?.Dispose();
         batch?.Dispose();
         fonts?.Dispose();

@@ -45,12 +45,16 @@ public sealed partial class LoadingMgr : Behaviour
         if (inst != null)
         {
             Entity.Destroy(Entity);
+            Entity.Destroy(canvas?.Entity);
+            Entity.Destroy(canvas_loading?.Entity);
             return;
         }
         inst = this;
         GameMgr.loading = this;
         SetScreen(false);
         Entity.KeepAcrossScenes(Entity);
+        if (canvas != null) Entity.KeepAcrossScenes(canvas.Entity);
+        if (canvas_loading != null) Entity.KeepAcrossScenes(canvas_loading.Entity);
     }
 
     /// <summary>Points both loading layers at the scene's "UICamera".</summary>
@@ -72,6 +76,8 @@ public sealed partial class LoadingMgr : Behaviour
         }
         GameMgr.ForgetSceneManagers();
         if (fade_out != null) StopRoutine(fade_out);
+        // Drawn by the leaving scene's camera until it goes, then over the whole window.
+        SwitchCam();
         SetScreen(true);
         bool korean = GameMgr.user_lang == (int)LANG.KR;
         title_KR?.SetActive(korean);
@@ -153,23 +159,20 @@ public sealed partial class LoadingMgr : Behaviour
 
     static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
 
-    static void FadeGroup(Group group, float alpha) =>
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, FadeSeconds).SetTarget(group);
-
     /// <summary>Fades the loading screen in (0.5 s) or, after a short pause, out and away.</summary>
     public IEnumerator Fade(bool isFadeIn)
     {
         if (isFadeIn)
         {
-            FadeGroup(canvasGroup, 1f);
-            FadeGroup(canvasGroup_loading, 1f);
+            canvasGroup.FadeTo(1f, FadeSeconds);
+            canvasGroup_loading.FadeTo(1f, FadeSeconds);
             runnerEffectObj?.SetActive(true);
             yield return Wait.Seconds(FadeSeconds);
             yield break;
         }
         yield return Wait.Seconds(FadeOutPause);
-        FadeGroup(canvasGroup, 0f);
-        FadeGroup(canvasGroup_loading, 0f);
+        canvasGroup.FadeTo(0f, FadeSeconds);
+        canvasGroup_loading.FadeTo(0f, FadeSeconds);
         runnerEffectObj?.SetActive(false);
         yield return Wait.Seconds(FadeSeconds);
         SetScreen(false);

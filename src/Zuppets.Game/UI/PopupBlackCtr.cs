@@ -24,11 +24,8 @@ public class PopupBlackCtr : Behaviour
         seq?.Kill();
         img.Entity.SetActive(true);
         able = true;
-        seq = Fade(ShownAlpha, spd);
+        seq = img.FadeTo(ShownAlpha, spd).SetEase(Ease.Linear);
     }
-
-    Tween Fade(float alpha, float seconds) =>
-        Tweens.To(() => img.Alpha, a => img.Alpha = a, alpha, seconds).SetEase(Ease.Linear).SetTarget(img);
 
     public void ClosePopup()
     {
@@ -38,6 +35,6 @@ public class PopupBlackCtr : Behaviour
             seq.Rewind();
             seq.Kill();
         }
-        seq = Fade(0f, HideSeconds).OnComplete(() => img.Entity.SetActive(false));
+        seq = img.FadeTo(0f, HideSeconds).SetEase(Ease.Linear).OnComplete(() => img.Entity.SetActive(false));
     }
 }

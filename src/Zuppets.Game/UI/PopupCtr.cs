@@ -1,6 +1,4 @@
-using System.Numerics;
 using Zuppets.Engine.Core;
-using Zuppets.Engine.Tweens;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.UI;
@@ -18,9 +16,7 @@ public class PopupCtr : Behaviour
     {
         if (opened) return;
         opened = true;
-        rect.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        rect.Entity.SetActive(true);
-        Tweens.ScaleTo(rect, 1f, 0.2f).SetEase(Ease.OutBack);
+        PopupLook.ScaleIn(rect);
     }
 
     public virtual bool ClosePopup()
@@ -28,7 +24,7 @@ public class PopupCtr : Behaviour
         if (closed) return true;
         GameMgr.OnTouchBlock();
         closed = true;
-        Tweens.ScaleTo(rect, 0.5f, 0.1f).SetEase(Ease.InSine).OnComplete(ClosedPopup);
+        PopupLook.ScaleOut(rect, ClosedPopup);
         return true;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Engine.Rendering;
-using Zuppets.Engine.Tweens;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
 
@@ -92,7 +91,9 @@ public class PopupException : Behaviour
     {
         if (text_item_name[i] != null) text_item_name[i].Text = name;
         if (text_item_num[i] != null) text_item_num[i].Text = num;
-        if (img_item[i] != null) img_item[i].Sprite = sprite;
+        if (img_item[i] == null) return;
+        img_item[i].Sprite = sprite;
+        img_item[i].Color = sprite != null ? Color.White : Color.Clear;
     }
 
     /// <summary>Character portraits are drawn smaller than item pictures.</summary>
@@ -134,13 +135,11 @@ public class PopupException : Behaviour
     {
         if (opened) return;
         opened = true;
-        rect.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         black_able = able;
         if (able) popup_black?.OpenPopup(0.1f);
-        PopupTexts.SetTitle(text_normal_title, wing_L, wing_R, new Vector2(-90, 167), new Vector2(90, 167));
+        PopupLook.SetTitle(text_normal_title, wing_L, wing_R, new Vector2(-90, 167), new Vector2(90, 167));
         if (text_btn != null) text_btn.Text = GameMgr.GetText(ButtonText);
-        rect.Entity.SetActive(true);
-        Tweens.ScaleTo(rect, 1f, 0.2f).SetEase(Ease.OutBack);
+        PopupLook.ScaleIn(rect);
     }
 
     public bool ClosePopup()
@@ -149,7 +148,7 @@ public class PopupException : Behaviour
         GameMgr.OnTouchBlock();
         closed = true;
         if (black_able) popup_black?.ClosePopup();
-        Tweens.ScaleTo(rect, 0.5f, 0.1f).SetEase(Ease.InSine).OnComplete(ClosedPopup);
+        PopupLook.ScaleOut(rect, ClosedPopup);
         return true;
     }
 

@@ -58,7 +58,7 @@ public class PopupQAlarm : PopupCtr
     {
         if (opened) return;
         base.OpenPopup();
-        PopupTexts.SetTitle(text_normal_title, wing_L, wing_R, new Vector2(-90, 167), new Vector2(90, 167));
+        PopupLook.SetTitle(text_normal_title, wing_L, wing_R, new Vector2(-90, 167), new Vector2(90, 167));
         black_able = able;
         if (able) popup_black?.OpenPopup(0.1f);
     }
