@@ -20,6 +20,10 @@ public struct DrawItem
     /// <summary>Axis-aligned clip in canvas units.</summary>
     public Rect Clip;
     public Material? Material;
+    /// <summary>Leave out the part of the item inside CutoutQuad × CutoutWorld (canvas units): an inverse mask.</summary>
+    public bool HasCutout;
+    public Rect CutoutQuad;
+    public Matrix3x2 CutoutWorld;
     /// <summary>Shadows and outlines to draw first (text and pictures alike); null when none.</summary>
     public TextEffect[]? Effects;
 

@@ -23,6 +23,7 @@ internal sealed class UiWalker
         public bool HasClip;
         public Rect Clip;
         public bool Touchable;
+        public Cutout Cutout;
         public int Index;
         public readonly List<DrawItem> Items = new();
         public readonly List<HitEntry> Hits = new();
@@ -47,14 +48,14 @@ internal sealed class UiWalker
         {
             if (!root.ActiveSelf || root.Dead) continue;
             var layer = root.GetComponent<Layer>();
-            if (layer is { Enabled: true }) AddBucket(layer, new LayerView(layer), root, Matrix4x4.Identity, root.Transform.ParentRect, 1, false, default, true);
+            if (layer is { Enabled: true }) AddBucket(layer, new LayerView(layer), root, Matrix4x4.Identity, root.Transform.ParentRect, 1, false, default, true, default);
         }
         for (int i = 0; i < buckets.Count; i++)
         {
             var b = buckets[i];
-            Walk(b, b.Start, b.ParentWorld, b.ParentRect, b.Alpha, b.HasClip, b.Clip, b.Touchable);
+            Walk(b, b.Start, b.ParentWorld, b.ParentRect, b.Alpha, b.HasClip, b.Clip, b.Touchable, b.Cutout);
         }
-        var cameras = Camera.Live.OrderBy(c => c.Depth).ToList();
+        var cameras = Camera.Registered.OrderBy(c => c.Depth).ToList();
         var ordered = buckets
             .OrderBy(b => b.View.Camera is { } c ? cameras.IndexOf(c) : int.MaxValue)
             .ThenBy(b => b.Layer.SortingOrder)
@@ -102,7 +103,7 @@ internal sealed class UiWalker
         draw.Items.AddRange(b.Items);
     }
 
-    void AddBucket(Layer layer, LayerView view, Entity start, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable)
+    void AddBucket(Layer layer, LayerView view, Entity start, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable, Cutout cutout)
     {
         Bucket b;
         if (pool.Count > 0) { b = pool[^1]; pool.RemoveAt(pool.Count - 1); }
@@ -116,6 +117,7 @@ internal sealed class UiWalker
         b.HasClip = hasClip;
         b.Clip = clip;
         b.Touchable = touchable;
+        b.Cutout = cutout;
         b.Index = buckets.Count;
         buckets.Add(b);
     }
@@ -127,7 +129,7 @@ internal sealed class UiWalker
         pool.Add(b);
     }
 
-    void Walk(Bucket b, Entity e, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable)
+    void Walk(Bucket b, Entity e, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable, Cutout cutout)
     {
         if (!e.ActiveSelf || e.Dead) return;
         var (rect, local) = e.Transform.LayoutIn(parentRect);
@@ -145,6 +147,9 @@ internal sealed class UiWalker
                 case RectClip { Enabled: true }:
                     clips = true;
                     break;
+                case CutoutMask { Enabled: true, Hole: { } hole } when Entity.IsAlive(hole.Entity):
+                    cutout = new Cutout(true, hole.Rect, b.View.Flatten(hole.WorldMatrix));
+                    break;
             }
         }
         Matrix3x2 flat = default;
@@ -154,8 +159,8 @@ internal sealed class UiWalker
             if (comps[i] is not Graphic { Enabled: true } gr) continue;
             if (!flattened) { flat = b.View.Flatten(world); flattened = true; }
             if (b.View.PerspectiveFactor(world.M43) <= 0) break; // behind the eye
-            if (wantDraw) EmitGraphic(b, gr, rect, flat, alpha, hasClip, clip);
-            if (wantHits && gr.TouchTarget && touchable) b.Hits.Add(new HitEntry(gr, rect, flat, hasClip, clip, b.View));
+            if (wantDraw) EmitGraphic(b, gr, rect, flat, alpha, hasClip, clip, cutout);
+            if (wantHits && gr.TouchTarget && touchable) b.Hits.Add(new HitEntry(gr, rect, flat, hasClip, clip, b.View, cutout));
         }
         if (clips)
         {
@@ -170,10 +175,10 @@ internal sealed class UiWalker
             var child = children[i].Entity;
             if (child.GetComponent<Layer>() is { Enabled: true, OverrideSorting: true } nested)
             {
-                if (child.ActiveSelf && !child.Dead) AddBucket(nested, b.View, child, world, rect, alpha, hasClip, clip, touchable);
+                if (child.ActiveSelf && !child.Dead) AddBucket(nested, b.View, child, world, rect, alpha, hasClip, clip, touchable, cutout);
                 continue;
             }
-            Walk(b, child, world, rect, alpha, hasClip, clip, touchable);
+            Walk(b, child, world, rect, alpha, hasClip, clip, touchable, cutout);
         }
     }
 
@@ -186,7 +191,7 @@ internal sealed class UiWalker
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, c), Vector2.Min(p, q)), Vector2.Max(Vector2.Max(a, c), Vector2.Max(p, q)));
     }
 
-    static void EmitGraphic(Bucket b, Graphic gr, Rect rect, Matrix3x2 flat, float alpha, bool hasClip, Rect clip)
+    static void EmitGraphic(Bucket b, Graphic gr, Rect rect, Matrix3x2 flat, float alpha, bool hasClip, Rect clip, Cutout cutout)
     {
         var color = gr.Color.WithAlpha(gr.Color.A * alpha);
         var item = new DrawItem
@@ -199,6 +204,9 @@ internal sealed class UiWalker
             Clip = clip,
             Material = gr.Material,
             Effects = Effects(gr.Entity, alpha),
+            HasCutout = cutout.Active,
+            CutoutQuad = cutout.Quad,
+            CutoutWorld = cutout.World,
             Text = "",
             Runs = Array.Empty<TextRun>(),
         };

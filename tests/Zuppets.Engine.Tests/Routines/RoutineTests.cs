@@ -175,4 +175,27 @@ public class RoutineTests : IDisposable
         Assert.True(r.IsDone);
         Assert.Single(log.Errors);
     }
+
+    [Fact]
+    public void StoppingAParentStopsTheNestedIteratorAndTasksAreAwaited()
+    {
+        IEnumerator Inner()
+        {
+            while (true) { yield return null; trace.Add("inner"); }
+        }
+        IEnumerator Outer() { yield return Inner(); trace.Add("outer-after"); }
+        var outer = owner.StartRoutine(Outer());
+        host.Step(2);
+        owner.StopRoutine(outer);
+        host.Step(2);
+        Assert.Equal(["inner", "inner"], trace);
+
+        var tcs = new TaskCompletionSource();
+        IEnumerator AwaitTask() { yield return Wait.For(tcs.Task); trace.Add($"task@{Time.FrameCount}"); }
+        owner.StartRoutine(AwaitTask());
+        host.Step(2);
+        tcs.SetResult();
+        host.Step();
+        Assert.Equal("task@7", trace[^1]);
+    }
 }

@@ -97,4 +97,23 @@ public class SceneLoadTests : IDisposable
         Assert.Contains("scene not registered: NoSuchScene", log.Errors);
         Assert.Equal("Lobby", Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void ALoadAskedForDuringAnUpdateSwitchesAtTheEndOfThatFrame()
+    {
+        Scenes.Register("Lobby", new SceneDefinition(() => new Entity("LobbyMgr").AddComponent<LoadOnFirstUpdate>()));
+        Scenes.Register("InGame", new SceneDefinition(() => new Entity("InGameMgr")));
+        Scenes.Load("Lobby");
+        var child = new Entity("child", Entity.Find("LobbyMgr").Transform);
+        Entity.KeepAcrossScenes(child); // marks its top-level object
+        host.Step();
+        Assert.Equal("InGame", Scenes.ActiveSceneName);
+        Assert.NotNull(Entity.Find("InGameMgr"));
+        Assert.True(Entity.IsAlive(child));
+    }
+
+    class LoadOnFirstUpdate : Behaviour
+    {
+        protected internal override void OnUpdate() => Scenes.Load("InGame");
+    }
 }

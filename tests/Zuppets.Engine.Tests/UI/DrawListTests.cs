@@ -154,4 +154,28 @@ public class DrawListTests : IDisposable
         Assert.True(item.Effects[0].Outline);
         Assert.False(item.Effects[1].Outline);
     }
+
+    [Fact]
+    public void ACutoutMaskLeavesAHoleInDrawingAndTouches()
+    {
+        var layer = Layer("ui");
+        var target = Image("target", layer.Transform, new(100, 0), new(80, 80));
+        var clicks = 0;
+        target.Entity.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var cover = Image("focus_bg", layer.Transform, Vector2.Zero, new(1280, 720));
+        var hole = new Entity("focus_mask", cover.Transform);
+        hole.Transform.AnchoredPosition = new(100, 0);
+        hole.Transform.LocalScale = new Vector3(2, 2, 1);
+        cover.Entity.AddComponent<CutoutMask>().Hole = hole.Transform;
+        host.Step();
+        var item = Runtime.DrawList.Items.Single(i => i.Graphic == cover);
+        Assert.True(item.HasCutout);
+        Assert.Equal(new Rect(-50, -50, 100, 100), item.CutoutQuad);
+        Assert.Equal(2, item.CutoutWorld.M11);
+        Assert.False(Runtime.DrawList.Items.Single(i => i.Graphic == target).HasCutout);
+
+        host.TapAt(Px(100, 0));   // through the hole
+        host.TapAt(Px(-300, 0));  // on the cover
+        Assert.Equal(1, clicks);
+    }
 }

@@ -20,8 +20,10 @@ public class LoadingTests
         public Loader(int prepareFrames = 8)
         {
             var root = new Entity("Managers");
+            root.SetActive(false);
             Mgr = root.AddComponent<LoadingMgr>();
-            Mgr.BuildScreen(root.Transform);
+            Mgr.BuildScreen();
+            root.SetActive(true);
             P.Game.Entity.Transform.SetParent(root.Transform);
             root.AddComponent<ServiceMgr>();
             IEnumerable<float> Prepare()

@@ -1,0 +1,52 @@
+using Zuppets.Engine.Core;
+using Zuppets.Game.Core;
+using Zuppets.Game.Services;
+
+namespace Zuppets.Game.Lobby;
+
+/// <summary>
+/// The heart timer of one scene: links itself to the clock, turns the time left until the next heart into
+/// hours, minutes and seconds after every processed fetch, and refreshes the scene's heart counters.
+/// The schedule itself lives in the clock, so a new scene never grants hearts again.
+/// </summary>
+public class HeartMgr : Behaviour
+{
+    public int heart_time_h, heart_time_m, heart_time_s;
+    public IHeartDisplay lobby_mgr;
+    public IHeartDisplay status_mgr;
+
+    int shown_fetch = -1;
+
+    protected override void OnStart() => Link();
+
+    protected override void OnUpdate()
+    {
+        TimeMgr clock = Link();
+        if (clock == null || clock.processed_count == shown_fetch) return;
+        shown_fetch = clock.processed_count;
+        TimeSpan left = clock.left_time > TimeSpan.Zero ? clock.left_time : TimeSpan.Zero;
+        heart_time_h = (int)left.TotalHours;
+        heart_time_m = left.Minutes;
+        heart_time_s = left.Seconds;
+        lobby_mgr?.UpdateHeartDisplay();
+        status_mgr?.UpdateHeartDisplay();
+    }
+
+    // The clock keeps the heart component of the scene it last saw; a new scene's component takes over.
+    TimeMgr Link()
+    {
+        TimeMgr clock = GameMgr.time;
+        if (clock != null && (clock.heart_mgr == null || !Entity.IsAlive(clock.heart_mgr.Entity)))
+            clock.heart_mgr = this;
+        return clock;
+    }
+
+    /// <summary>Adds hearts to the ledger, past the regeneration cap if need be; the caller saves.</summary>
+    public static void GetHeart(int num) => GameMgr.item[ITEM.HEART] += num;
+
+    /// <summary>The timer beside the heart counter: "14:5" below the cap, language text 59 at or above it.</summary>
+    public static string TimerText(int hearts, int minutes, int seconds)
+        => hearts < GameMgr.max_regen_heart ? $"{minutes}:{seconds}" : GameMgr.GetText(59);
+
+    public string TimerText() => TimerText(GameMgr.item[ITEM.HEART], heart_time_m, heart_time_s);
+}
