@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Storage;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
@@ -124,7 +125,7 @@ public class UserDataMgr : Behaviour
             return false;
         if (type == USERDATA_TYPE.USER && user_writes_blocked)
             return false;
-        return AtomicFile.WriteAllText(path, text);
+        return FileStore.WriteAllText(path, text);
     }
 
     // Saves that run before the component's first update (a stage started without the intro) use the engine's data folder.
