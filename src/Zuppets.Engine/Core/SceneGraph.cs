@@ -166,8 +166,8 @@ internal static class SceneGraph
     {
         scratch.Clear();
         foreach (var root in Roots) CollectStarted(root, phase);
-        var list = scratch.ToArray();
-        foreach (var b in list)
+        // Phases never nest, so the collected list is stable while the calls run.
+        foreach (var b in scratch)
         {
             if (!b.Live || b.Entity.Destroying) continue;
             try

@@ -135,8 +135,9 @@ public class PointerRoutingTests : IDisposable
         host.PressAt(Px(10, 20));
         host.MoveTo(Px(30, 20));
         host.ReleaseAt(Px(30, 20));
+        host.Back();
         host.Step();
-        Assert.Equal(["down 650,380", "held 670,380", "up 670,380"], seen);
+        Assert.Equal(["down 650,380", "held 670,380", "up 670,380", "back"], seen);
     }
 
     class Poller : Behaviour
@@ -148,6 +149,7 @@ public class PointerRoutingTests : IDisposable
             if (Zuppets.Engine.Input.Input.PointerDown) Seen.Add($"down {p.X},{p.Y}");
             else if (Zuppets.Engine.Input.Input.PointerUp) Seen.Add($"up {p.X},{p.Y}");
             else if (Zuppets.Engine.Input.Input.PointerHeld) Seen.Add($"held {p.X},{p.Y}");
+            if (Zuppets.Engine.Input.Input.BackPressed) Seen.Add("back");
         }
     }
 
