@@ -21,6 +21,7 @@ public static class GameBoot
         registered.Clear();
         Register(IntroSceneName, IntroScene.Build);
         Register(LobbySceneName, LobbyScene.Build);
+        Register(InGameSceneName, InGameScene.Build);
         SceneLoader.Load(IntroSceneName);
     }
 
