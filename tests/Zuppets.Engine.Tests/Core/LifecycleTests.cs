@@ -147,6 +147,13 @@ public class LifecycleTests : IDisposable
         Assert.Null(canvas.Transform.FindChild("Popups/Missing"));
         popup.SetActive(true);
         Assert.Same(popup, Entity.Find("PopupException"));
+
+        var probe = Probe.On(popup, journal);
+        popups.SetActive(false);
+        Assert.Null(canvas.GetComponentInChildren<Probe>());
+        Assert.Same(probe, canvas.GetComponentInChildren<Probe>(includeInactive: true));
+        Assert.Single(canvas.GetComponentsInChildren<Probe>(includeInactive: true));
+        Assert.Empty(canvas.GetComponentsInChildren<Probe>());
     }
 
     [Fact]
