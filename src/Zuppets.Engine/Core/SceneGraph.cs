@@ -159,6 +159,7 @@ internal static class SceneGraph
         }
     }
 
+    /// <summary>The per-frame steps that run over every live behaviour.</summary>
     public enum Phase { Update, LateUpdate, FixedUpdate }
 
     /// <summary>Calls one per-frame step on every live, started behaviour in hierarchy order, then component order.</summary>
