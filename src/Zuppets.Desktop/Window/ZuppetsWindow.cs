@@ -71,8 +71,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         if (fontChoice != null)
         {
             fonts = new FontBook(fontChoice);
-            painter = new TextPainter(fonts, batch);
-            Label.Measurer = new FontTextMeasurer(fonts);
+            var layouts = new TextLayoutCache();
+            painter = new TextPainter(fonts, batch, layouts);
+            Label.Measurer = new FontTextMeasurer(fonts, layouts);
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
