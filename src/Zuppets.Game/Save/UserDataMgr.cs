@@ -29,14 +29,6 @@ public class UserDataMgr : Behaviour
     // Set when an unreadable user file could not be copied aside: it must not be overwritten in this run.
     static bool user_writes_blocked;
 
-    static readonly JsonSerializerOptions json = new()
-    {
-        IncludeFields = true,
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static UserDataMgr inst;
 
     static string UUID => uuid_provider?.Invoke();
@@ -96,8 +88,8 @@ public class UserDataMgr : Behaviour
     /// <summary>The pretty-printed, unencrypted JSON of a tree; empty for any other type.</summary>
     public static string GetJsonDataText(USERDATA_TYPE type) => type switch
     {
-        USERDATA_TYPE.USER => JsonSerializer.Serialize(user_data_table, json),
-        USERDATA_TYPE.SETTING => JsonSerializer.Serialize(setting_data_table, json),
+        USERDATA_TYPE.USER => JsonSerializer.Serialize(user_data_table, SaveJsonContext.Default.UserDataTable),
+        USERDATA_TYPE.SETTING => JsonSerializer.Serialize(setting_data_table, SaveJsonContext.Default.SettingDataTable),
         _ => "",
     };
 
@@ -210,7 +202,7 @@ public class UserDataMgr : Behaviour
     {
         try
         {
-            return JsonSerializer.Deserialize<UserDataTable>(text, json);
+            return JsonSerializer.Deserialize(text, SaveJsonContext.Default.UserDataTable);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
@@ -238,7 +230,7 @@ public class UserDataMgr : Behaviour
             return;
         try
         {
-            SettingDataTable loaded = JsonSerializer.Deserialize<SettingDataTable>(File.ReadAllText(path), json);
+            SettingDataTable loaded = JsonSerializer.Deserialize(File.ReadAllText(path), SaveJsonContext.Default.SettingDataTable);
             if (loaded == null)
                 throw new JsonException("null");
             setting_data_table = loaded;

@@ -1,6 +1,8 @@
 using Zuppets.Engine.Rendering;
 using System.Numerics;
 using Zuppets.Art;
+using Zuppets.Engine.Assets;
+using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
@@ -14,7 +16,7 @@ public sealed partial class InGameMgr
     public readonly List<Entity> obj_rmvbgs = new();
     public readonly List<ZuppetCtr> zuppets = new();
     /// <summary>Handles of every map picture loaded during the stage, released when the scene is left.</summary>
-    public List<StageArt.Handle> loaded_handles = new();
+    public List<AssetHandle<Sprite>> loaded_handles = new();
 
     public byte[] hidden_zuppet_num => flow.hidden_zuppet_num;
     public int caught_zuppet_count => flow.caught_zuppet_count;
@@ -134,7 +136,7 @@ public sealed partial class InGameMgr
     /// <summary>Releases every map picture loaded during the stage.</summary>
     public void releaseFunction()
     {
-        foreach (var h in loaded_handles) StageArt.Release(h);
+        foreach (var h in loaded_handles) Assets.Release(h);
         loaded_handles.Clear();
     }
 }

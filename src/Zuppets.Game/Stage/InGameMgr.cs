@@ -110,7 +110,6 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
     protected override void OnUpdate()
     {
         if (flow == null) return;
-        StageArt.Deliver();
         frame_events.Clear();
         flow.Step(Time.Delta, frame_events);
         foreach (var e in frame_events) Show(e);

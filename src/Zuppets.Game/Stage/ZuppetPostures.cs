@@ -15,11 +15,16 @@ public sealed class ZuppetPostures
         _ => spr_post_center,
     };
 
-    /// <summary>The painted pictures of each posture; null when a posture has none in the art.</summary>
+    /// <summary>The picture names the art paints for each posture of a kind; null when a posture has none.</summary>
     public static ZuppetPostures FromArt(int kind)
     {
-        List<string> Existing(int posture) => ArtRequests.StagePosture(kind, posture).Where(StageArt.Has).ToList();
-        var p = new ZuppetPostures { zuppet_id = kind, spr_post_left = Existing(0), spr_post_center = Existing(1), spr_post_right = Existing(2) };
+        var p = new ZuppetPostures
+        {
+            zuppet_id = kind,
+            spr_post_left = ArtRequests.StagePosture(kind, 0),
+            spr_post_center = ArtRequests.StagePosture(kind, 1),
+            spr_post_right = ArtRequests.StagePosture(kind, 2),
+        };
         return p.spr_post_left.Count > 0 && p.spr_post_center.Count > 0 && p.spr_post_right.Count > 0 ? p : null;
     }
 }

@@ -100,6 +100,23 @@ public class LoadingTests
         Assert.False(l.Shown);
     }
 
+    sealed class FakeStatus : Behaviour, IItemStatusView
+    {
+        public void UpdateItemStatus() { }
+    }
+
+    [Fact]
+    public void A_scene_change_forgets_the_cached_scene_managers()
+    {
+        using var l = new Loader();
+        var view = new Entity("LobbyMgr").AddComponent<FakeStatus>();
+        l.P.Game.lobby_mgr = view;
+        l.P.Game.status_mgr = view;
+        l.Mgr.LoadScene("Target");
+        Assert.Null(l.P.Game.lobby_mgr);
+        Assert.Null(l.P.Game.status_mgr);
+    }
+
     [Fact]
     public void A_second_load_while_one_runs_is_ignored()
     {

@@ -1,3 +1,4 @@
+using Zuppets.Engine.Assets;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.Rendering;
@@ -18,9 +19,7 @@ public sealed class StageSceneTests : IDisposable
     private readonly GameState state = new(Tables);
     private static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
 
-    private readonly Func<string, Sprite> artBefore = StageArt.Find;
-
-    public StageSceneTests() => StageArt.Find = name => new Sprite(name, Pixel);
+    public StageSceneTests() => Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
 
     private InGameMgr Start(byte chapter, byte stage, bool autoplay = false)
     {
@@ -36,7 +35,6 @@ public sealed class StageSceneTests : IDisposable
     public void Dispose()
     {
         StageAutoplay.Requested = false;
-        StageArt.Find = artBefore;
         AdStandIn.Outcomes.Clear();
         host.Dispose();
         state.Dispose();
@@ -86,7 +84,7 @@ public sealed class StageSceneTests : IDisposable
     [Fact]
     public void TimeOverCostsOneHeartAndOpensTheFailPopup()
     {
-        int handles = StageArt.LiveHandles;
+        int handles = Assets.LiveHandles;
         var mgr = Start(0, 0);
         int hearts = GameMgr.item[ITEM.HEART];
         host.StepSeconds(4f + 90f + 4f);
@@ -94,10 +92,10 @@ public sealed class StageSceneTests : IDisposable
         Assert.Equal(hearts - 1, GameMgr.item[ITEM.HEART]);
         Assert.True(mgr.view.popup_fail.opened);
         Assert.True(File.Exists(state.UserFile));
-        Assert.Equal(handles + 6, StageArt.LiveHandles); // the map and its five cut-outs
+        Assert.Equal(handles + 6, Assets.LiveHandles); // the map and its five cut-outs
         mgr.view.popup_fail.ClosePopup(true); // the lobby button releases every map picture
         host.StepSeconds(0.5f);
-        Assert.Equal(handles, StageArt.LiveHandles);
+        Assert.Equal(handles, Assets.LiveHandles);
     }
 
     [Fact]
