@@ -1,7 +1,6 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Scenes;
 using Zuppets.Game.Core;
-using Zuppets.Game.Stage;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
 namespace Zuppets.Game.Scenes;
@@ -38,9 +37,7 @@ public static class GameBoot
     {
         try
         {
-            ArtSprites art = ArtSprites.Open(App.PersistentDataPath, DataMgr.LoadFrom(DataMgr.DefaultDataFolder));
-            art.Register();
-            StageArt.Source = art;
+            ArtSprites.Open(App.PersistentDataPath, DataMgr.LoadFrom(DataMgr.DefaultDataFolder)).Register();
         }
         catch (Exception e)
         {
