@@ -1,3 +1,4 @@
+using Zuppets.Art;
 using Zuppets.Desktop.Cli;
 using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
@@ -17,9 +18,13 @@ public static class Program
     public static int Main(string[] args)
     {
         ParsedCommand command;
+        IReadOnlyList<ScriptCommand> script = null;
         try
         {
             command = CommandLine.Parse(args);
+            // A bad script line is a usage error too, found before any window opens.
+            if (command.Options.Script != null)
+                script = ScriptParser.Parse(File.ReadAllText(command.Options.Script), command.Options.Script);
         }
         catch (UsageException e)
         {
@@ -37,29 +42,57 @@ public static class Program
             options.DataDir = DataFolder.Default(Environment.GetEnvironmentVariable);
         if (command.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(options.DataDir, options.UserId, Console.Out, Console.Error);
-        return RunGame(options);
+        return RunGame(options, script);
     }
 
-    private static int RunGame(LaunchOptions options)
+    /// <summary>Opens the art as the game does (from the data folder's cache) and writes every sprite into PNG sheets.</summary>
+    private static int WriteContactSheets(LaunchOptions options)
+    {
+        Log.Info($"data folder {options.DataDir}");
+        DataMgr data = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
+        ArtBook book = ArtBook.Open(Path.Combine(options.DataDir, ArtSprites.CacheFolder), ArtLayouts.From(data), Log.Info);
+        List<string> sheets = ContactSheet.Write(options.ContactSheet, book);
+        Log.Info($"contact sheets: {sheets.Count} written to {options.ContactSheet}");
+        return ExitOk;
+    }
+
+    private static int RunGame(LaunchOptions options, IReadOnlyList<ScriptCommand> script)
     {
         using var log = new LogFile(options.DataDir, Console.Error);
         Log.AddSink(log.Write);
         try
         {
-            Log.Info($"data folder {options.DataDir}");
-            IReadOnlyList<ScriptCommand> script = options.Script == null ? null : ScriptParser.Parse(File.ReadAllText(options.Script), options.Script);
-            FontChoice font = FontLocator.ForThisMachine().Locate();
-            Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
-            using var window = new ZuppetsWindow(options, font, script);
-            window.Run();
-            if (options.Bench)
-                Console.Out.WriteLine(window.Stats.BenchLine());
-            return window.ExitCode;
+            return Crashless(() => options.ContactSheet != null ? WriteContactSheets(options) : RunWindow(options, script));
+        }
+        finally
+        {
+            Log.RemoveSink(log.Write);
+        }
+    }
+
+    /// <summary>Runs the body; an exception nobody caught is written to the log and ends the run with status 1.</summary>
+    internal static int Crashless(Func<int> body)
+    {
+        try
+        {
+            return body();
         }
         catch (Exception e)
         {
             Log.Error($"crash: {e}");
             return ExitCrash;
         }
+    }
+
+    private static int RunWindow(LaunchOptions options, IReadOnlyList<ScriptCommand> script)
+    {
+        Log.Info($"data folder {options.DataDir}");
+        FontChoice font = FontLocator.ForThisMachine().Locate();
+        Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
+        using var window = new ZuppetsWindow(options, font, script);
+        window.Run();
+        if (options.Bench)
+            Console.Out.WriteLine(window.Stats.BenchLine());
+        return window.ExitCode;
     }
 }

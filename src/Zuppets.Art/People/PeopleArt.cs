@@ -13,6 +13,9 @@ public static class PeopleArt
     /// <summary>Sprite name of a rig part ("arm_l" and "arm_r" share one picture, as do the legs).</summary>
     public static string PartSprite(int id, string part) => $"char_{id:00}_{part switch { "arm_l" or "arm_r" => "arm", "leg_l" or "leg_r" => "leg", _ => part }}";
 
+    /// <summary>Asset name of a character's rig (its figure data).</summary>
+    public static string FigureName(int id) => $"figure_CHAR_{id:00}";
+
     public static string Face(int id, int index) => $"char_face_{id:00}_{index}";
 
     public static string Portrait(int speaker, int index) => $"portrait_SPK_{speaker:00}_{index}";

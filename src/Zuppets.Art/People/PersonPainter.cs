@@ -213,13 +213,12 @@ public static class PersonPainter
         c.Save();
         c.Translate(x, y);
         c.Scale(scale);
-        foreach (var part in FigureRig.Parts)
+        foreach (var pose in FigureRig.Solve(null, 0))
         {
-            var box = FigureRig.Box(part.Part);
+            var box = FigureRig.Box(pose.Part);
             c.Save();
-            var (jx, jy) = FigureRig.Absolute(part.Part);
-            c.Translate(jx - box.JointX, -jy - box.JointY);
-            PaintPart(c, p, part.Part, expression);
+            c.Translate(pose.X - box.Width / 2f, -pose.Y - box.Height / 2f);
+            PaintPart(c, p, pose.Part, expression);
             c.Restore();
         }
         c.Restore();

@@ -30,6 +30,8 @@ internal static class CommandLine
         new("--screenshot", "FILE", "write the last frame as a PNG when the game ends", 1,
             (o, v) => o.Screenshot = OptionValues.NonEmpty("--screenshot", v[0])),
         new("--bench", "", "print frame-time figures when the game ends", 0, (o, _) => o.Bench = true),
+        new("--contact-sheet", "DIR", "paint every sprite into PNG sheets in DIR and exit", 1,
+            (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),
         new("--scene", "NAME", "start in that scene (LobbyScene; BenchSprites: 1,000 moving sprites for --bench)", 1,
             (o, v) => o.StartScene = OptionValues.NonEmpty("--scene", v[0])),
         new("--script", "FILE", "play scripted input: wait, frames, tap, drag, key, type, screenshot, expect, quit", 1,

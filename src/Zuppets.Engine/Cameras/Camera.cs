@@ -12,11 +12,11 @@ namespace Zuppets.Engine.Cameras;
 public sealed class Camera : Behaviour
 {
     /// <summary>Enabled cameras on active objects, in the order they were enabled.</summary>
-    internal static readonly List<Camera> Live = new();
+    internal static readonly List<Camera> Registered = new();
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected internal override void OnEnable() => Registered.Add(this);
 
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected internal override void OnDisable() => Registered.Remove(this);
 
     public bool Orthographic { get; set; } = true;
 

@@ -1,5 +1,6 @@
 namespace Zuppets.Engine.Core;
 
+/// <summary>Finding, instantiating, destroying and keeping objects.</summary>
 public sealed partial class Entity
 {
     /// <summary>An active, living object with that name anywhere in the loaded objects, or null.</summary>

@@ -1,12 +1,12 @@
 namespace Zuppets.Engine.Core;
 
-/// <summary>The game's log: lines go to every registered sink (the desktop host adds a file and stderr).</summary>
+/// <summary>The game's log: lines go to every registered sink (the desktop host adds a file and stderr). Safe to call from background work.</summary>
 public static class Log
 {
     static readonly List<Action<LogLevel, string>> sinks = new();
 
-    public static void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
-    public static void RemoveSink(Action<LogLevel, string> sink) => sinks.Remove(sink);
+    public static void AddSink(Action<LogLevel, string> sink) { lock (sinks) sinks.Add(sink); }
+    public static void RemoveSink(Action<LogLevel, string> sink) { lock (sinks) sinks.Remove(sink); }
 
     public static void Info(string line) => Write(LogLevel.Info, line);
     public static void Error(string line) => Write(LogLevel.Error, line);
@@ -16,7 +16,9 @@ public static class Log
 
     static void Write(LogLevel level, string line)
     {
-        foreach (var sink in sinks.ToArray())
+        Action<LogLevel, string>[] targets;
+        lock (sinks) targets = sinks.ToArray();
+        foreach (var sink in targets)
         {
             try { sink(level, line); }
             catch { /* a broken sink must not break logging for the others */ }

@@ -159,6 +159,7 @@ internal static class SceneGraph
         }
     }
 
+    /// <summary>The per-frame steps that run over every live behaviour.</summary>
     public enum Phase { Update, LateUpdate, FixedUpdate }
 
     /// <summary>Calls one per-frame step on every live, started behaviour in hierarchy order, then component order.</summary>
@@ -166,8 +167,8 @@ internal static class SceneGraph
     {
         scratch.Clear();
         foreach (var root in Roots) CollectStarted(root, phase);
-        var list = scratch.ToArray();
-        foreach (var b in list)
+        // Phases never nest, so the collected list is stable while the calls run.
+        foreach (var b in scratch)
         {
             if (!b.Live || b.Entity.Destroying) continue;
             try

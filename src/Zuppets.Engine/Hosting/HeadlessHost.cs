@@ -113,6 +113,13 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses the back key and runs one frame.</summary>
+    public void Back()
+    {
+        Input.Input.FeedBack();
+        Step();
+    }
+
     public void Dispose()
     {
         try { if (Directory.Exists(dataPath)) Directory.Delete(dataPath, true); }

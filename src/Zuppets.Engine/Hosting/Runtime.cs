@@ -33,7 +33,7 @@ public static class Runtime
         Input.Input.Reset();
         Screen.Reset();
         App.Reset();
-        Camera.Live.Clear();
+        Camera.Registered.Clear();
         LayoutPass.Live.Clear();
         Input.Pointer.Reset();
         TextField.Reset();

@@ -12,6 +12,7 @@ public static class Input
 {
     static Vector2 fedPosition;
     static bool fedHeld;
+    static bool fedBack;
     static readonly StringBuilder fedText = new();
 
     public static Vector2 PointerPosition { get; private set; }
@@ -29,6 +30,9 @@ public static class Input
 
     /// <summary>Kept for the game's start-up switch; there is only ever one pointer.</summary>
     public static bool MultiTouch { get; set; }
+
+    /// <summary>The back key (Esc on desktop) was pressed in this frame.</summary>
+    public static bool BackPressed { get; private set; }
 
     /// <summary>Characters typed this frame, IME-committed text included; '\b' is backspace, '\r' or '\n' is enter.</summary>
     public static string TextEntered { get; private set; } = "";
@@ -49,6 +53,9 @@ public static class Input
 
     public static void FeedText(string text) => fedText.Append(text);
 
+    /// <summary>Host feed: the back key went down.</summary>
+    public static void FeedBack() => fedBack = true;
+
     /// <summary>Frame step 1: latches what the host fed.</summary>
     internal static void BeginFrame()
     {
@@ -59,16 +66,18 @@ public static class Input
         PointerHeld = fedHeld;
         TextEntered = fedText.ToString();
         fedText.Clear();
+        BackPressed = fedBack;
+        fedBack = false;
     }
 
     internal static void Reset()
     {
         fedPosition = Vector2.Zero;
-        fedHeld = false;
+        fedHeld = fedBack = false;
         fedText.Clear();
         PointerPosition = Vector2.Zero;
         PointerDelta = Vector2.Zero;
-        PointerDown = PointerUp = PointerHeld = false;
+        PointerDown = PointerUp = PointerHeld = BackPressed = false;
         MultiTouch = false;
         TextEntered = "";
     }

@@ -22,8 +22,6 @@ public static class Pointer
     /// <summary>Screen pixels the pointer must travel before a drag begins.</summary>
     public static float DragThreshold { get; set; } = 10f;
 
-    public static bool IsDragging => dragging;
-
     /// <summary>The object of the topmost touch target under a screen pixel, or null.</summary>
     public static Entity? TopmostAt(Vector2 screen)
     {

@@ -6,7 +6,7 @@ namespace Zuppets.Engine.Physics;
 /// <summary>A moving body: its position is its object's world position; velocity is integrated at each fixed step, after the fixed-step calls.</summary>
 public sealed class Body : Behaviour
 {
-    internal static readonly List<Body> Live = new();
+    internal static readonly List<Body> Registered = new();
 
     public Vector3 Position
     {
@@ -19,7 +19,7 @@ public sealed class Body : Behaviour
 
     public bool UseGravity { get; set; }
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected internal override void OnEnable() => Registered.Add(this);
 
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected internal override void OnDisable() => Registered.Remove(this);
 }

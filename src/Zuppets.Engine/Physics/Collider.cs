@@ -6,7 +6,7 @@ namespace Zuppets.Engine.Physics;
 /// <summary>A shape on an object that rays can hit; it belongs to the body on its object or nearest ancestor.</summary>
 public abstract class Collider : Behaviour
 {
-    internal static readonly List<Collider> Live = new();
+    internal static readonly List<Collider> Registered = new();
 
     /// <summary>Centre in the object's own units.</summary>
     public Vector3 Center { get; set; }
@@ -16,7 +16,7 @@ public abstract class Collider : Behaviour
     /// <summary>Ray parameter of the first hit in the object's own space (origin + t × direction), or null.</summary>
     internal abstract float? Intersect(Vector3 origin, Vector3 direction);
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected internal override void OnEnable() => Registered.Add(this);
 
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected internal override void OnDisable() => Registered.Remove(this);
 }

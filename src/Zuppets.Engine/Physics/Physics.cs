@@ -20,7 +20,7 @@ public static class Physics
         hit = default;
         bool found = false;
         var dir = Vector3.Normalize(ray.Direction);
-        foreach (var c in Collider.Live.ToArray())
+        foreach (var c in Collider.Registered.ToArray())
         {
             if (!c.IsActiveAndEnabled) continue;
             var toWorld = c.Transform.WorldMatrix * CanvasToWorld(c.Entity);
@@ -40,7 +40,7 @@ public static class Physics
     /// <summary>Fixed step: bodies move by velocity × step (plus gravity where asked for).</summary>
     internal static void Step(float dt)
     {
-        foreach (var b in Body.Live.ToArray())
+        foreach (var b in Body.Registered.ToArray())
         {
             if (!b.IsActiveAndEnabled) continue;
             if (b.UseGravity) b.Velocity += Gravity * dt;
@@ -50,8 +50,8 @@ public static class Physics
 
     internal static void Reset()
     {
-        Body.Live.Clear();
-        Collider.Live.Clear();
+        Body.Registered.Clear();
+        Collider.Registered.Clear();
         Gravity = new Vector3(0, -9.81f, 0);
     }
 

@@ -22,13 +22,4 @@ public sealed class Material
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
     public int GetInt(string name) => (int)MathF.Round(floats.GetValueOrDefault(name));
     public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.White);
-
-    /// <summary>A copy with the same parameters, so elements never share parameter state by accident.</summary>
-    public Material Clone()
-    {
-        var m = new Material(Shader);
-        foreach (var (k, v) in floats) m.floats[k] = v;
-        foreach (var (k, v) in colors) m.colors[k] = v;
-        return m;
-    }
 }

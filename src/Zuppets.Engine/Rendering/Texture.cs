@@ -33,7 +33,4 @@ public sealed class Texture
         Pixels = pixels;
         Version++;
     }
-
-    /// <summary>Tells the host the pixels were changed in place.</summary>
-    public void MarkChanged() => Version++;
 }

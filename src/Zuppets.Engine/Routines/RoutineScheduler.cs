@@ -9,8 +9,6 @@ internal static class RoutineScheduler
 {
     static readonly List<Routine> running = new();
 
-    public static int Count => running.Count;
-
     public static void Reset() => running.Clear();
 
     public static Routine Start(Behaviour host, IEnumerator body)

@@ -12,7 +12,7 @@ namespace Zuppets.Engine.UI;
 public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     Vector2 dragStartPointer, dragStartContent, lastContentPos;
-    bool dragging, reported;
+    bool dragging, known;
 
     public UiRect? Content { get; set; }
 
@@ -70,6 +70,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnDrag(PointerEvent e)
     {
         if (!dragging || !DragEnabled || Content == null || !UiSpace.ScreenToLocal(View, e.ScreenPosition, out var now)) return;
+        Remember();
         var before = Content.AnchoredPosition;
         var target = dragStartContent + Mask(now - dragStartPointer);
         Content.AnchoredPosition = target;
@@ -87,6 +88,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     protected internal override void OnLateUpdate()
     {
         if (Content == null) return;
+        Remember();
         float dt = Time.Time.UnscaledDelta;
         if (!dragging && dt > 0)
         {
@@ -106,7 +108,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
                 Velocity *= MathF.Pow(DecelerationRate, dt);
                 if (Velocity.Length() < 1) Velocity = Vector2.Zero;
                 Content.AnchoredPosition += Mask(Velocity * dt);
-                Content.AnchoredPosition += OutOfBounds() * (Elasticity > 0 ? 0 : 1);
+                if (Elasticity <= 0) Content.AnchoredPosition += OutOfBounds();
             }
             else Velocity = Vector2.Zero;
         }
@@ -115,12 +117,19 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     Vector2 Mask(Vector2 v) => new(Horizontal ? v.X : 0, Vertical ? v.Y : 0);
 
+    /// <summary>Notes where the content starts, so only real moves are reported.</summary>
+    void Remember()
+    {
+        if (known || Content == null) return;
+        known = true;
+        lastContentPos = Content.AnchoredPosition;
+    }
+
     void Report()
     {
         if (Content == null) return;
         var pos = Content.AnchoredPosition;
-        if (reported && pos == lastContentPos) return;
-        reported = true;
+        if (pos == lastContentPos) return;
         lastContentPos = pos;
         OnChanged.Invoke(NormalizedPosition);
     }
@@ -153,6 +162,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         var v = View.Rect;
         float vMin = axis == 0 ? v.XMin : v.YMin, vSize = axis == 0 ? v.Width : v.Height;
         float min = axis == 0 ? cMin.X : cMin.Y, size = axis == 0 ? cMax.X - cMin.X : cMax.Y - cMin.Y;
+        Remember();
         float wanted = vMin - value * (size - vSize);
         var shift = axis == 0 ? new Vector2(wanted - min, 0) : new Vector2(0, wanted - min);
         Content.AnchoredPosition += ViewToContentParent(shift);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zuppets.Art;
 using Zuppets.Art.Atlas;
+using Zuppets.Art.Maps;
+using Zuppets.Engine.Assets;
+using Zuppets.Engine.Figures;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 
@@ -21,19 +24,39 @@ public sealed class ArtSprites
 
     public ArtBook Book { get; }
 
-    public ArtSprites(ArtBook book)
+    /// <summary>The areas the maps were painted for.</summary>
+    public IReadOnlyList<AreaLayout> Areas { get; }
+
+    public ArtSprites(ArtBook book, IReadOnlyList<AreaLayout> areas)
     {
         Book = book;
+        Areas = areas;
         pages = book.Pages.Select((p, i) => new Texture($"art_page_{i}", p.Width, p.Height, p.Pixels)).ToArray();
     }
 
     /// <summary>Opens (paints on a first start, else loads) the art for the game's areas in the data folder's cache.</summary>
     public static ArtSprites Open(string dataFolder, DataMgr data)
     {
-        var book = ArtBook.Open(Path.Combine(dataFolder, CacheFolder), ArtLayouts.From(data), Log.Info);
+        var areas = ArtLayouts.From(data);
+        var book = ArtBook.Open(Path.Combine(dataFolder, CacheFolder), areas, Log.Info);
         Log.Info($"art {(book.Painted ? "painted" : "loaded")}: {book.Frames.Count} pictures in {book.OpenTime.TotalMilliseconds:F0} ms");
-        return new ArtSprites(book);
+        return new ArtSprites(book, areas);
     }
+
+    /// <summary>
+    /// Makes the art loadable by name through the engine's assets: sprites (maps decoded per load and dropped with
+    /// their last handle), and each character's figure data and material ("figure_CHAR_00", "figure_mat_CHAR_00").
+    /// </summary>
+    public void Register()
+    {
+        Assets.AddProvider<Sprite>(name => !Has(name) ? null : IsPicture(name) ? LoadPicture(name) : Get(name));
+        Assets.AddProvider<FigureData>(name => CharacterOf(name, "figure_CHAR_") is int id ? ArtFigures.Build(this, id) : null);
+        Assets.AddProvider<FigureMaterial>(name => CharacterOf(name, "figure_mat_CHAR_") is int id ? ArtFigures.Material(this, id) : null);
+    }
+
+    private static int? CharacterOf(string name, string prefix) =>
+        name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)
+        && id >= 0 && id < Zuppets.Art.People.PeopleCatalog.Characters ? id : null;
 
     public bool Has(string name) => Book.Has(name);
 

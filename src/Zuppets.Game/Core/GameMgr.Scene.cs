@@ -23,7 +23,13 @@ public partial class GameMgr : Behaviour
     const float AfterCutsceneDelay = 0.5f;
 
     /// <summary>Forgets the managers found in the scene that is being left.</summary>
-    public static void ForgetSceneManagers() => touch_block = null;
+    public static void ForgetSceneManagers()
+    {
+        touch_block = null;
+        if (inst == null) return;
+        inst.lobby_mgr = null;
+        inst.status_mgr = null;
+    }
 
     /// <summary>
     /// In the lobby: animates a newly cleared stage, runs the stage-clear cutscene check and reopens the
@@ -31,7 +37,9 @@ public partial class GameMgr : Behaviour
     /// </summary>
     public IEnumerator LoadComplete()
     {
-        ILobbyArrival lobby = Entity.Find("LobbyMgr")?.GetComponent<ILobbyArrival>();
+        Entity lobby_obj = Entity.Find("LobbyMgr");
+        ILobbyArrival lobby = lobby_obj?.GetComponent<ILobbyArrival>();
+        lobby_mgr = lobby_obj?.GetComponent<IItemStatusView>();
         if (lobby != null)
         {
             lobby.SetArrivalCover(true);

@@ -14,10 +14,10 @@ public sealed partial class LoadingMgr
     public const int ScreenOrder = 900;
     const float BarWidth = 640, BarHeight = 40;
 
-    /// <summary>Builds the two loading layers under <paramref name="parent"/> and wires them to this manager.</summary>
-    public void BuildScreen(Transform parent)
+    /// <summary>Builds the two loading layers, top-level so each has its own camera, and wires them to this manager.</summary>
+    public void BuildScreen()
     {
-        canvas = UiBuild.Canvas("CanvasLoading", ScreenOrder, parent: parent);
+        canvas = UiBuild.Canvas("CanvasLoading", ScreenOrder);
         canvas.Transform.Stretch();
         canvasGroup = canvas.Entity.AddComponent<Group>();
         canvasGroup.Alpha = 0;
@@ -27,7 +27,7 @@ public sealed partial class LoadingMgr
         title_KR = Title(canvas.Transform, "TitleKR", "주펫");
         title_EN = Title(canvas.Transform, "TitleEN", "Zuppets");
 
-        canvas_loading = UiBuild.Canvas("CanvasLoadingFront", ScreenOrder + 1, parent: parent);
+        canvas_loading = UiBuild.Canvas("CanvasLoadingFront", ScreenOrder + 1);
         canvas_loading.Transform.Stretch();
         canvasGroup_loading = canvas_loading.Entity.AddComponent<Group>();
         canvasGroup_loading.Alpha = 0;
@@ -42,7 +42,12 @@ public sealed partial class LoadingMgr
         loadingText = UiBuild.Text("Percent", canvas_loading.Transform, "0%", 36, UiColors.Ink, new Vector2(0, -230), new Vector2(300, 50));
 
         runnerEffectObj = UiBuild.Node("Runner", handle.Transform, new Vector2(0, 62), new Vector2(96, 96));
-        Image runner = UiBuild.Picture("Zuppet", runnerEffectObj.Transform, ArtNames.Popup(0, "right"), Vector2.Zero, new Vector2(96, 96), UiColors.Rose);
+        Image runner = UiBuild.Picture("Zuppet", runnerEffectObj.Transform, ArtNames.Popup(0, "right"), Vector2.Zero, new Vector2(96, 96));
+        if (runner.Sprite == null)
+        {
+            runner.Sprite = UiBuild.Ellipse();
+            runner.Color = UiColors.Rose;
+        }
         runnerEffectObj.AddComponent<LoadingRunner>().body = runner.Transform;
         runnerEffectObj.SetActive(false);
     }
@@ -52,7 +57,7 @@ public sealed partial class LoadingMgr
         Label title = UiBuild.Text(name, parent, text, 120, UiColors.Rose, new Vector2(0, 90), new Vector2(900, 170));
         var outline = title.Entity.AddComponent<TextOutline>();
         outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(6, 6);
+        outline.Distance = new Vector2(4, 4);
         return title.Entity;
     }
 }

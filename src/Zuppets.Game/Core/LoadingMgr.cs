@@ -45,12 +45,16 @@ public sealed partial class LoadingMgr : Behaviour
         if (inst != null)
         {
             Entity.Destroy(Entity);
+            Entity.Destroy(canvas?.Entity);
+            Entity.Destroy(canvas_loading?.Entity);
             return;
         }
         inst = this;
         GameMgr.loading = this;
         SetScreen(false);
         Entity.KeepAcrossScenes(Entity);
+        if (canvas != null) Entity.KeepAcrossScenes(canvas.Entity);
+        if (canvas_loading != null) Entity.KeepAcrossScenes(canvas_loading.Entity);
     }
 
     /// <summary>Points both loading layers at the scene's "UICamera".</summary>
@@ -72,6 +76,8 @@ public sealed partial class LoadingMgr : Behaviour
         }
         GameMgr.ForgetSceneManagers();
         if (fade_out != null) StopRoutine(fade_out);
+        // Drawn by the leaving scene's camera until it goes, then over the whole window.
+        SwitchCam();
         SetScreen(true);
         bool korean = GameMgr.user_lang == (int)LANG.KR;
         title_KR?.SetActive(korean);

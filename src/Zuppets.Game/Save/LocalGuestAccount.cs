@@ -1,4 +1,5 @@
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Storage;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
@@ -18,7 +19,7 @@ public static class LocalGuestAccount
             return ReadUserId(dataDir);
         string id = Guid.NewGuid().ToString();
         // An id that could not be kept would lock the progress saved under it away at the next start.
-        return AtomicFile.WriteAllText(path, id) ? id : null;
+        return FileStore.WriteAllText(path, id) ? id : null;
     }
 
     /// <summary>The kept guest user id, or null when none was made or it cannot be read.</summary>

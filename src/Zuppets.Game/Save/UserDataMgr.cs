@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Storage;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
@@ -27,14 +28,6 @@ public class UserDataMgr : Behaviour
 
     // Set when an unreadable user file could not be copied aside: it must not be overwritten in this run.
     static bool user_writes_blocked;
-
-    static readonly JsonSerializerOptions json = new()
-    {
-        IncludeFields = true,
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     public static UserDataMgr inst;
 
@@ -95,8 +88,8 @@ public class UserDataMgr : Behaviour
     /// <summary>The pretty-printed, unencrypted JSON of a tree; empty for any other type.</summary>
     public static string GetJsonDataText(USERDATA_TYPE type) => type switch
     {
-        USERDATA_TYPE.USER => JsonSerializer.Serialize(user_data_table, json),
-        USERDATA_TYPE.SETTING => JsonSerializer.Serialize(setting_data_table, json),
+        USERDATA_TYPE.USER => JsonSerializer.Serialize(user_data_table, SaveJsonContext.Default.UserDataTable),
+        USERDATA_TYPE.SETTING => JsonSerializer.Serialize(setting_data_table, SaveJsonContext.Default.SettingDataTable),
         _ => "",
     };
 
@@ -124,7 +117,7 @@ public class UserDataMgr : Behaviour
             return false;
         if (type == USERDATA_TYPE.USER && user_writes_blocked)
             return false;
-        return AtomicFile.WriteAllText(path, text);
+        return FileStore.WriteAllText(path, text);
     }
 
     // Saves that run before the component's first update (a stage started without the intro) use the engine's data folder.
@@ -209,7 +202,7 @@ public class UserDataMgr : Behaviour
     {
         try
         {
-            return JsonSerializer.Deserialize<UserDataTable>(text, json);
+            return JsonSerializer.Deserialize(text, SaveJsonContext.Default.UserDataTable);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
@@ -237,7 +230,7 @@ public class UserDataMgr : Behaviour
             return;
         try
         {
-            SettingDataTable loaded = JsonSerializer.Deserialize<SettingDataTable>(File.ReadAllText(path), json);
+            SettingDataTable loaded = JsonSerializer.Deserialize(File.ReadAllText(path), SaveJsonContext.Default.SettingDataTable);
             if (loaded == null)
                 throw new JsonException("null");
             setting_data_table = loaded;

@@ -18,7 +18,7 @@ public static class Backdrop
         sky.Sprite = UiBuild.Gradient(UiColors.SkyTop, UiColors.SkyBottom);
         Cloud(parent, new Vector2(-430, 250), 1f);
         Cloud(parent, new Vector2(380, 290), 0.8f);
-        Cloud(parent, new Vector2(120, 190), 0.55f);
+        Cloud(parent, new Vector2(470, 60), 0.55f);
         Hill(parent, "HillFarL", new Vector2(-380, -330), new Vector2(900, 360), HillFar);
         Hill(parent, "HillFarR", new Vector2(420, -340), new Vector2(980, 380), HillFar);
         var peeking = new List<UiRect>();

@@ -53,7 +53,7 @@ public static class IntroScene
         root.AddComponent<CloudDataMgr>();
         root.AddComponent<TimeMgr>();
         root.AddComponent<SoundMgr>().sounds = SoundMgr.CatalogEntries();
-        loading.BuildScreen(root.Transform);
+        loading.BuildScreen();
     }
 
     static Entity Title(Transform parent, string name, string title, string subtitle)
@@ -62,14 +62,14 @@ public static class IntroScene
         Label big = UiBuild.Text("Title", root.Transform, title, 132, UiColors.Rose, new Vector2(0, 30), new Vector2(900, 170));
         var outline = big.Entity.AddComponent<TextOutline>();
         outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(6, 6);
+        outline.Distance = new Vector2(4, 4);
         var shadow = big.Entity.AddComponent<TextShadow>();
         shadow.Color = UiColors.Ink.WithAlpha(0.35f);
         shadow.Distance = new Vector2(0, -9);
         Label small = UiBuild.Text("Subtitle", root.Transform, subtitle, 36, UiColors.Paper, new Vector2(0, -80), new Vector2(900, 50));
         var smallOutline = small.Entity.AddComponent<TextOutline>();
         smallOutline.Color = UiColors.Ink;
-        smallOutline.Distance = new Vector2(3, 3);
+        smallOutline.Distance = new Vector2(2, 2);
         return root;
     }
 }

@@ -91,7 +91,9 @@ public class PopupException : Behaviour
     {
         if (text_item_name[i] != null) text_item_name[i].Text = name;
         if (text_item_num[i] != null) text_item_num[i].Text = num;
-        if (img_item[i] != null) img_item[i].Sprite = sprite;
+        if (img_item[i] == null) return;
+        img_item[i].Sprite = sprite;
+        img_item[i].Color = sprite != null ? Color.White : Color.Clear;
     }
 
     /// <summary>Character portraits are drawn smaller than item pictures.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zuppets.Art;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
@@ -95,7 +96,7 @@ public static class PopupTemplates
 
         popup.obj_zuppet_group = UiBuild.Node("Zuppets", layer.Transform, new Vector2(0, 230), new Vector2(420, 120));
         for (int i = 0; i < 3; i++)
-            UiBuild.Picture("Zuppet" + i, popup.obj_zuppet_group.Transform, $"zuppet_Z0{i}_big_center", new Vector2((i - 1) * 130, 0), new Vector2(110, 110));
+            UiBuild.Picture("Zuppet" + i, popup.obj_zuppet_group.Transform, ArtNames.Popup(i, "center"), new Vector2((i - 1) * 130, 0), new Vector2(110, 110));
         popup.obj_zuppet_group.SetActive(false);
 
         UiBuild.Button("BtnOk", layer.Transform, "mint", new Vector2(0, -150), new Vector2(230, 84), GameMgr.GetText(29),

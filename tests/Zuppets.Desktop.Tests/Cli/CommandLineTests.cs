@@ -84,6 +84,35 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void UncaughtExceptionIsLoggedAndEndsWithStatusOne()
+    {
+        using var log = new Zuppets.Engine.Core.LogRecorder();
+        Assert.Equal(1, Program.Crashless(() => throw new InvalidOperationException("boom")));
+        Assert.Contains(log.Errors, line => line.StartsWith("crash: System.InvalidOperationException: boom"));
+        Assert.Equal(7, Program.Crashless(() => 7));
+    }
+
+    [Fact]
+    public void BadScriptLineIsAUsageError()
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"zuppets-script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "wait 1\nfly away\n");
+        try
+        {
+            var error = new StringWriter();
+            TextWriter old = Console.Error;
+            Console.SetError(error);
+            try { Assert.Equal(2, Program.Main(["--script", file])); }
+            finally { Console.SetError(old); }
+            Assert.Contains(":2: unknown command 'fly'", error.ToString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void HelpListsEveryOption()
     {
         string help = CommandLine.HelpText();

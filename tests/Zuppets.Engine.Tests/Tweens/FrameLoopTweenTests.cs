@@ -4,7 +4,10 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.Tweens;
+using Zuppets.Engine.UI;
 using EngineTime = Zuppets.Engine.Time.Time;
+using SceneDefinition = Zuppets.Engine.Scenes.SceneDefinition;
+using Scenes = Zuppets.Engine.Scenes.Scenes;
 
 /// <summary>Tweens as the engine's frame loop drives them.</summary>
 public class FrameLoopTweenTests : TweenTest
@@ -68,5 +71,35 @@ public class FrameLoopTweenTests : TweenTest
         Assert.Equal(Vector2.Zero, e.Transform.AnchoredPosition);
         host.Step(120);
         Assert.Equal(0, done);
+    }
+
+    [Fact]
+    public void Scene_change_stops_the_old_scene_tweens_and_spares_survivors()
+    {
+        using var host = new HeadlessHost();
+        int cycles = 0;
+        Tween? loop = null;
+        Scenes.Register("InGameScene", new SceneDefinition(() =>
+        {
+            var creature = new Entity("creature").Transform;
+            loop = Tweens.Sequence()
+                .Append(creature.AnchorXTo(100, 1))
+                .InsertCallback(1, () => cycles++)
+                .SetLoops(-1, LoopType.Yoyo);
+        }));
+        Scenes.Register("LobbyScene", new SceneDefinition(() => { }));
+        var loader = new Entity("Loader");
+        Entity.KeepAcrossScenes(loader);
+        var fade = loader.AddComponent<Group>().FadeTo(0, 2);
+
+        Scenes.Load("InGameScene");
+        host.StepSeconds(1.5f);
+        Assert.Equal(1, cycles);
+        Scenes.Load("LobbyScene");
+        host.StepSeconds(3);
+        Assert.Equal(1, cycles);
+        Assert.False(loop!.IsActive);
+        Assert.False(fade.IsActive); // ran to its end
+        Assert.Equal(0, loader.GetComponent<Group>()!.Alpha);
     }
 }

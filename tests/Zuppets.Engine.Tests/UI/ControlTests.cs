@@ -89,7 +89,7 @@ public class ControlTests : IDisposable
         scroll.NormalizedY = 0.5f;
         Assert.Equal(300f, content.AnchoredPosition.Y, 2);
         host.Step(3);                             // no motion: no further reports
-        Assert.Equal([1f, 0f, 0.5f], seen.Select(v => MathF.Round(v, 3)));
+        Assert.Equal([0f, 0.5f], seen.Select(v => MathF.Round(v, 3)));
 
         scroll.DragEnabled = false;
         host.Drag(Px(0, 0), Px(0, 100), 5);

@@ -125,6 +125,37 @@ public class PointerRoutingTests : IDisposable
         Assert.Equal(["wide:press", "wide:release", "wide:click"], log);
     }
 
+    [Theory]
+    [InlineData(-1f, 1f, 1f, 0f)]   // mirrored
+    [InlineData(1f, 1f, 0f, 0f)]    // zero depth scale
+    [InlineData(1f, 1f, 1f, 180f)]  // turned about y
+    public void TransformedTargetsAreHitWhereTheyAreDrawn(float sx, float sy, float sz, float yaw)
+    {
+        var layer = Layer("ui");
+        var b = MakeButton("b", layer.Transform, new(200, 0), new(100, 100));
+        b.Transform.LocalScale = new Vector3(sx, sy, sz);
+        b.Transform.LocalEuler = new Vector3(0, yaw, 0);
+        host.TapAt(Px(230, 30));
+        host.TapAt(Px(100, 0));
+        Assert.Equal(["b:press", "b:release", "b:click"], log);
+    }
+
+    [Fact]
+    public void PerspectiveLayersAreHitWhereDepthPutsThem()
+    {
+        var cam = new Entity("cam").AddComponent<Zuppets.Engine.Cameras.Camera>();
+        cam.Orthographic = false;
+        var layer = Layer("ui");
+        layer.Camera = cam;
+        var b = MakeButton("far", layer.Transform, Vector2.Zero, new(100, 100));
+        b.Transform.AnchoredPosition3D = new Vector3(400, 0, 720); // pushed back: drawn nearer the centre, smaller
+        host.TapAt(Px(400, 0));
+        Assert.Empty(log);
+        var drawn = Runtime.DrawList.Items.Single().World.Translation;
+        host.TapAt(Px(drawn.X, drawn.Y));
+        Assert.Equal(["far:press", "far:release", "far:click"], log);
+    }
+
     [Fact]
     public void PollingSeesPressAndReleaseFramesAndThePosition()
     {
@@ -135,8 +166,9 @@ public class PointerRoutingTests : IDisposable
         host.PressAt(Px(10, 20));
         host.MoveTo(Px(30, 20));
         host.ReleaseAt(Px(30, 20));
+        host.Back();
         host.Step();
-        Assert.Equal(["down 650,380", "held 670,380", "up 670,380"], seen);
+        Assert.Equal(["down 650,380", "held 670,380", "up 670,380", "back"], seen);
     }
 
     class Poller : Behaviour
@@ -148,6 +180,7 @@ public class PointerRoutingTests : IDisposable
             if (Zuppets.Engine.Input.Input.PointerDown) Seen.Add($"down {p.X},{p.Y}");
             else if (Zuppets.Engine.Input.Input.PointerUp) Seen.Add($"up {p.X},{p.Y}");
             else if (Zuppets.Engine.Input.Input.PointerHeld) Seen.Add($"held {p.X},{p.Y}");
+            if (Zuppets.Engine.Input.Input.BackPressed) Seen.Add("back");
         }
     }
 

@@ -10,7 +10,7 @@ public class ArtSpritesTests(ArtSetFixture art)
     [Fact]
     public void Atlas_sprites_share_their_page_texture_and_keep_size_and_borders()
     {
-        var sprites = new ArtSprites(art.Book);
+        var sprites = new ArtSprites(art.Book, art.Areas);
         var a = sprites.Get(ArtNames.Stage(0, 0, 0));
         var b = sprites.Get(ArtNames.Stage(0, 2, 1));
         var frame = art.Book.Frame(a.Name)!;
@@ -24,7 +24,7 @@ public class ArtSpritesTests(ArtSetFixture art)
     [Fact]
     public void Unknown_names_and_maps_asked_as_atlas_sprites_give_null_and_one_log_line()
     {
-        var sprites = new ArtSprites(art.Book);
+        var sprites = new ArtSprites(art.Book, art.Areas);
         var lines = new List<string>();
         void Sink(LogLevel level, string line) => lines.Add(line);
         Log.AddSink(Sink);

@@ -34,6 +34,19 @@ public class CoreBenchmark
         });
     }
 
+    [Fact]
+    public void FirstLoadDataOfTheProcess()
+    {
+        using var state = new GameState();
+        long start = Stopwatch.GetTimestamp();
+        GameMgr.inst.LoadData();
+        double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        start = Stopwatch.GetTimestamp();
+        GameMgr.inst.LoadData();
+        double second = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        output.WriteLine(FormattableString.Invariant($"bench LoadData: first={first:F1}ms (cold, fresh install) then={second:F1}ms"));
+    }
+
     void Report(string name, double budgetMs, Action run)
     {
         for (int i = 0; i < 5; i++)

@@ -92,17 +92,11 @@ public class UserDataMgrTests
         Assert.Equal(written, UserDataMgr.GetJsonDataText(USERDATA_TYPE.USER));
     }
 
-    sealed class FakeClock : Zuppets.Game.Services.TimeMgr, ISavedDates
-    {
-        public LastDateData LastDate { get; set; } = new();
-        public LastRewardedDateData LastRewardedDate { get; set; } = new();
-    }
-
     [Fact]
     public void TheClockDatesGoThroughTheClockManager()
     {
         using var state = new GameState();
-        var clock = new FakeClock();
+        var clock = new Zuppets.Game.Services.TimeMgr();
         GameMgr.time = clock;
         clock.LastDate = new LastDateData { yy = 2026, mm = 12, dd = 22, h = 19, m = 5, s = 30, ms = 250 };
         clock.LastRewardedDate = new LastRewardedDateData { yy = 2026, mm = 12, dd = 21 };
@@ -111,7 +105,7 @@ public class UserDataMgrTests
         Assert.Equal(250, (int)user["last_date_data"]["ms"]);
         Assert.Equal(21, (int)user["last_rewarded_date_data"]["dd"]);
 
-        var restored = new FakeClock();
+        var restored = new Zuppets.Game.Services.TimeMgr();
         GameMgr.time = restored;
         UserDataMgr.LoadUserData();
         Assert.Equal(19, restored.LastDate.h);

@@ -20,8 +20,10 @@ public class LoadingTests
         public Loader(int prepareFrames = 8)
         {
             var root = new Entity("Managers");
+            root.SetActive(false);
             Mgr = root.AddComponent<LoadingMgr>();
-            Mgr.BuildScreen(root.Transform);
+            Mgr.BuildScreen();
+            root.SetActive(true);
             P.Game.Entity.Transform.SetParent(root.Transform);
             root.AddComponent<ServiceMgr>();
             IEnumerable<float> Prepare()
@@ -96,6 +98,23 @@ public class LoadingTests
         Assert.False(l.Mgr.IsLoading);
         l.P.Host.StepSeconds(1f);
         Assert.False(l.Shown);
+    }
+
+    sealed class FakeStatus : Behaviour, IItemStatusView
+    {
+        public void UpdateItemStatus() { }
+    }
+
+    [Fact]
+    public void A_scene_change_forgets_the_cached_scene_managers()
+    {
+        using var l = new Loader();
+        var view = new Entity("LobbyMgr").AddComponent<FakeStatus>();
+        l.P.Game.lobby_mgr = view;
+        l.P.Game.status_mgr = view;
+        l.Mgr.LoadScene("Target");
+        Assert.Null(l.P.Game.lobby_mgr);
+        Assert.Null(l.P.Game.status_mgr);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public static class UiBuild
     /// <summary>The painted sprite of that name, or null while it does not exist.</summary>
     public static Sprite Sprite(string name) => Assets.Get<Sprite>(name);
 
-    /// <summary>A picture; without the painted sprite it is a rounded rectangle in <paramref name="fallback"/>.</summary>
+    /// <summary>A picture; without the painted sprite it is a rounded rectangle in <paramref name="fallback"/>, or nothing.</summary>
     public static Image Picture(string name, Transform parent, string sprite, Vector2 pos, Vector2 size, Color? fallback = null)
     {
         Entity e = Node(name, parent, pos, size);
@@ -59,6 +59,7 @@ public static class UiBuild
             img.Sliced = true;
             img.Color = fallback.Value;
         }
+        else img.Color = Color.Clear;
         return img;
     }
 

@@ -1,0 +1,188 @@
+using Zuppets.Engine.Rendering;
+using System.Numerics;
+using Zuppets.Art;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
+using Zuppets.Game.Stage;
+
+namespace Zuppets.Game.Scenes;
+
+public static partial class InGameScene
+{
+    private static void BuildPopups(Transform root, StageView view, InGameMgr mgr)
+    {
+        var popups = Layer("Popups", root).Transform;
+        view.ability_banner = BuildAbilityBanner(popups);
+        view.popup_readygo = BuildReadyGo(popups, mgr);
+        view.ingame_action = BuildClearSequence(popups, mgr);
+        view.popup_pause = BuildPause(popups, mgr);
+        view.popup_timeover = BuildTimeOver(popups);
+        view.popup_restart = BuildRefill(popups, mgr);
+        view.popup_clear = BuildClearResult(popups);
+        view.popup_fail = BuildFailResult(popups, mgr);
+    }
+
+    private static AbilityBanner BuildAbilityBanner(Transform popups)
+    {
+        var panel = Pic("AbilityBanner", popups, "ui_name_tag", -420, 200, 360, 170);
+        var banner = panel.Entity.AddComponent<AbilityBanner>();
+        banner.rect = panel.Transform;
+        banner.text_title = Text("Name", panel.Transform, "", 0, 56, 320, 44, 28, Cream);
+        banner.text_lines = new Label[3];
+        banner.img_icons = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            banner.img_icons[i] = Pic("Icon" + i, panel.Transform, "ui_coin", -110, 14 - i * 44, 40, 40);
+            banner.text_lines[i] = Text("Line" + i, panel.Transform, "", 30, 14 - i * 44, 220, 40, 26, Cream);
+        }
+        panel.Entity.SetActive(false);
+        return banner;
+    }
+
+    private static PopupReadyGoCtr BuildReadyGo(Transform popups, InGameMgr mgr)
+    {
+        var e = Layer("PopupReadyGo", popups);
+        var ctr = e.AddComponent<PopupReadyGoCtr>();
+        ctr.ingame_mgr = mgr;
+        ctr.img_cover = Fill("Cover", e.Transform, null, Night.WithAlpha(0.45f), touch: true);
+        ctr.img_bloomy = Pic("Bloomy", e.Transform, "spr_bloomy_1", -300, -40, 220, 220);
+        ctr.rect_bloomy = ctr.img_bloomy.Transform;
+        ctr.spr_bloomy_1 = StageArt.Sprite("spr_bloomy_1");
+        ctr.spr_bloomy_2 = StageArt.Sprite("spr_bloomy_2");
+        ctr.rect_rdy = Text("Ready", e.Transform, "READY", 60, 0, 600, 180, 120, Cream).Transform;
+        ctr.rect_go = Text("Go", e.Transform, "GO!", 60, 0, 600, 200, 150, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        e.SetActive(false);
+        return ctr;
+    }
+
+    private static Image Panel(string name, Transform popups, float w, float h, out Entity holder)
+    {
+        holder = Layer(name, popups);
+        var frame = Pic("Frame", holder.Transform, "ui_popup_frame", 0, 0, w, h, touch: true);
+        return frame;
+    }
+
+    private static PopupGamePauseCtr BuildPause(Transform popups, InGameMgr mgr)
+    {
+        var frame = Panel("PopupGamePause", popups, 620, 460, out var holder);
+        var ctr = holder.AddComponent<PopupGamePauseCtr>();
+        ctr.rect = frame.Transform;
+        var t = frame.Transform;
+        ctr.text_title = Text("Title", t, "", 0, 170, 520, 70, 44, Cream);
+        CandyButton("Play", t, "mint", "", 0, 60, 300, 90, () => { ctr.ClosePopup(); mgr.GamePlaying(); }, out ctr.text_play);
+        CandyButton("Replay", t, "sky", "", 0, -45, 300, 90, () => { ctr.Restart(); mgr.GameRestart(); }, out ctr.text_replay);
+        CandyButton("Exit", t, "rose", "", 0, -150, 300, 90, mgr.GameStop, out ctr.text_exit);
+        holder.SetActive(false);
+        return ctr;
+    }
+
+    private static PopupStageTimeoverCtr BuildTimeOver(Transform popups)
+    {
+        var e = Layer("PopupStageTimeover", popups);
+        var ctr = e.AddComponent<PopupStageTimeoverCtr>();
+        ctr.BackGround = Fill("Background", e.Transform, null, Night.WithAlpha(0f), touch: true);
+        var content = Node("Content", e.Transform, 0, 0, 700, 400);
+        ctr.rect = content.Transform;
+        ctr.timerRect = Pic("Clock", content.Transform, "spr_clock_normal", 0, 51, 150, 150).Transform;
+        ctr.timeOverTextRect = Text("Text", content.Transform, "TIME OVER", 0, -90, 700, 130, 100, new Color(1f, 0.55f, 0.55f, 1f)).Transform;
+        e.SetActive(false);
+        return ctr;
+    }
+
+    private static PopupReStart BuildRefill(Transform popups, InGameMgr mgr)
+    {
+        var e = Layer("PopupReStart", popups);
+        var ctr = e.AddComponent<PopupReStart>();
+        ctr.ingame_mgr = mgr;
+        var touch = Fill("Touch", e.Transform, null, Night.WithAlpha(0.35f), touch: true);
+        OnClick(touch.Entity, ctr.OnTouch);
+        var content = Node("Content", e.Transform, 0, 0, 800, 400);
+        ctr.rect = content.Transform;
+        ctr.start_txt_rect = Text("Start", content.Transform, "START!", 0, 40, 600, 160, 120, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        ctr.touch_txt = Text("TouchLine", content.Transform, "", 0, -100, 700, 60, 38, Cream);
+        e.SetActive(false);
+        return ctr;
+    }
+
+    private static PopupGameClearCtr BuildClearResult(Transform popups)
+    {
+        var frame = Panel("PopupGameClear", popups, 720, 540, out var holder);
+        var ctr = holder.AddComponent<PopupGameClearCtr>();
+        ctr.rect = frame.Transform;
+        var t = frame.Transform;
+        ctr.text_stage = Text("Stage", t, "", 0, 215, 400, 64, 46, Cream);
+        ctr.text_stage_title = ctr.text_stage;
+        ctr.rect_stars = new UiRect[3];
+        ctr.fx_hits = new Entity[3];
+        for (int j = 0; j < 3; j++)
+        {
+            float x = (j - 1) * 130, y = j == 1 ? 120 : 100;
+            Pic("StarSlot", t, "ui_star_off", x, y, 110, 110);
+            ctr.rect_stars[j] = Pic("Star" + j, t, "ui_star_on", x, y, 110, 110).Transform;
+            ctr.fx_hits[j] = Pic("StarBurst" + j, t, "ui_star_burst", x, y, 200, 200).Entity;
+            ctr.fx_hits[j].SetActive(false);
+        }
+        ctr.text_catch = Text("Catch", t, "", -30, 20, 100, 50, 40, Cream);
+        ctr.text_answer = Text("Answer", t, "", 40, 20, 120, 50, 40, Cream);
+        ctr.text_list = Text("RewardHeading", t, "", 0, -40, 500, 44, 30, Cream);
+        ctr.obj_items = new Entity[3];
+        ctr.rect_items = new UiRect[3];
+        ctr.text_items = new Label[2];
+        string[] icons = { ArtRequests.ItemIcon((int)ITEM.GOLD), "ui_star_on", ArtNames.Medal(GameMgr.cur_chapter + 1, 0) };
+        for (int i = 0; i < 3; i++)
+        {
+            var item = Node("Reward" + i, t, (i - 1) * 170, -110, 150, 90);
+            Pic("Icon", item.Transform, icons[i], -34, 0, 70, 70);
+            if (i < 2) ctr.text_items[i] = Text("Count", item.Transform, "", 36, 0, 100, 50, 34, Cream);
+            ctr.obj_items[i] = item;
+            ctr.rect_items[i] = item.Transform;
+        }
+        ctr.img_item_zuppet_medal = ctr.obj_items[2].Transform.GetChild(0).Entity.GetComponent<Image>();
+        ctr.deco1Rect = Pic("WingL", t, "ui_wing_l", -390, 150, 140, 122).Transform;
+        ctr.deco2Rect = Pic("WingR", t, "ui_wing_r", 390, 150, 140, 122).Transform;
+        CandyButton("Lobby", t, "sky", "<", -150, -215, 200, 86, () => ctr.ClosePopup(), out _);
+        CandyButton("Next", t, "mint", "", 110, -215, 280, 86, ctr.NextStage, out ctr.text_btn);
+        holder.SetActive(false);
+        return ctr;
+    }
+
+    private static PopupResultFailCtr BuildFailResult(Transform popups, InGameMgr mgr)
+    {
+        var frame = Panel("PopupResultFail", popups, 720, 540, out var holder);
+        var ctr = holder.AddComponent<PopupResultFailCtr>();
+        ctr.rect = frame.Transform;
+        var t = frame.Transform;
+        ctr.text_title = Text("Title", t, "", 0, 215, 500, 64, 44, Cream);
+        ctr.text_stage = Text("Stage", t, "", 0, 160, 400, 50, 36, Cream);
+        ctr.text_catch = Text("Catch", t, "", -30, 110, 100, 50, 40, Cream);
+        ctr.text_answer = Text("Answer", t, "", 40, 110, 120, 50, 40, Cream);
+        string[] icons = { ArtRequests.ItemIcon((int)ITEM.HINTPEN), ArtRequests.ItemIcon((int)ITEM.TIMESTOP), ArtRequests.ItemIcon((int)ITEM.BRACELET) };
+        ctr.text_items = new Label[3];
+        ctr.text_buy_btn = new Label[3];
+        ctr.rect_items = new UiRect[3];
+        ctr.rect_items_shadow = new UiRect[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * 180;
+            ctr.rect_items_shadow[i] = Pic("Shadow" + i, t, "ui_panel_small", x, 25, 150, 100).Transform;
+            var item = Node("Item" + i, t, x, 25, 150, 100);
+            Pic("Icon", item.Transform, icons[i], -30, 0, 70, 70);
+            ctr.text_items[i] = Text("Count", item.Transform, "", 40, 0, 70, 50, 36, Cream);
+            ctr.rect_items[i] = item.Transform;
+            int shop = i + 2;
+            CandyButton("Buy" + i, t, "lemon", "", x, -55, 150, 56, () => mgr.ItemShopBtn(shop), out ctr.text_buy_btn[i]);
+        }
+        var retry = CandyButton("Retry", t, "sky", "", -200, -205, 220, 86, mgr.GameRestart, out ctr.text_retry_btn);
+        // Shown while the player still has a heart to start the stage again with.
+        ctr.obj_retry_lock = Pic("RetryHeart", retry.Transform, "ui_heart", 92, 30, 44, 44).Entity;
+        ctr.obj_recharge_time_btn = CandyButton("Refill", t, "mint", "", 60, -205, 240, 86, mgr.GameChargeTime, out ctr.text_time_btn);
+        var balloon = Pic("Balloon", ctr.obj_recharge_time_btn.Transform, "ui_balloon", 0, 86, 250, 80);
+        ctr.text_time_balloon = Text("Text", balloon.Transform, "", 0, 6, 220, 60, 20, Plum, outline: false);
+        ctr.obj_recharge_time_lock = Pic("RefillLock", t, "ui_lock", 60, -205, 60, 72).Entity;
+        ctr.obj_recharge_time_lock.SetActive(false);
+        CandyButton("Lobby", t, "rose", "<", 270, -205, 120, 86, () => ctr.ClosePopup(true), out _);
+        holder.SetActive(false);
+        return ctr;
+    }
+}

@@ -1,0 +1,23 @@
+using Zuppets.Engine.Core;
+using System.Numerics;
+using Zuppets.Engine.Tweens;
+using Zuppets.Engine.UI;
+
+namespace Zuppets.Game.Stage;
+
+/// <summary>The short-lived mark where a tap missed: pops in, wobbles, shrinks away and removes itself.</summary>
+public sealed class EF_Misstouch : Behaviour
+{
+    protected override void OnStart()
+    {
+        var rect = Entity.GetComponent<UiRect>();
+        rect.LocalScale = new Vector3(1.75f, 1.75f, 1f);
+        var seq = Tweens.Sequence();
+        seq.Insert(0f, Tweens.ScaleTo(rect, 1f, 0.2f).SetEase(Ease.OutBack));
+        float[] angles = { 10, -10, 10, -10, 10, 0 };
+        for (int i = 0; i < angles.Length; i++)
+            seq.Insert(0.1f + 0.075f * i, Tweens.LocalRotateTo(rect, new Vector3(0, 0, angles[i]), 0.075f));
+        seq.Insert(0.55f, Tweens.ScaleTo(rect, 0f, 0.15f).SetEase(Ease.InBack));
+        Entity.Destroy(Entity, 0.7f);
+    }
+}

@@ -1,0 +1,347 @@
+using Zuppets.Game.Services;
+using Zuppets.Game.Save;
+using System.Collections;
+using System.Numerics;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Routines;
+using Zuppets.Engine.Tweens;
+using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
+using Zuppets.Game.UI;
+
+namespace Zuppets.Game.Stage;
+
+public sealed partial class InGameMgr
+{
+    public static readonly Color BlurLost = new(1, 1, 1, 1);
+    public static readonly Color BlurLostAfterRefill = new(0, 0, 0, 0);
+    public static readonly Color BlurPaused = new(0.1f, 0.1f, 0.1f, 0.025f);
+    public const string RefillPlacement = "Level_Complete";
+
+    private Routine refill_routine;
+
+    /// <summary>Start of play: the curtain opens, the clock runs, the start abilities play.</summary>
+    public void GameStart(float delay) => StartRoutine(GameStartRoutine(delay));
+
+    private IEnumerator GameStartRoutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        StartRoutine(SetCurtain(true));
+        yield return Wait.Seconds(delay * 0.5f);
+        flow.ingame_running = true;
+        yield return Wait.Seconds(0.4f);
+        PlayGameStartAbility();
+        PlayAbilityEachPart();
+        if (flow.HiddenInPart == 0) StageClear(flow.PartDone());
+    }
+
+    public IEnumerator SetCurtain(bool open)
+    {
+        var curtain = view.rect_curtain;
+        curtain.Entity.SetActive(true);
+        if (open) Tweens.AnchorYTo(curtain, 800f, 1f).SetEase(Ease.InOutBack);
+        else Tweens.AnchorYTo(curtain, 0f, 1f).SetEase(Ease.InOutQuart);
+        yield return Wait.Seconds(1f);
+        if (open) curtain.Entity.SetActive(false);
+    }
+
+    private void SetStarMarkers()
+    {
+        for (int i = 0; i < 2; i++)
+            view.rect_star_markers[i].AnchoredPosition = new Vector2(StarTracker.MarkerX(info.star_data[i]), view.rect_star_markers[i].AnchoredPosition.Y);
+        for (int i = 0; i < 3; i++) view.img_stars[i].Color = Color.White;
+    }
+
+    /// <summary>The time bar follows the clock every frame in play; the clock text changes with the seconds.</summary>
+    private void UpdateTimeBar() => view.rect_time_bar.Size = new Vector2(flow.clock.BarWidthNow, 64f);
+
+    private void UpdateTimeDisplay()
+    {
+        UpdateTimeBar();
+        view.text_time.Text = StageClock.ClockText(left_delta);
+    }
+
+    private void LoseStar(int n)
+    {
+        Tweens.FadeTo(view.img_stars[n - 1], 0f, 0.2f).SetEase(Ease.Linear);
+        if (n >= 2)
+        {
+            var marker = view.rect_star_markers[n - 2];
+            var seq = Tweens.Sequence();
+            seq.Append(Tweens.LocalRotateTo(marker, new Vector3(0, 0, -3), 0.1f).SetEase(Ease.Linear));
+            seq.Append(Tweens.LocalRotateTo(marker, new Vector3(0, 0, 3), 0.1f).SetEase(Ease.Linear));
+            seq.Append(Tweens.LocalRotateTo(marker, Vector3.Zero, 0.1f).SetEase(Ease.Linear));
+            StageFx.Burst(view.obj_star_fx[n - 2]);
+        }
+        accel_val = flow.accel_val;
+    }
+
+    public void SetHurryUp()
+    {
+        var banner = view.rect_hurryup;
+        banner.AnchoredPosition = new Vector2(800, -235);
+        banner.Entity.SetActive(true);
+        var seq = Tweens.Sequence();
+        seq.InsertCallback(0f, SetHurryUpOutline);
+        seq.Insert(0f, Tweens.AnchorXTo(banner, 60f, 0.5f));
+        seq.Insert(0.5f, Tweens.AnchorXTo(banner, -60f, 1f).SetEase(Ease.Linear));
+        seq.Insert(1.5f, Tweens.AnchorXTo(banner, -800f, 0.5f));
+        seq.InsertCallback(1.75f, () => banner.Entity.SetActive(false));
+    }
+
+    /// <summary>Blinks the warning frame until the refill kills it.</summary>
+    public void SetHurryUpOutline()
+    {
+        var seq = Tweens.Sequence();
+        seq.Append(Tweens.FadeTo(view.img_wronganswer, 0.7f, 0.4f));
+        seq.Append(Tweens.FadeTo(view.img_wronganswer, 0f, 0.4f));
+        seq.InsertCallback(1f, SetHurryUpOutline);
+        seq_hurryup = seq;
+    }
+
+    /// <summary>A tap on the stage background: three seconds off the clock unless forgiven or absorbed.</summary>
+    public void CheckMissTouch(Vector2 screenPoint)
+    {
+        if (GameProtectMiss(screenPoint)) return;
+        ShowAtTap(view.pref_misstouch, screenPoint);
+        StageSound.Play("So_WrongAnswer");
+        var seq = Tweens.Sequence();
+        seq.Append(Tweens.FadeTo(view.img_wronganswer, 1f, 0.25f));
+        seq.Append(Tweens.FadeTo(view.img_wronganswer, 0f, 0.2f));
+        UpdateTimeDisplay();
+    }
+
+    /// <summary>Places an effect just below where the player tapped, in the effect layer.</summary>
+    private Entity ShowAtTap(Template template, Vector2 screenPoint)
+    {
+        UiSpace.ScreenToLocal(view.trans_effect, screenPoint, out var local);
+        var fx = Entity.Instantiate(template, view.trans_effect);
+        fx.Transform.AnchoredPosition = new Vector2(local.X, local.Y - 38f);
+        return fx;
+    }
+
+    /// <summary>A creature reports its tap.</summary>
+    public void CaughtZuppet(Transform zuppet)
+    {
+        var result = flow.Catch();
+        if (result == CatchResult.Ignored) return;
+        view.caught_text.Text = $"x {flow.LeftInPart}";
+        foreach (var r in new[] { view.rect_guage_bar, view.rect_guage_deco, view.rect_guage_cover })
+        {
+            var seq = Tweens.Sequence();
+            seq.Append(Tweens.ScaleYTo(r, 1.15f, 0.2f).SetEase(Ease.OutQuint));
+            seq.Append(Tweens.ScaleYTo(r, 1f, 0.2f).SetEase(Ease.InOutSine));
+        }
+        float width = flow.total_answer > 0 ? (float)flow.total_caught_num / flow.total_answer * 410f : 410f;
+        Tweens.SizeTo(view.rect_guage_bar, new Vector2(width, 64f), 0.3f).SetEase(Ease.OutQuart);
+        Tweens.SizeTo(view.rect_guage_deco, new Vector2(width, 64f), 0.3f).SetEase(Ease.OutQuart);
+        zuppet.SetParent(view.trans_found_con, true);
+        if (result != CatchResult.Counted) StageClear(result);
+    }
+
+    private void StageClear(CatchResult result)
+    {
+        if (result == CatchResult.PartCleared) StartRoutine(InGameReset());
+        else StartRoutine(FinalClear());
+    }
+
+    /// <summary>The part change: curtain closes, part 1 is laid out, curtain opens, play resumes.</summary>
+    private IEnumerator InGameReset()
+    {
+        StartRoutine(SetCurtain(false));
+        yield return Wait.Seconds(1f);
+        ClearField();
+        flow.BeginPartOne();
+        GenBgs();
+        GenZuppets();
+        ApplyStageMode();
+        StartRoutine(SetCurtain(true));
+        yield return Wait.Seconds(0.5f);
+        flow.EndPartChange();
+        PlayAbilityEachPart();
+        if (flow.HiddenInPart == 0) StageClear(flow.PartDone());
+    }
+
+    private IEnumerator FinalClear()
+    {
+        if (flow.retried)
+        {
+            GameMgr.item[ITEM.HEART] = StageHearts.AfterClear(GameMgr.item[ITEM.HEART], true);
+            UserDataMgr.SaveItemData();
+        }
+        GameMgr.inst.SetLastStage();
+        res_star_num = (byte)flow.stars.Held;
+        int prev = GameMgr.stage_stars[cur_chapter][cur_stage];
+        GameMgr.cleared_stage_star_prev = (byte)prev;
+        if (prev < res_star_num) GameMgr.stage_stars[cur_chapter][cur_stage] = res_star_num;
+        GameMgr.cleared_stage = cur_stage;
+
+        var reward = new StageReward(prev, res_star_num, rew_gold_max, rew_bonusgold_max, abil_bonus_gold);
+        rew_gold_fin = reward.rew_gold_fin;
+        rew_bonusgold_fin = reward.rew_bonusgold_fin;
+        rew_gold_result = reward.rew_gold_result;
+        if (reward.Improved)
+        {
+            GameMgr.item[ITEM.STAR] += reward.StarGain;
+            prev_gold = GameMgr.item[ITEM.GOLD] + reward.Boosted;
+            GameMgr.item[ITEM.GOLD] += rew_gold_result;
+            UserDataMgr.SaveJsonData();
+        }
+        else prev_gold = GameMgr.item[ITEM.GOLD];
+        GameMgr.inst?.UpdateLobbyStatus();
+
+        var action = view.ingame_action;
+        action.prev_gold = prev_gold;
+        action.final_gold = GameMgr.item[ITEM.GOLD];
+        action.bonustime_able = reward.Improved;
+        action.miracling_able = prev == 0;
+        yield return Wait.Seconds(0.25f);
+        view.popup_black.OpenPopup(1f);
+        action.Entity.SetActive(true);
+    }
+
+    public void PopupStageClearOpen()
+    {
+        var p = view.popup_clear;
+        p.gold_num = rew_gold_result;
+        p.cur_chapter = GameMgr.cur_chapter;
+        p.cur_stage = GameMgr.cur_stage;
+        p.star_num = res_star_num;
+        p.star_addtive_num = (byte)Math.Clamp(res_star_num - GameMgr.cleared_stage_star_prev, 0, 3);
+        p.catch_num = flow.total_caught_num;
+        p.answer_num = flow.total_answer;
+        p.SetDisplay(GameMgr.cleared_stage_star_prev == 0);
+        view.ingame_action.Entity.SetActive(false);
+        p.OpenPopup();
+    }
+
+    public void PopupBlackOpen() => view.popup_black.OpenPopup(1.5f);
+
+    /// <summary>The time-over routine, started once by the clock.</summary>
+    private IEnumerator StageFail()
+    {
+        if (flow.retried)
+        {
+            ShowBlurCover(BlurLostAfterRefill);
+            view.popup_fail.SetOffReplay();
+            PopupStageFailOpen();
+            yield break;
+        }
+        GameMgr.item[ITEM.HEART] = StageHearts.AfterTimeOver(GameMgr.item[ITEM.HEART], false);
+        UserDataMgr.SaveItemData();
+        GameMgr.inst?.UpdateLobbyStatus();
+        ShowBlurCover(BlurLost);
+        yield return Wait.Seconds(0.5f);
+        view.popup_timeover.Entity.SetActive(true);
+        yield return Wait.Seconds(1.5f);
+        view.popup_timeover.PopupClose();
+        yield return Wait.Seconds(0.5f);
+        PopupStageFailOpen();
+    }
+
+    public void PopupStageFailOpen()
+    {
+        var p = view.popup_fail;
+        p.cur_chapter = GameMgr.cur_chapter;
+        p.cur_stage = GameMgr.cur_stage;
+        p.catch_num = flow.total_caught_num;
+        p.answer_num = flow.total_answer;
+        p.SetDisplay();
+        view.ingame_action.Entity.SetActive(false);
+        p.OpenPopup();
+    }
+
+    /// <summary>The refill button: a rewarded video, then the refill offer. One waiting routine per stage.</summary>
+    public void GameChargeTime()
+    {
+        if (flow.retried || flow.clear_type != StageMode.Lost) return;
+        AdStandIn.inst.ShowRewardedVideo(RefillPlacement);
+        refill_routine ??= StartRoutine(WaitRefillVideo());
+    }
+
+    private IEnumerator WaitRefillVideo()
+    {
+        var ads = AdStandIn.inst;
+        while (!(ads.ad_fin && ads.cur_placement == RefillPlacement)) yield return Wait.NextFrame;
+        ads.ad_fin = false;
+        refill_routine = null;
+        view.popup_fail.ClosePopup(false);
+        yield return WaitCache.Seconds(0.2f);
+        view.popup_restart.OpenPopup();
+    }
+
+    public void OnChargeTimeAccept()
+    {
+        flow.Refill();
+        view.blur_cover.Entity.SetActive(false);
+        for (int i = 0; i < 3; i++) view.img_stars[i].Color = Color.White;
+        seq_hurryup?.Rewind();
+        seq_hurryup?.Kill();
+        view.img_wronganswer.Color = view.img_wronganswer.Color.WithAlpha(0f);
+        view.rect_hurryup.Entity.SetActive(false);
+        UpdateTimeDisplay();
+    }
+
+    /// <summary>Shows the blurred backdrop behind the stage popups in the given tint.</summary>
+    private void ShowBlurCover(Color color)
+    {
+        view.blur_cover.Entity.SetActive(true);
+        view.blur_cover.SetColor(color.R, color.G, color.B, color.A);
+    }
+
+    public void GamePause()
+    {
+        if (flow.clear_type != StageMode.Playing) return;
+        flow.ingame_running = false;
+        ShowBlurCover(BlurPaused);
+        view.popup_pause.OpenPopup();
+    }
+
+    public void GamePlaying()
+    {
+        flow.ingame_running = true;
+        view.blur_cover.Entity.SetActive(false);
+        view.popup_pause.ClosePopup();
+    }
+
+    /// <summary>Back to the lobby, which reopens this stage's start popup. A lost stage has paid its heart already.</summary>
+    public void GameRestart()
+    {
+        GameMgr.item[ITEM.HEART] = StageHearts.AfterRestart(GameMgr.item[ITEM.HEART], flow.clear_type);
+        UserDataMgr.SaveItemData();
+        view.popup_pause.ClosePopup();
+        LeaveStage();
+        GameMgr.cur_chapter = cur_chapter;
+        GameMgr.inst.check_nextstage = true;
+    }
+
+    public void GameStop()
+    {
+        GameMgr.item[ITEM.HEART] = StageHearts.AfterExit(GameMgr.item[ITEM.HEART]);
+        UserDataMgr.SaveItemData();
+        view.popup_pause.ClosePopup();
+        LeaveStage();
+    }
+
+    /// <summary>Every way out: the loading view, the stage music stops, the map pictures are released.</summary>
+    public void LeaveStage()
+    {
+        StageSound.Stop("So_상쾌한하루");
+        releaseFunction();
+        StageScenes.GoLobby();
+    }
+
+    /// <summary>The shop badges: until the in-stage shop arrives, the badge only shows the counts.</summary>
+    public void ItemShopBtn(int shop_type) => OpenPopupShop(shop_type);
+
+    public void OpenPopupShop(int shop_type)
+    {
+        Log.Info($"in-stage shop tab {shop_type} is not available yet");
+        ClosePopupShop();
+    }
+
+    public void ClosePopupShop()
+    {
+        for (int i = 0; i < 3; i++) ItemDisplayUpdate(ItemOfBadge(i));
+    }
+}

@@ -1,0 +1,204 @@
+using Zuppets.Game.Save;
+using Zuppets.Engine.Time;
+using System.Collections;
+using System.Numerics;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Routines;
+using Zuppets.Engine.Tweens;
+using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Game.Stage;
+
+public sealed partial class InGameMgr
+{
+    public List<StageAbility> abil_info = new();
+    public AbilityRoll abilities = new();
+    public Routine cor_freezing;
+
+    public int abil_bonus_gold => abilities.abil_bonus_gold;
+    public bool freeze_able => flow.freeze.freeze_able;
+
+    private static readonly ITEM[] BadgeItems = { ITEM.HINTPEN, ITEM.TIMESTOP, ITEM.BRACELET };
+    private static ITEM ItemOfBadge(int index) => BadgeItems[index];
+
+    /// <summary>Refreshes an item button: the count badge, or the shop badge when none are left.</summary>
+    public void ItemDisplayUpdate(ITEM id)
+    {
+        int index = Array.IndexOf(BadgeItems, id);
+        if (index < 0) return;
+        int count = GameMgr.item[id];
+        if (id == ITEM.BRACELET && count == 0) GameSetProtectMod(false);
+        view.text_items_num[index].Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        view.obj_item_badge_counts[index].SetActive(count > 0);
+        view.obj_item_badge_shops[index].SetActive(count <= 0);
+    }
+
+    private void SpendItem(ITEM id)
+    {
+        GameMgr.item[id] = Math.Max(GameMgr.item[id] - 1, 0);
+        UserDataMgr.SaveItemData();
+        GameMgr.inst?.UpdateLobbyStatus();
+        ItemDisplayUpdate(id);
+    }
+
+    public void GamePlayHint()
+    {
+        if (!flow.InPlay) return;
+        if (GameMgr.item[ITEM.HINTPEN] > 0 && PlayHint()) SpendItem(ITEM.HINTPEN);
+    }
+
+    /// <summary>Marks the first creature not yet found or hinted; it still has to be tapped.</summary>
+    public bool PlayHint()
+    {
+        var target = zuppets.FirstOrDefault(z => z.Entity.Alive && !z.caught && z.obj_hint_ef == null);
+        if (target == null) return false;
+        target.obj_hint_ef = Entity.Instantiate(view.ef_hint, target.Transform);
+        target.SetFound();
+        Entity.Instantiate(view.ef_hint_pen, target.Transform);
+        StageSound.Play("So_Hintpen");
+        return true;
+    }
+
+    public void GameTimeFreezing()
+    {
+        if (!flow.InPlay) return;
+        if (GameMgr.item[ITEM.TIMESTOP] > 0 && PlayFreezing()) SpendItem(ITEM.TIMESTOP);
+    }
+
+    public bool PlayFreezing()
+    {
+        if (!flow.freeze.Start()) return false;
+        var ice = view.img_guage_ice;
+        ice.Color = ice.Color.WithAlpha(0f);
+        ice.Entity.SetActive(true);
+        Tweens.FadeTo(ice, 1f, 1f);
+        if (cor_freezing != null) StopRoutine(cor_freezing);
+        cor_freezing = StartRoutine(Unfreeze());
+        StageSound.Play("So_Freeze");
+        return true;
+    }
+
+    private IEnumerator Unfreeze()
+    {
+        while (true)
+        {
+            var step = flow.freeze.Advance(Time.Delta, flow.InPlay);
+            if (step == FreezeTimer.Step.Ended)
+            {
+                yield return Wait.Seconds(0.5f);
+                view.img_guage_ice.Entity.SetActive(false);
+                yield break;
+            }
+            if (step == FreezeTimer.Step.StartFade) Tweens.FadeTo(view.img_guage_ice, 0f, 1f);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    public void GameSetProtectMod(bool able)
+    {
+        GameMgr.ingame_bracelet_on = able;
+        view.obj_bracelet_on.SetActive(able);
+        view.obj_bracelet_off.SetActive(!able);
+        view.obj_bracelet_free.SetActive(false);
+    }
+
+    public void GameSwitchProtectMod()
+    {
+        if (abilities.abil_use_bracelet || GameMgr.item[ITEM.BRACELET] <= 0) return;
+        GameSetProtectMod(!GameMgr.ingame_bracelet_on);
+    }
+
+    public void GameSetProtectModFree()
+    {
+        view.obj_bracelet_on.SetActive(false);
+        view.obj_bracelet_off.SetActive(false);
+        view.obj_bracelet_free.SetActive(true);
+    }
+
+    /// <summary>Judges a miss tap; true when it costs nothing (forgiven, or a bracelet took it).</summary>
+    public bool GameProtectMiss(Vector2 screenPoint)
+    {
+        var outcome = flow.Miss(Time.Now, abilities.abil_use_bracelet, GameMgr.ingame_bracelet_on, GameMgr.item[ITEM.BRACELET]);
+        switch (outcome)
+        {
+            case MissOutcome.Forgiven: return true;
+            case MissOutcome.FreeBracelet:
+                abilities.abil_use_bracelet = false;
+                GameSetProtectMod(GameMgr.ingame_bracelet_on && GameMgr.item[ITEM.BRACELET] > 0);
+                break;
+            case MissOutcome.Bracelet:
+                SpendItem(ITEM.BRACELET);
+                break;
+            default: return false;
+        }
+        var burst = ShowAtTap(view.ef_protect, screenPoint);
+        Entity.Destroy(burst, 2f);
+        return true;
+    }
+
+    /// <summary>Builds the equipped character's abilities at its star level.</summary>
+    public void SetGameAbilitys()
+    {
+        GameMgr.inst.SetCharData();
+        GameMgr.inst.have_char.TryGetValue(char_id, out byte stars);
+        int row = (int)char_id;
+        int[] List(string column) => (GameMgr.data.GetData(TABLE_TYPE.CHAR, column, row) ?? Array.Empty<object>())
+            .Select(v => (int)GameMgr.ParseFloat(v)).ToArray();
+        abil_info = StageAbility.Build(List("abilities[]"), List("abilities_value[]"), List("abilities_chance[]"),
+            List("increment_value[]"), List("increment_chance[]"), stars);
+    }
+
+    public void SetGameStartAbility()
+    {
+        abilities = AbilityRoll.Roll(abil_info, info.mod, Rng.Range);
+        view.ability_banner?.Show(char_id, abilities);
+    }
+
+    /// <summary>The free hint and time stop run once at the start; a free bracelet waits for a miss.</summary>
+    public void PlayGameStartAbility()
+    {
+        if (abilities.abil_use_hintpen) { PlayHint(); abilities.abil_use_hintpen = false; }
+        if (abilities.abil_use_timestop) { PlayFreezing(); abilities.abil_use_timestop = false; }
+        if (abilities.abil_use_bracelet) GameSetProtectModFree();
+    }
+
+    public void PlayAbilityEachPart()
+    {
+        if (abilities.abil_darkmod_brightly > 0 && cur_mod == StageMode.Focus)
+            Tweens.ScaleTo(view.rect_dark, 1f + abilities.abil_darkmod_brightly / 100f, 0.5f);
+        for (int i = 0; i < abilities.abil_remove_cloud; i++)
+            if (!mod_mgr.RemoveRandomCloud()) break;
+    }
+
+    /// <summary>Applies the stage kind: the focus light loop, or seven more clouds.</summary>
+    private void ApplyStageMode()
+    {
+        view.rect_dark.Entity.SetActive(cur_mod == StageMode.Focus);
+        if (cur_mod == StageMode.Focus) StartLightLoop();
+        if (cur_mod == StageMode.Cloud)
+            for (int i = 0; i < InGameModMgr.CloudsPerPart; i++) mod_mgr.SpawnCloud();
+    }
+
+    private void StartLightLoop()
+    {
+        shadowSequence?.Rewind();
+        shadowSequence?.Kill();
+        var dark = view.rect_dark;
+        var seq = Tweens.Sequence();
+        (float at, float x, Ease ex, float y, Ease ey)[] steps =
+        {
+            (0, -290, Ease.OutQuad, -30, Ease.InQuad),
+            (2, 0, Ease.InQuad, -110, Ease.OutQuad),
+            (4, 290, Ease.OutQuad, -30, Ease.InQuad),
+            (6, 0, Ease.InQuad, 110, Ease.OutQuad),
+        };
+        foreach (var s in steps)
+        {
+            seq.Insert(s.at, Tweens.AnchorXTo(dark, s.x, 2f).SetEase(s.ex));
+            seq.Insert(s.at, Tweens.AnchorYTo(dark, s.y, 2f).SetEase(s.ey));
+        }
+        seq.InsertCallback(8f, () => seq.Restart());
+        shadowSequence = seq;
+    }
+}

@@ -1,0 +1,142 @@
+using Zuppets.Engine.Assets;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Hosting;
+using Zuppets.Engine.Rendering;
+using Zuppets.Game.Core;
+using Zuppets.Game.Scenes;
+using Zuppets.Game.Services;
+using Zuppets.Game.Stage;
+using Zuppets.Game.Tests.Core;
+
+namespace Zuppets.Game.Tests.Stage;
+
+/// <summary>The stage scene run headless on the real tables: layout, taps, the clock's end and the clear.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class StageSceneTests : IDisposable
+{
+    private static readonly DataMgr Tables = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
+    private readonly HeadlessHost host = new();
+    private readonly GameState state = new(Tables);
+    private static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
+
+    public StageSceneTests() => Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
+
+    private InGameMgr Start(byte chapter, byte stage, bool autoplay = false)
+    {
+        GameMgr.cur_chapter = chapter;
+        GameMgr.cur_stage = stage;
+        StageAutoplay.Requested = autoplay;
+        Engine.Scenes.Scenes.Register(InGameScene.Name, InGameScene.Definition);
+        Engine.Scenes.Scenes.Load(InGameScene.Name);
+        host.Step(2);
+        return InGameMgr.inst;
+    }
+
+    public void Dispose()
+    {
+        StageAutoplay.Requested = false;
+        AdStandIn.Outcomes.Clear();
+        host.Dispose();
+        state.Dispose();
+    }
+
+    [Fact]
+    public void BuildsPartZeroFromTheTables()
+    {
+        var mgr = Start(0, 0);
+        Assert.Equal(mgr.flow.HiddenInPart, mgr.zuppets.Count);
+        Assert.Equal(5, mgr.obj_rmvbgs.Count);
+        Assert.Equal(mgr.flow.hidden_zuppet_num[0] + mgr.flow.hidden_zuppet_num[1], mgr.total_answer);
+        Assert.All(mgr.zuppets, z => Assert.Contains(z.sprite_name.Split('_')[1], new[] { "Z00", "Z04", "Z06", "Z09", "Z37" }));
+        Assert.False(mgr.ingame_running);
+        host.StepSeconds(4f);
+        Assert.True(mgr.ingame_running);
+    }
+
+    [Fact]
+    public void TappingACreatureTwiceCountsItOnce()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        var z = mgr.zuppets[0];
+        z.Caught();
+        z.Caught();
+        Assert.Equal(1, mgr.total_caught_num);
+        Assert.True(z.caught);
+    }
+
+    [Fact]
+    public void HintedCreatureStopsButStillCounts()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        GameMgr.item[ITEM.HINTPEN] = 2;
+        mgr.GamePlayHint();
+        Assert.Equal(1, GameMgr.item[ITEM.HINTPEN]);
+        var hinted = mgr.zuppets[0];
+        Assert.NotNull(hinted.obj_hint_ef);
+        Assert.False(hinted.move_mgr.able);
+        Assert.Equal(0, mgr.total_caught_num);
+        hinted.Caught();
+        Assert.Equal(1, mgr.total_caught_num);
+    }
+
+    [Fact]
+    public void TimeOverCostsOneHeartAndOpensTheFailPopup()
+    {
+        int handles = Assets.LiveHandles;
+        var mgr = Start(0, 0);
+        int hearts = GameMgr.item[ITEM.HEART];
+        host.StepSeconds(4f + 90f + 4f);
+        Assert.Equal(StageMode.Lost, mgr.clear_type);
+        Assert.Equal(hearts - 1, GameMgr.item[ITEM.HEART]);
+        Assert.True(mgr.view.popup_fail.opened);
+        Assert.True(File.Exists(state.UserFile));
+        Assert.Equal(handles + 6, Assets.LiveHandles); // the map and its five cut-outs
+        mgr.view.popup_fail.ClosePopup(true); // the lobby button releases every map picture
+        host.StepSeconds(0.5f);
+        Assert.Equal(handles, Assets.LiveHandles);
+    }
+
+    [Fact]
+    public void RefillAfterTheVideoThenLosingAgainCostsNoSecondHeart()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(98f);
+        int hearts = GameMgr.item[ITEM.HEART];
+        mgr.GameChargeTime();
+        mgr.GameChargeTime(); // a second tap starts no second waiting routine
+        host.StepSeconds(AdStandIn.VideoSeconds + 1f);
+        Assert.True(mgr.view.popup_restart.opened);
+        mgr.view.popup_restart.OnTouch();
+        Assert.True(mgr.retried && mgr.ingame_running);
+        Assert.Equal(mgr.limited_delta, mgr.left_delta);
+        host.StepSeconds(92f);
+        Assert.Equal(StageMode.Lost, mgr.clear_type);
+        Assert.Equal(hearts, GameMgr.item[ITEM.HEART]);
+        Assert.True(mgr.view.popup_fail.obj_recharge_time_lock.ActiveSelf);
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyGrantsNoRefill()
+    {
+        AdStandIn.Outcomes[InGameMgr.RefillPlacement] = AdOutcome.Closed;
+        var mgr = Start(0, 0);
+        host.StepSeconds(98f);
+        mgr.GameChargeTime();
+        host.StepSeconds(AdStandIn.VideoSeconds + 1f);
+        Assert.False(mgr.view.popup_restart.opened);
+        Assert.True(mgr.view.popup_fail.opened);
+    }
+
+    [Fact]
+    public void AutoplayClearsTheStageAndPaysStarsAndGold()
+    {
+        var mgr = Start(0, 0, autoplay: true);
+        Assert.True(host.RunUntil(() => GameMgr.cleared_stage == 0, 60 * 120));
+        Assert.InRange(GameMgr.stage_stars[0][0], 1, 3);
+        Assert.True(GameMgr.item[ITEM.GOLD] > 0);
+        Assert.Equal(1, GameMgr.last_stage);
+        Assert.Equal(mgr.total_answer, mgr.total_caught_num);
+    }
+}
