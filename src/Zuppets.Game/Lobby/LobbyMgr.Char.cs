@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zuppets.Art.People;
+using Zuppets.Engine.Assets;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Figures;
 using Zuppets.Game.Core;
@@ -22,10 +24,9 @@ public partial class LobbyMgr
     public void SelectChar(CHARACTER char_id)
     {
         if (char_figure == null) return;
-        char_figure.Data = LobbyFigure.Build((int)char_id);
+        char_figure.Data = Assets.Get<FigureData>(PeopleArt.FigureName((int)char_id));
+        char_figure.Material = Assets.Get<FigureMaterial>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "figure_mat_CHAR_{0:00}", (int)char_id));
         char_figure.Reinitialize();
-        foreach (FigurePart part in char_figure.Data.Parts)
-            if (char_figure.Transform.FindChild(part.Name) is UiRect rect) rect.Pivot = LobbyFigure.Pivot(part.Name);
         char_figure.Transform.LocalScale = new Vector3(CharScale, CharScale, 1);
         char_figure.SetAnimation("Idle1", true);
     }
