@@ -6,6 +6,7 @@ using Zuppets.Engine.Hosting;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
+using Zuppets.Game.Stage;
 
 namespace Zuppets.Desktop.Hosting;
 
@@ -40,7 +41,10 @@ internal static class EngineHost
             Engine.Scenes.Scenes.Load(BenchScene.Name);
         }
         else
+        {
+            StageAutoplay.Requested = options.Autoplay;
             GameBoot.Start(options);
+        }
     }
 
     /// <summary>Feeds the pointer (window pixels from the top-left) and typed text, then runs one frame.</summary>

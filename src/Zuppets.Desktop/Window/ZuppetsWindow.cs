@@ -23,6 +23,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     /// <summary>Start-up frames (code compiling, first textures) the bench leaves out.</summary>
     public const int BenchWarmupFrames = 30;
 
+    /// <summary>With --fast, one frame in this many is drawn.</summary>
+    public const int FastDrawInterval = 30;
+
     private readonly LaunchOptions options;
     private readonly FontChoice fontChoice;
     private readonly IReadOnlyList<ScriptCommand> script;
@@ -71,8 +74,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         if (fontChoice != null)
         {
             fonts = new FontBook(fontChoice);
-            painter = new TextPainter(fonts, batch);
-            Label.Measurer = new FontTextMeasurer(fonts);
+            var layouts = new TextLayoutCache();
+            painter = new TextPainter(fonts, batch, layouts);
+            Label.Measurer = new FontTextMeasurer(fonts, layouts);
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
@@ -107,6 +111,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         if (App.QuitRequested || (options.Frames is int limit && frames >= limit))
             lastFrame = true;
         cpuMs = frameWatch.Elapsed.TotalMilliseconds;
+        // Fast runs draw twice a game second (and every frame a picture is taken of): the game never waits on drawing.
+        if (options.Fast && !options.Bench && !lastFrame && scriptScreenshot == null && frames % FastDrawInterval != 0)
+            SuppressDraw();
         base.Update(gameTime);
     }
 

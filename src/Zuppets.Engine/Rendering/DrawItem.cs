@@ -20,7 +20,10 @@ public struct DrawItem
     /// <summary>Axis-aligned clip in canvas units.</summary>
     public Rect Clip;
     public Material? Material;
-    /// <summary>Leave out the part of the item inside CutoutQuad × CutoutWorld (canvas units): an inverse mask.</summary>
+    /// <summary>
+    /// Leave out the part of the item inside CutoutQuad × CutoutWorld (canvas units): an inverse mask. Unrotated
+    /// pictures arrive already cut into pieces around the hole; only rotated ones and texts carry this flag.
+    /// </summary>
     public bool HasCutout;
     public Rect CutoutQuad;
     public Matrix3x2 CutoutWorld;

@@ -224,7 +224,9 @@ internal sealed class UiWalker
                 b.Items.Add(item);
                 break;
             case Image image:
+                int first = b.Items.Count;
                 EmitImage(b.Items, image, item);
+                if (cutout.Active) CutAround(b.Items, first, cutout);
                 break;
             default:
                 b.Items.Add(item);
@@ -293,6 +295,57 @@ internal sealed class UiWalker
                 items.Add(piece);
             }
         }
+    }
+
+    /// <summary>
+    /// Where picture and hole are both unrotated, replaces the items from <paramref name="first"/> on by the up to four
+    /// pieces around the hole, so the host needs no stencil; otherwise the items keep HasCutout for the host.
+    /// </summary>
+    static void CutAround(List<DrawItem> items, int first, Cutout cutout)
+    {
+        if (!AxisAligned(cutout.World)) return;
+        var hole = Bounds(cutout.Quad, cutout.World);
+        var pieces = new List<DrawItem>();
+        for (int i = first; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!AxisAligned(item.World) || !Matrix3x2.Invert(item.World, out var inv))
+            {
+                pieces.Add(item);
+                continue;
+            }
+            var q = item.Quad;
+            var h = Bounds(hole, inv).Intersect(q);
+            item.HasCutout = false;
+            if (h.Width <= 0 || h.Height <= 0)
+            {
+                pieces.Add(item);
+                continue;
+            }
+            AddPiece(pieces, item, new Rect(q.X, q.Y, q.Width, h.YMin - q.Y));             // below
+            AddPiece(pieces, item, new Rect(q.X, h.YMax, q.Width, q.YMax - h.YMax));       // above
+            AddPiece(pieces, item, new Rect(q.X, h.YMin, h.XMin - q.X, h.Height));         // left
+            AddPiece(pieces, item, new Rect(h.XMax, h.YMin, q.XMax - h.XMax, h.Height));   // right
+        }
+        items.RemoveRange(first, items.Count - first);
+        items.AddRange(pieces);
+    }
+
+    static bool AxisAligned(Matrix3x2 m) => m.M12 == 0 && m.M21 == 0;
+
+    static void AddPiece(List<DrawItem> into, DrawItem item, Rect part)
+    {
+        if (part.Width <= 0 || part.Height <= 0) return;
+        var q = item.Quad;
+        var src = item.SourceRect;
+        var piece = item;
+        piece.Quad = part;
+        piece.SourceRect = new Rect(
+            src.X + (part.X - q.X) / q.Width * src.Width,
+            src.Y + (q.YMax - part.YMax) / q.Height * src.Height,
+            part.Width / q.Width * src.Width,
+            part.Height / q.Height * src.Height);
+        into.Add(piece);
     }
 
     static TextEffect[]? Effects(Entity e, float alpha)

@@ -17,12 +17,32 @@ public static class GameBoot
 
     public static void Start(LaunchOptions options)
     {
+        OpenArt();
+        StartScenes(options);
+    }
+
+    /// <summary>Registers the scenes and opens the intro, leaving the pictures to their stand-in look (tests, tools).</summary>
+    public static void StartScenes(LaunchOptions options)
+    {
         Launch = options ?? new LaunchOptions();
         registered.Clear();
         Register(IntroSceneName, IntroScene.Build);
         Register(LobbySceneName, LobbyScene.Build);
         Register(InGameSceneName, InGameScene.Build);
         SceneLoader.Load(IntroSceneName);
+    }
+
+    // Paints the art on a first start (else loads it from the data folder's cache) and makes it loadable by name.
+    static void OpenArt()
+    {
+        try
+        {
+            ArtSprites.Open(App.PersistentDataPath, DataMgr.LoadFrom(DataMgr.DefaultDataFolder)).Register();
+        }
+        catch (Exception e)
+        {
+            Log.Error("그림을 열지 못해 임시 모양으로 그립니다", e);
+        }
     }
 
     static void Register(string name, Action build)

@@ -168,11 +168,20 @@ public class DrawListTests : IDisposable
         hole.Transform.LocalScale = new Vector3(2, 2, 1);
         cover.Entity.AddComponent<CutoutMask>().Hole = hole.Transform;
         host.Step();
+        // Unrotated: the cover arrives as the four pieces around the 200 × 200 hole at (100, 0).
+        var pieces = Runtime.DrawList.Items.Where(i => i.Graphic == cover).Select(i => i.Quad).ToArray();
+        Assert.Equal([new Rect(-640, -360, 1280, 260), new Rect(-640, 100, 1280, 260),
+                      new Rect(-640, -100, 640, 200), new Rect(200, -100, 440, 200)], pieces);
+        Assert.DoesNotContain(Runtime.DrawList.Items, i => i.HasCutout);
+
+        cover.Transform.LocalEuler = new Vector3(0, 0, 1); // rotated: the host gets the hole to mask with
+        hole.Transform.LocalEuler = new Vector3(0, 0, -1);
+        host.Step();
         var item = Runtime.DrawList.Items.Single(i => i.Graphic == cover);
         Assert.True(item.HasCutout);
         Assert.Equal(new Rect(-50, -50, 100, 100), item.CutoutQuad);
-        Assert.Equal(2, item.CutoutWorld.M11);
-        Assert.False(Runtime.DrawList.Items.Single(i => i.Graphic == target).HasCutout);
+        cover.Transform.LocalEuler = Vector3.Zero;
+        hole.Transform.LocalEuler = Vector3.Zero;
 
         host.TapAt(Px(100, 0));   // through the hole
         host.TapAt(Px(-300, 0));  // on the cover

@@ -23,7 +23,7 @@ public class BootTests
         Log.AddSink(sink);
         try
         {
-            GameBoot.Start(new LaunchOptions { DataDir = host.DataPath });
+            GameBoot.StartScenes(new LaunchOptions { DataDir = host.DataPath });
             host.Step();
             IntroMgr intro = Entity.Find("IntroMgr").GetComponent<IntroMgr>();
             Assert.NotNull(GameMgr.inst);
