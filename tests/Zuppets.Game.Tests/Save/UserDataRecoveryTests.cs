@@ -205,6 +205,24 @@ public class UserDataRecoveryTests
     }
 
     [Fact]
+    public void AnUnusableDataFolderIsLoggedAndNothingThrows()
+    {
+        using var host = new Zuppets.Engine.Hosting.HeadlessHost();
+        using var state = new GameState();
+        string blocker = state.Folder.File("a-file");
+        File.WriteAllText(blocker, "");
+        App.PersistentDataPath = Path.Combine(blocker, "Zuppets");
+        UserDataMgr.data_path = new string[(int)USERDATA_TYPE.MAX];
+        using var log = new LogRecorder();
+        GameMgr.inst.LoadData();
+        UserDataMgr.SaveItemData();
+        UserDataMgr.LoadSettingData();
+        Assert.False(UserDataMgr.CheckDataExists());
+        Assert.NotEmpty(log.Errors);
+        App.PersistentDataPath = host.DataPath;
+    }
+
+    [Fact]
     public void WritesLeaveNoTemporaryFilesBehind()
     {
         using var state = new GameState();
