@@ -30,6 +30,14 @@ internal static class CommandLine
         new("--screenshot", "FILE", "write the last frame as a PNG when the game ends", 1,
             (o, v) => o.Screenshot = OptionValues.NonEmpty("--screenshot", v[0])),
         new("--bench", "", "print frame-time figures when the game ends", 0, (o, _) => o.Bench = true),
+        new("--stage", "CHAPTER STAGE", "straight into a stage (both from 0)", 2, (o, v) =>
+        {
+            o.StageChapter = OptionValues.Int("--stage", v[0], 0, 99);
+            o.StageNumber = OptionValues.Int("--stage", v[1], 0, 19);
+        }),
+        new("--autoplay", "", "the game plays its stages by itself, like a child would", 0, (o, _) => o.Autoplay = true),
+        new("--clock-url", "URL", "address the game's clock reads the date from", 1,
+            (o, v) => o.ClockUrl = OptionValues.HttpUrl("--clock-url", v[0])),
         new("--contact-sheet", "DIR", "paint every sprite into PNG sheets in DIR and exit", 1,
             (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),
         new("--scene", "NAME", "start in that scene (LobbyScene; BenchSprites: 1,000 moving sprites for --bench)", 1,

@@ -6,6 +6,7 @@ using Zuppets.Engine.Hosting;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
+using Zuppets.Game.Stage;
 
 namespace Zuppets.Desktop.Hosting;
 
@@ -40,15 +41,20 @@ internal static class EngineHost
             Engine.Scenes.Scenes.Load(BenchScene.Name);
         }
         else
+        {
+            StageAutoplay.Requested = options.Autoplay;
             GameBoot.Start(options);
+        }
     }
 
-    /// <summary>Feeds the pointer (window pixels from the top-left) and typed text, then runs one frame.</summary>
-    public static void Frame(float x, float yFromTop, bool held, string typed)
+    /// <summary>Feeds the pointer (window pixels from the top-left), typed text and the back key, then runs one frame.</summary>
+    public static void Frame(float x, float yFromTop, bool held, string typed, bool back)
     {
         Engine.Input.Input.FeedPointer(x, yFromTop, held);
         if (typed.Length > 0)
             Engine.Input.Input.FeedText(typed);
+        if (back)
+            Engine.Input.Input.FeedBack();
         Runtime.Tick(FrameSeconds);
     }
 }

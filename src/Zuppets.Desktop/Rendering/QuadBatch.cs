@@ -28,9 +28,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Applied to glyph corners before they are queued.</summary>
     public Matrix GlyphTransform { get; set; } = Matrix.Identity;
 
-    /// <summary>Tint multiplied into glyph colours (group alpha and the like).</summary>
-    public Color GlyphTint { get; set; } = Color.White;
-
     public int DrawCalls { get; private set; }
 
     public QuadBatch(GraphicsDevice device)
@@ -101,12 +98,8 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private VertexPositionColorTexture Glyph(VertexPositionColorTexture v)
     {
         v.Position = Vector3.Transform(v.Position, GlyphTransform);
-        v.Color = Multiply(v.Color, GlyphTint);
         return v;
     }
-
-    public static Color Multiply(Color a, Color b) =>
-        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     /// <summary>Draws what is queued.</summary>
     public void Flush()

@@ -5,7 +5,7 @@ namespace Zuppets.Desktop.Rendering;
 /// <summary>A text broken into lines at one pixel size: where each line starts in the text and how wide it is.</summary>
 internal sealed class TextLayout
 {
-    public readonly record struct Line(int Start, int Length, float Width);
+    public readonly record struct Line(int Start, int Length, float Width, string Text);
 
     public IReadOnlyList<Line> Lines { get; }
     public float LineHeight { get; }
@@ -24,8 +24,14 @@ internal sealed class TextLayout
     {
         float Measure(string s) => s.Length == 0 ? 0 : font.MeasureString(s).X;
         var lines = TextWrap.Lines(text ?? "", wrapWidth, Measure)
-            .Select(r => new Line(r.Start, r.Length, Measure(text.Substring(r.Start, r.Length))))
+            .Select(r => LineOf(text, r.Start, r.Length, Measure))
             .ToList();
         return new TextLayout(lines, font.LineHeight);
+    }
+
+    private static Line LineOf(string text, int start, int length, Func<string, float> measure)
+    {
+        string line = text.Substring(start, length);
+        return new Line(start, length, measure(line), line);
     }
 }

@@ -5,7 +5,7 @@ using Zuppets.Desktop.Fonts;
 namespace Zuppets.Desktop.Rendering;
 
 /// <summary>Paints text blocks through the quad batch: glyphs rasterised at the window's scale, then placed like sprites.</summary>
-internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
+internal sealed class TextPainter(FontBook fonts, QuadBatch batch, TextLayoutCache layouts)
 {
     public void Draw(in TextSpec spec)
     {
@@ -15,10 +15,9 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
         DynamicSpriteFont font = fonts.Get(spec.FontSize * scale, spec.Bold);
         // The font may round the size: lay out in its pixels, then shrink back to canvas units.
         float toUnits = 1f / scale;
-        TextLayout layout = TextLayout.Of(spec.Text, font, spec.Wrap ? spec.BoxSize.X * scale : 0);
+        TextLayout layout = layouts.Get(spec.Text, font, spec.Wrap ? spec.BoxSize.X * scale : 0);
 
         batch.GlyphTransform = Matrix.CreateScale(toUnits) * spec.BoxToPixels;
-        batch.GlyphTint = Color.White;
         float lineHeight = layout.LineHeight * (spec.LineSpacing > 0 ? spec.LineSpacing : 1f);
         float top = (spec.BoxSize.Y * scale - lineHeight * layout.Lines.Count) * spec.AlignY;
 
@@ -54,11 +53,10 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch)
             if (line.Length == 0)
                 continue;
             var position = new Vector2((boxWidth - line.Width) * spec.AlignX, top + i * lineHeight) + offset;
-            string text = spec.Text.Substring(line.Start, line.Length);
             if (single)
-                font.DrawText(batch, text, position, colour);
+                font.DrawText(batch, line.Text, position, colour);
             else
-                font.DrawText(batch, text, position, GlyphColours(spec.Colours, spec.Text, line));
+                font.DrawText(batch, line.Text, position, GlyphColours(spec.Colours, spec.Text, line));
         }
     }
 }

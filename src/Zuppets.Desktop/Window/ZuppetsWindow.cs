@@ -23,6 +23,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     /// <summary>Start-up frames (code compiling, first textures) the bench leaves out.</summary>
     public const int BenchWarmupFrames = 30;
 
+    /// <summary>With --fast, one frame in this many is drawn.</summary>
+    public const int FastDrawInterval = 30;
+
     private readonly LaunchOptions options;
     private readonly FontChoice fontChoice;
     private readonly IReadOnlyList<ScriptCommand> script;
@@ -58,8 +61,13 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * (double)EngineHost.FrameSeconds));
         IsMouseVisible = true;
         Window.Title = "Zuppets";
-        // Committed text from the window, Hangul from the input method included; backspace and enter come as '\b' and '\r'.
-        Window.TextInput += (_, e) => typed.Append(e.Character);
+        // Committed text from the window, Hangul from the input method included. Of the control keys the window
+        // reports here only backspace ('\b') and enter ('\r') mean something to a text field; Esc is "back".
+        Window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character) || e.Character is '\b' or '\r')
+                typed.Append(e.Character);
+        };
         Activated += (_, _) => Runtime.SetAppPaused(false);
         Deactivated += (_, _) => Runtime.SetAppPaused(true);
     }
@@ -71,8 +79,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         if (fontChoice != null)
         {
             fonts = new FontBook(fontChoice);
-            painter = new TextPainter(fonts, batch);
-            Label.Measurer = new FontTextMeasurer(fonts);
+            var layouts = new TextLayoutCache();
+            painter = new TextPainter(fonts, batch, layouts);
+            Label.Measurer = new FontTextMeasurer(fonts, layouts);
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
@@ -89,16 +98,17 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         KeyboardState keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11))
             sizer.ToggleFullscreen();
+        bool back = Pressed(keys, Keys.Escape);
         previousKeys = keys;
 
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
         if (runner != null)
-            PlayScriptFrame();
+            PlayScriptFrame(back);
         else
         {
             MouseState mouse = Mouse.GetState();
-            EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString());
+            EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString(), back);
         }
         typed.Clear();
         audio.Pump();
@@ -107,15 +117,19 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         if (App.QuitRequested || (options.Frames is int limit && frames >= limit))
             lastFrame = true;
         cpuMs = frameWatch.Elapsed.TotalMilliseconds;
+        // Fast runs draw twice a game second (and every frame a picture is taken of): the game never waits on drawing.
+        if (options.Fast && !options.Bench && !lastFrame && scriptScreenshot == null && frames % FastDrawInterval != 0)
+            SuppressDraw();
         base.Update(gameTime);
     }
 
-    private void PlayScriptFrame()
+    // The script drives pointer and text; the keyboard's Esc still counts, as does the script's "key Escape".
+    private void PlayScriptFrame(bool back)
     {
         ScriptFrame f = runner.Next();
         if (f.Key == "F11")
             sizer.ToggleFullscreen();
-        EngineHost.Frame(f.Pointer.X, f.Pointer.Y, f.Held, f.Typed);
+        EngineHost.Frame(f.Pointer.X, f.Pointer.Y, f.Held, f.Typed, back || f.Key == "Escape");
         scriptScreenshot = f.Screenshot;
         if (f.ExitCode is int code)
         {

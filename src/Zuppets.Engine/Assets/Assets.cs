@@ -12,7 +12,7 @@ public static class Assets
     static readonly Dictionary<(Type, string), object> registered = new();
     static readonly Dictionary<Type, List<Func<string, object?>>> providers = new();
     static readonly Dictionary<(Type, string), (object Asset, int Count)> loaded = new();
-    static readonly List<Action> pending = new();
+    static readonly List<(int Frame, Action Complete)> pending = new();
 
     /// <summary>Handles loaded and not yet released.</summary>
     public static int LiveHandles { get; private set; }
@@ -34,11 +34,11 @@ public static class Assets
         return found;
     }
 
-    /// <summary>Loads by name; the handle completes (succeeded or failed) in the next frame.</summary>
+    /// <summary>Loads by name; the handle completes (succeeded or failed) in the next frame, never the one that asked.</summary>
     public static AssetHandle<T> LoadAsync<T>(string name) where T : class
     {
         var handle = new AssetHandle<T>(name);
-        pending.Add(() =>
+        pending.Add((Time.Time.FrameCount, () =>
         {
             if (handle.Released) return;
             var key = (typeof(T), name);
@@ -55,7 +55,7 @@ public static class Assets
             }
             if (asset != null) LiveHandles++;
             handle.Complete(asset);
-        });
+        }));
         return handle;
     }
 
@@ -77,9 +77,10 @@ public static class Assets
     internal static void Deliver()
     {
         if (pending.Count == 0) return;
-        var batch = pending.ToArray();
-        pending.Clear();
-        foreach (var load in batch) load();
+        int frame = Time.Time.FrameCount;
+        var due = pending.Where(p => p.Frame < frame).ToArray();
+        pending.RemoveAll(p => p.Frame < frame);
+        foreach (var (_, complete) in due) complete();
     }
 
     internal static void Reset()

@@ -81,6 +81,22 @@ public sealed partial class Entity
         return null;
     }
 
+    /// <summary>Every match on this object and its descendants, depth first; inactive objects only when asked.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        Collect(this, found, includeInactive);
+        return found;
+    }
+
+    static void Collect<T>(Entity e, List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !e.ActiveInHierarchy) return;
+        foreach (var c in e.components)
+            if (c is T t) into.Add(t);
+        foreach (var child in e.Transform.Children) Collect(child.Entity, into, includeInactive);
+    }
+
     /// <summary>First match on this object or its ancestors.</summary>
     public T? GetComponentInParent<T>() where T : class
     {

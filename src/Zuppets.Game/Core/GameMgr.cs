@@ -187,6 +187,8 @@ public partial class GameMgr : Behaviour
     /// <summary>Sets <see cref="last_stage"/> to the number of stages of the current chapter cleared in a row from stage 0.</summary>
     public static void LoadLastStage()
     {
+        if (cur_chapter >= stage_stars.Length)
+            return;
         byte[] stars = stage_stars[cur_chapter];
         for (int i = 0; i < STAGE_NUM; i++)
         {

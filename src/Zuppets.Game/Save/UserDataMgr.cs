@@ -47,7 +47,7 @@ public class UserDataMgr : Behaviour
     protected override void OnStart()
     {
         if (inst == this)
-            SetDataFolder(App.PersistentDataPath);
+            UseAppDataFolder();
     }
 
     /// <summary>Points both files into a data folder.</summary>
@@ -56,6 +56,18 @@ public class UserDataMgr : Behaviour
         data_path[(int)USERDATA_TYPE.USER] = Path.Combine(folder, USER_FILE);
         data_path[(int)USERDATA_TYPE.SETTING] = Path.Combine(folder, SETTING_FILE);
         user_writes_blocked = false;
+    }
+
+    static void UseAppDataFolder()
+    {
+        try
+        {
+            SetDataFolder(App.PersistentDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"The data folder cannot be used: {e.Message}");
+        }
     }
 
     // ---- Per-record saves: rebuild one record from the state, then write the whole user file ----
@@ -126,17 +138,7 @@ public class UserDataMgr : Behaviour
         if (type < USERDATA_TYPE.USER || type >= USERDATA_TYPE.MAX)
             return null;
         if (data_path[(int)type] == null)
-        {
-            try
-            {
-                SetDataFolder(App.PersistentDataPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                Log.Error($"The data folder cannot be used: {e.Message}");
-                return null;
-            }
-        }
+            UseAppDataFolder();
         return data_path[(int)type];
     }
 

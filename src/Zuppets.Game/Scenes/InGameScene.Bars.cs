@@ -125,7 +125,7 @@ public static partial class InGameScene
             view.obj_item_badge_counts[i] = count.Entity;
             view.text_items_num[i] = Text("Num", count.Transform, "0", 0, 1, 40, 36, 24, Cream);
             var shopBadge = Pic("Shop", btn.Transform, "ui_button_round_mint", 30, -30, 40, 40, touch: true);
-            Text("Plus", shopBadge.Transform, "+", 0, 1, 40, 36, 30, Cream);
+            Text("Plus", shopBadge.Transform, "+", 0, 2, 40, 40, 34, Cream, outline: false);
             OnClick(shopBadge.Entity, () => mgr.ItemShopBtn(shop));
             view.obj_item_badge_shops[i] = shopBadge.Entity;
         }

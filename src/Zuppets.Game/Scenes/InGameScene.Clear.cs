@@ -34,9 +34,10 @@ public static partial class InGameScene
         a.fx_medal_burst = Pic("MedalBurst", a.zuppetMedarRect, "ui_star_burst", 0, 0, 140, 140).Entity;
         a.fx_medal_burst.SetActive(false);
         // The heroine is the princess of the clear balloon (character 15, speaker 46).
-        a.rect_heroine = Pic("Heroine", layer.Transform, PeopleArt.Portrait((int)DL_SPEAKER.SPK_46, 0), 900, -120, 300, 300).Transform;
+        a.rect_heroine = Pic("Heroine", layer.Transform, PeopleArt.Portrait((int)DL_SPEAKER.SPK_46, 0), 900, -60, 300, 300).Transform;
         var balloon = Pic("Balloon", layer.Transform, "ui_balloon", 300, 120, 320, 220);
         a.rect_balloon = balloon.Transform;
+        a.rect_balloon.LocalScale = Vector3.Zero;
         a.text_balloon_name = Text("Name", balloon.Transform, "", 0, 60, 280, 40, 26, Plum, outline: false);
         a.text_balloon = Text("Line", balloon.Transform, "", 0, 0, 280, 90, 24, Plum, outline: false);
         a.rect_words = Text("Words", layer.Transform, "MIRACLE!", 0, 250, 700, 110, 80, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
@@ -53,7 +54,7 @@ public static partial class InGameScene
         coins.SetActive(false);
         a.rect_hammer = Pic("Hammer", t, "ui_hammer", 380, -200, 150, 150).Transform;
         a.rect_hammer.Entity.SetActive(false);
-        a.fx_coin = Pic("CoinFx", t, "ui_sparkle", 380, -250, 200, 200).Entity;
+        a.fx_coin = Pic("CoinFx", t, "ui_sparkle", 380, -230, 90, 90).Entity;
         a.fx_coin.SetActive(false);
 
         var gauge = Node("BonusGauge", t, 0, TimeBarY, 944, 84);

@@ -2,38 +2,50 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Scenes;
 
-/// <summary>"LobbyScene" until the chapter map exists: a backdrop, the chapter's name and a button into the next stage.</summary>
-public static class LobbyScene
+/// <summary>"LobbyScene": the chapter map over the chapter's backdrop, the status bar, the catch panel, the buttons and the popups.</summary>
+public static partial class LobbyScene
 {
+    public const int StartPopupOrder = 12, LobbyBlackOrder = 11, FrontBlackOrder = 19;
+
     public static void Build()
     {
+        var heart = new Entity("HeartMgr").AddComponent<HeartMgr>();
+        var lobby = new Entity("LobbyMgr").AddComponent<LobbyMgr>();
+        lobby.heart_mgr = heart;
+
         Layer canvas = UiBuild.Canvas("Canvas", 0, SceneCamera.Build());
         canvas.Transform.Stretch();
-        Backdrop.Build(canvas.Transform, out _);
-        UiBuild.Text("Chapter", canvas.Transform, $"{GameMgr.cur_chapter + 1} - {GameMgr.last_stage + 1}", 64, UiColors.Ink,
-            new Vector2(0, 160), new Vector2(600, 90));
-        if (GameBoot.HasScene(GameBoot.InGameSceneName))
-            UiBuild.Button("PlayBtn", canvas.Transform, "mint", new Vector2(0, -120), new Vector2(320, 110), GameMgr.GetText(682),
-                PlayNextStage, out _, 46);
+        lobby.img_map_bg = UiBuild.Cover("MapBG", canvas.Transform, Color.White);
+        lobby.img_map_bg.TouchTarget = false;
+        BuildMap(lobby, canvas.Transform);
+
+        Entity center = UiBuild.Fill("CenterUI", canvas.Transform);
+        lobby.center_ui = center;
+        BuildStatus(lobby, center.Transform);
+        BuildButtons(lobby, center.Transform);
+        lobby.catch_panel = BuildCatchPanel(lobby, center.Transform);
+
         Transform popups = UiBuild.Fill("Popups", canvas.Transform).Transform;
-        PopupTemplates.Question(popups);
+        lobby.popup_black = PopupTemplates.BlackCover("LobbyBlack", popups, LobbyBlackOrder);
+        PopupQAlarm question = PopupTemplates.Question(popups);
+        lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
         PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
-        new Entity("SceneReady").AddComponent<SceneReady>();
-        if (GameMgr.sound != null && !GameMgr.sound.IsPlaying("So_Zuppet")) GameMgr.sound.Play("So_Zuppet");
+        if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
     }
 
-    static void PlayNextStage()
+    // A count with its icon on a small rounded plate.
+    static Label Counter(Transform parent, string name, ITEM item, Vector2 pos, float width = 150)
     {
-        if (GameMgr.loading.IsLoading) return;
-        GameMgr.sound?.Play("So_Button_01");
-        GameMgr.sound?.Stop("So_Zuppet");
-        GameMgr.cur_stage = (byte)Math.Min((int)GameMgr.last_stage, GameMgr.STAGE_NUM - 1);
-        GameMgr.loading.LoadScene(GameBoot.InGameSceneName);
+        Image plate = UiBuild.Picture(name, parent, "ui_panel_small", pos, new Vector2(width, 52), UiColors.Paper.WithAlpha(0.9f));
+        UiBuild.Picture("Icon", plate.Transform, ArtRequests.ItemIcon((int)item), new Vector2(-width / 2 + 8, 2), new Vector2(62, 62), UiColors.Rose);
+        Label count = UiBuild.Text("Count", plate.Transform, "0", 28, UiColors.Ink, new Vector2(18, 0), new Vector2(width - 50, 44));
+        return count;
     }
 }

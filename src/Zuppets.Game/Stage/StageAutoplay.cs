@@ -23,7 +23,7 @@ public sealed class StageAutoplay : Behaviour
     protected override void OnStart()
     {
         mgr = GetComponent<InGameMgr>();
-        planner = new AutoplayPlanner(Environment.TickCount);
+        planner = new AutoplayPlanner(Rng.Range(0, int.MaxValue));
     }
 
     protected override void OnUpdate()

@@ -52,7 +52,7 @@ public static class PopupTemplates
         Image panel = UiBuild.Picture("Panel", layer.Transform, "ui_popup_frame", Vector2.Zero, new Vector2(640, 462), UiColors.Lilac);
         panel.TouchTarget = true;
         popup.rect = panel.Transform;
-        AddTitle(panel.Transform, 190, out popup.text_normal_title, out popup.wing_L, out popup.wing_R);
+        AddTitle(panel.Transform, 182, out popup.text_normal_title, out popup.wing_L, out popup.wing_R);
         popup.text_lore = UiBuild.Text("Lore", panel.Transform, "", 30, UiColors.Ink, new Vector2(0, 20), new Vector2(520, 220));
         UiBuild.Button("BtnTrue", panel.Transform, "mint", new Vector2(130, -150), new Vector2(230, 88), GameMgr.GetText(29),
             () => { GameMgr.sound?.Play("So_Button_02"); popup.SelectedTrue(); }, out popup.text_btn_t);
@@ -105,11 +105,13 @@ public static class PopupTemplates
         return popup;
     }
 
+    // The wings sit close to a Korean title; English titles are longer and move them out to ±90 when opened.
     static void AddTitle(Transform panel, float y, out Label title, out UiRect wing_L, out UiRect wing_R)
     {
-        wing_L = UiBuild.Picture("WingL", panel, "ui_wing_l", new Vector2(-120, y), new Vector2(80, 70)).Transform;
-        wing_R = UiBuild.Picture("WingR", panel, "ui_wing_r", new Vector2(120, y), new Vector2(80, 70)).Transform;
-        title = UiBuild.Text("NormalTitle", panel, "", 34, UiColors.Paper, new Vector2(0, y), new Vector2(200, 56));
+        const float wingY = 167;
+        wing_L = UiBuild.Picture("WingL", panel, "ui_wing_l", new Vector2(-64, wingY), new Vector2(56, 50)).Transform;
+        wing_R = UiBuild.Picture("WingR", panel, "ui_wing_r", new Vector2(64, wingY), new Vector2(56, 50)).Transform;
+        title = UiBuild.Text("NormalTitle", panel, "", 30, UiColors.Paper, new Vector2(0, y), new Vector2(200, 50));
         var outline = title.Entity.AddComponent<TextOutline>();
         outline.Color = UiColors.Ink;
         outline.Distance = new Vector2(2.5f, 2.5f);

@@ -3,19 +3,25 @@ using Zuppets.Desktop.Tests.Imaging;
 namespace Zuppets.Desktop.Tests.Window;
 
 /// <summary>Runs the real game window on a (virtual) screen and checks what it drew.</summary>
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests(WindowTests.DataFolder data) : IClassFixture<WindowTests.DataFolder>
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), $"zuppets-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
+    /// <summary>One data folder for the class, so the art is painted by the first run and only loaded after.</summary>
+    public sealed class DataFolder : IDisposable
     {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zuppets-window-{Guid.NewGuid():N}");
+
+        public void Dispose()
+        {
+            if (Directory.Exists(Path))
+                Directory.Delete(Path, recursive: true);
+        }
     }
+
+    private readonly string folder = data.Path;
 
     private PngReader Screenshot(params string[] extra)
     {
-        string png = Path.Combine(folder, "shot.png");
+        string png = Path.Combine(folder, $"shot-{Guid.NewGuid():N}.png");
         GameProcess.Result run = GameProcess.Run(["--data-dir", folder, "--fast", "--frames", "120", "--screenshot", png, .. extra]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
         return PngReader.Load(png);

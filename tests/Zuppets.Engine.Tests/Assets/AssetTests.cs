@@ -40,6 +40,22 @@ public class AssetTests : IDisposable
     }
 
     [Fact]
+    public void ALoadAskedForDuringAFrameCompletesInTheNextOne()
+    {
+        var asker = new Entity("InGameMgr").AddComponent<LoadOnUpdate>();
+        host.Step();
+        Assert.False(asker.Handle.IsDone);
+        host.Step();
+        Assert.True(asker.Handle.IsDone);
+    }
+
+    class LoadOnUpdate : Behaviour
+    {
+        public AssetHandle<Sprite> Handle;
+        protected internal override void OnUpdate() => Handle ??= Zuppets.Engine.Assets.Assets.LoadAsync<Sprite>("h_map_2");
+    }
+
+    [Fact]
     public void HandlesAreCountedAndTheLastReleaseDropsTheAsset()
     {
         var a = Assets.LoadAsync<Sprite>("h_map_0");

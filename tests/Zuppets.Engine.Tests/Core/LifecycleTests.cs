@@ -147,6 +147,13 @@ public class LifecycleTests : IDisposable
         Assert.Null(canvas.Transform.FindChild("Popups/Missing"));
         popup.SetActive(true);
         Assert.Same(popup, Entity.Find("PopupException"));
+
+        var probe = Probe.On(popup, journal);
+        popups.SetActive(false);
+        Assert.Null(canvas.GetComponentInChildren<Probe>());
+        Assert.Same(probe, canvas.GetComponentInChildren<Probe>(includeInactive: true));
+        Assert.Single(canvas.GetComponentsInChildren<Probe>(includeInactive: true));
+        Assert.Empty(canvas.GetComponentsInChildren<Probe>());
     }
 
     [Fact]
@@ -185,6 +192,40 @@ public class LifecycleTests : IDisposable
         p.Enabled = true;
         host.Step();
         Assert.Equal(["e:create", "e:enable", "e:start", "e:update", "e:disable", "e:enable", "e:update"], journal);
+    }
+
+    [Fact]
+    public void ObjectsMadeMovedAndDestroyedDuringUpdatesAreHandledAtSafePoints()
+    {
+        using var log = new LogRecorder();
+        var a = new Entity("a");
+        var b = new Entity("b");
+        Probe.On(b, journal);
+        var mover = a.AddComponent<Churn>();
+        mover.Victim = b;
+        mover.Journal = journal;
+        host.Step(3);
+        Assert.Empty(log.Errors);
+        // b, destroyed by a's first update, gets no update and is disabled at the destroy step; the object made
+        // during that update is created at once and starts in the next frame.
+        Assert.Equal(["b:create", "b:enable", "b:start", "spawn:create", "spawn:enable", "b:disable", "spawn:start", "spawn:update", "spawn:update"], journal);
+        Assert.Same(a.Transform, Entity.Find("spawn").Transform.Parent);
+    }
+
+    class Churn : Behaviour
+    {
+        public Entity Victim;
+        public List<string> Journal;
+        bool done;
+        protected internal override void OnUpdate()
+        {
+            if (done) return;
+            done = true;
+            Entity.Destroy(Victim);
+            var spawn = new Entity("spawn");
+            Probe.On(spawn, Journal);
+            spawn.Transform.SetParent(Transform);
+        }
     }
 
     class Thrower : Behaviour

@@ -19,7 +19,11 @@ public sealed class StageSceneTests : IDisposable
     private readonly GameState state = new(Tables);
     private static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
 
-    public StageSceneTests() => Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
+    public StageSceneTests()
+    {
+        Rng.Seed(8);
+        Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
+    }
 
     private InGameMgr Start(byte chapter, byte stage, bool autoplay = false)
     {

@@ -1,0 +1,47 @@
+using Zuppets.Engine.Core;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Game.Lobby;
+
+/// <summary>With --autoplay the lobby plays on by itself: once the map is calm it opens the next stage and presses start.</summary>
+public class LobbyAutoplay : Behaviour
+{
+    public const float WaitBeforePlay = 2.5f, WaitBeforeStart = 1.2f;
+    public LobbyMgr lobby_mgr;
+
+    float calm_since = -1f;
+    float opened_at = -1f;
+    bool reported;
+
+    protected override void OnUpdate()
+    {
+        float now = Zuppets.Engine.Time.Time.Now;
+        PopupGameStart popup = lobby_mgr.popup_game_start;
+        if (GameMgr.loading != null && GameMgr.loading.IsLoading) { calm_since = -1f; return; }
+        if (popup.opened)
+        {
+            if (opened_at < 0f) opened_at = now;
+            if (now - opened_at >= WaitBeforeStart && !popup.closed)
+            {
+                opened_at = float.MaxValue;
+                if (GameMgr.item[ITEM.HEART] <= 0) Report("하트가 없어 자동 플레이를 멈춥니다.");
+                else popup.GameStart();
+            }
+            return;
+        }
+        opened_at = -1f;
+        if (lobby_mgr.view_moving) { calm_since = -1f; return; }
+        if (calm_since < 0f) calm_since = now;
+        if (now - calm_since < WaitBeforePlay) return;
+        calm_since = -1f;
+        if (lobby_mgr.stage >= GameMgr.STAGE_NUM) Report("이 장의 스테이지를 모두 깼습니다. 자동 플레이를 멈춥니다.");
+        else lobby_mgr.LastGamerdy();
+    }
+
+    void Report(string line)
+    {
+        if (!reported) Log.Info(line);
+        reported = true;
+        Enabled = false;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Zuppets.Game.Core;
+using Zuppets.Game.UI.Skin;
+
+namespace Zuppets.Game.Lobby;
+
+// The catch panel's display states; the catch sequence itself starts from here once it exists.
+public partial class LobbyMgr
+{
+    public const int TEXT_ZUPPET_NAME = 100;
+
+    /// <summary>Catchable when the chapter is complete and its creature not caught; else the caught or not-yet badge.</summary>
+    public void CheckCatchZuppet()
+    {
+        int id = GameMgr.cur_chapter + 1;
+        bool caught = id < GameMgr.catched_zuppet.Length && GameMgr.catched_zuppet[id];
+        if (stage >= GameMgr.STAGE_NUM && !caught)
+        {
+            CanCatchZuppet(id);
+            catch_panel?.fx_catchable?.SetActive(true);
+            return;
+        }
+        catch_able = false;
+        if (catch_panel == null) return;
+        catch_panel.fx_catchable?.SetActive(false);
+        bool korean = GameMgr.user_lang == (int)LANG.KR;
+        catch_panel.ShowBadge(caught ? (korean ? catch_panel.badge_caught_kr : catch_panel.badge_caught_en) : catch_panel.badge_not_yet);
+    }
+
+    public void CanCatchZuppet(int zuppet_id)
+    {
+        catch_able = true;
+        if (catch_panel == null) return;
+        bool korean = GameMgr.user_lang == (int)LANG.KR;
+        catch_panel.ShowBadge(korean ? catch_panel.badge_catchable_kr : catch_panel.badge_catchable_en);
+        catch_panel.img_zuppet.Entity.SetActive(true);
+        catch_panel.text_name.Entity.SetActive(true);
+    }
+
+    /// <summary>The creature's picture, medal and name, and how many stages of the chapter have stars.</summary>
+    public void SetAlbumDisplay(int zuppet_id)
+    {
+        if (catch_panel == null) return;
+        if (UiBuild.Sprite(Zuppets.Art.ArtNames.Popup(zuppet_id, "center")) is { } pic) catch_panel.img_zuppet.Sprite = pic;
+        if (UiBuild.Sprite(Zuppets.Art.ArtNames.Medal(zuppet_id, 2)) is { } medal) catch_panel.img_medal.Sprite = medal;
+        catch_panel.text_name.Text = GameMgr.GetText(TEXT_ZUPPET_NAME + zuppet_id);
+        int n = StarredStages(GameMgr.cur_chapter);
+        catch_panel.text_count.Text = string.Format(CultureInfo.InvariantCulture, "{0}/20", n);
+        (float gauge, float cover) = CatchPanel.GaugeWidths(n);
+        catch_panel.rect_gauge.Size = new System.Numerics.Vector2(gauge, catch_panel.rect_gauge.Size.Y);
+        catch_panel.rect_gauge_cover.Size = new System.Numerics.Vector2(cover, catch_panel.rect_gauge_cover.Size.Y);
+    }
+
+    /// <summary>Stages of a chapter with at least one star, wherever they are.</summary>
+    public static int StarredStages(int chapter) => GameMgr.stage_stars[chapter].Count(s => s > 0);
+
+    /// <summary>The panel's button: ignored while a catch starts; the catch and the album come with their own screens.</summary>
+    public void CatchPopup(bool able)
+    {
+        if (catch_zuppet_running) return;
+        GameMgr.sound?.Play("So_Button_02");
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Zuppets.Art.People;
+using Zuppets.Engine.Assets;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Figures;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Game.Lobby;
+
+// The character on the map: its look, postures, idle motions and balloon lines.
+public partial class LobbyMgr
+{
+    public const float CharScale = 0.42f;
+    public const int TEXT_BALLOON_END = 682;
+
+    /// <summary>Plays a posture ("Jump", "Idle1"...) and puts the next idle motion off by two seconds.</summary>
+    public void SetCharacterPosture(string name)
+    {
+        char_figure?.SetAnimation(name, name == "Idle1", 0.1f);
+        delay_char_idle_motion = Zuppets.Engine.Time.Time.Now + IdleFirst;
+    }
+
+    /// <summary>Gives the figure the look of a character.</summary>
+    public void SelectChar(CHARACTER char_id)
+    {
+        if (char_figure == null) return;
+        char_figure.Data = Assets.Get<FigureData>(PeopleArt.FigureName((int)char_id));
+        char_figure.Material = Assets.Get<FigureMaterial>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "figure_mat_CHAR_{0:00}", (int)char_id));
+        char_figure.Reinitialize();
+        char_figure.Transform.LocalScale = new Vector3(CharScale, CharScale, 1);
+        char_figure.SetAnimation("Idle1", true);
+    }
+
+    void UpdateIdleMotion()
+    {
+        if (!char_idle_motion_able || char_figure == null || Zuppets.Engine.Time.Time.Now < delay_char_idle_motion) return;
+        delay_char_idle_motion = Zuppets.Engine.Time.Time.Now + Rng.Range(IdleMin, IdleMax);
+        if (!center_ui_flag) return;
+        int k = Rng.Range(0, 2);
+        char_figure.SetAnimation(k == 0 ? "Clear" : "Fail", false, 0.1f);
+        char_figure.AddAnimation("Idle1", true, 0.05f);
+        int line = BalloonText(GameMgr.selected_char_id, k);
+        if (line > 0) stage_char?.OpenBalloon(stage < GameMgr.STAGE_NUM - 1, GameMgr.GetText(line));
+    }
+
+    /// <summary>
+    /// The balloon line of a character after its "Clear" (k 0) or "Fail" (k 1) pose; 0 (no balloon) for the
+    /// characters whose ids would fall on the screen labels from text 682 on.
+    /// </summary>
+    public static int BalloonText(CHARACTER char_id, int k)
+    {
+        int id = TEXT_BALLOON + 2 * (int)char_id + k;
+        return id < TEXT_BALLOON_END ? id : 0;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
+using Zuppets.Game.Lobby;
+using Zuppets.Game.UI.Skin;
+
+namespace Zuppets.Game.Scenes;
+
+// The lobby's status bar, its buttons and the catch panel.
+public static partial class LobbyScene
+{
+    static void BuildStatus(LobbyMgr lobby, Transform parent)
+    {
+        StatusCounters c = lobby.counters;
+        c.text_heart = Counter(parent, "Heart", ITEM.HEART, new Vector2(-520, 316), 190);
+        c.text_heart.Transform.AnchoredPosition = new Vector2(-10, 0);
+        c.text_heart.Transform.Size = new Vector2(60, 44);
+        c.text_heart_time = UiBuild.Text("HeartTime", c.text_heart.Transform.Parent, "", 22, UiColors.Ink, new Vector2(52, 0), new Vector2(80, 40));
+        c.text_gold = Counter(parent, "Gold", ITEM.GOLD, new Vector2(-290, 316), 190);
+        Label star = Counter(parent, "Star", ITEM.STAR, new Vector2(-70, 316), 170);
+        c.text_star = star;
+        var starBtn = star.Transform.Parent.Entity.AddComponent<Button>();
+        ((Image)star.Transform.Parent.Entity.GetComponent<Image>()).TouchTarget = true;
+        starBtn.OnClick.AddListener(lobby.StarExceptionPopup);
+        c.text_hintpen = Counter(parent, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
+        c.text_timestop = Counter(parent, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
+        c.text_bracelet = Counter(parent, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
+    }
+
+    // The albums, gacha, shop, missions and settings come with their own screens; until then their buttons only answer the tap.
+    static void BuildButtons(LobbyMgr lobby, Transform parent)
+    {
+        (string name, string icon, Vector2 pos)[] buttons =
+        {
+            ("ZuppetAlbumBtn", "ui_star_marker", new Vector2(-150, -300)),
+            ("CharAlbumBtn", "ui_hand", new Vector2(-50, -300)),
+            ("GachaBtn", "item_cap_0", new Vector2(50, -300)),
+            ("ShopBtn", "ui_coin", new Vector2(150, -300)),
+            ("MissionBtn", "ui_check", new Vector2(250, -300)),
+            ("SettingBtn", "ui_ring", new Vector2(600, 316)),
+        };
+        foreach (var (name, icon, pos) in buttons)
+        {
+            Image img = UiBuild.Picture(name, parent, "ui_button_round_sky", pos, new Vector2(84, 84), UiColors.Sky);
+            img.TouchTarget = true;
+            UiBuild.Picture("Icon", img.Transform, icon, Vector2.Zero, new Vector2(56, 56));
+            img.Entity.AddComponent<Button>().OnClick.AddListener(() => GameMgr.sound?.Play("So_Button_02"));
+        }
+        Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
+            lobby.LastGamerdy, out _, 46);
+        play.Entity.Name = "PlayBtn";
+    }
+
+    static CatchPanel BuildCatchPanel(LobbyMgr lobby, Transform parent)
+    {
+        Image plate = UiBuild.Picture("CatchPanel", parent, "ui_panel", new Vector2(-470, -272), new Vector2(300, 150), UiColors.Paper.WithAlpha(0.92f));
+        plate.TouchTarget = true;
+        var panel = plate.Entity.AddComponent<CatchPanel>();
+        plate.Entity.AddComponent<Button>().OnClick.AddListener(() => lobby.CatchPopup(true));
+        panel.fx_catchable = UiBuild.Picture("FxCatchable", plate.Transform, "ui_glow", new Vector2(-85, 10), new Vector2(200, 200), UiColors.Lemon.WithAlpha(0.6f)).Entity;
+        panel.img_zuppet = UiBuild.Picture("Zuppet", plate.Transform, null, new Vector2(-85, 12), new Vector2(120, 120));
+        panel.img_medal = UiBuild.Picture("Medal", plate.Transform, null, new Vector2(-20, -40), new Vector2(48, 48));
+        panel.text_name = UiBuild.Text("Name", plate.Transform, "", 24, UiColors.Ink, new Vector2(60, 42), new Vector2(160, 36));
+        Image gaugeBg = UiBuild.Picture("GaugeBg", plate.Transform, "ui_catch_gauge_bg", new Vector2(60, 2), new Vector2(170, 26), UiColors.Lilac);
+        Image gauge = UiBuild.Picture("Gauge", gaugeBg.Transform, "ui_catch_gauge_fill", new Vector2(-85, 0), new Vector2(0, 20), UiColors.Rose);
+        gauge.Transform.Pivot = new Vector2(0, 0.5f);
+        panel.rect_gauge = gauge.Transform;
+        panel.rect_gauge_cover = UiBuild.Picture("GaugeCover", gaugeBg.Transform, null, new Vector2(-94, 0), new Vector2(0, 26)).Transform;
+        panel.rect_gauge_cover.Pivot = new Vector2(0, 0.5f);
+        panel.text_count = UiBuild.Text("Count", plate.Transform, "", 22, UiColors.Ink, new Vector2(60, -28), new Vector2(160, 30));
+        panel.badge_catchable_kr = Badge(plate.Transform, "CatchableKR", "잡을 수 있어요!", UiColors.Rose);
+        panel.badge_catchable_en = Badge(plate.Transform, "CatchableEN", "Catch it!", UiColors.Rose);
+        panel.badge_caught_kr = Badge(plate.Transform, "CaughtKR", "잡았어요", UiColors.Mint);
+        panel.badge_caught_en = Badge(plate.Transform, "CaughtEN", "Caught", UiColors.Mint);
+        panel.badge_not_yet = Badge(plate.Transform, "NotYet", "?", UiColors.Lilac);
+        return panel;
+    }
+
+    static Entity Badge(Transform parent, string name, string text, Color color)
+    {
+        Image badge = UiBuild.Picture(name, parent, null, new Vector2(60, -62), new Vector2(150, 34), color);
+        Label label = UiBuild.Text("Text", badge.Transform, text, 20, UiColors.Paper, Vector2.Zero, new Vector2(150, 32));
+        var outline = label.Entity.AddComponent<TextOutline>();
+        outline.Color = UiColors.Ink;
+        outline.Distance = new Vector2(2, 2);
+        badge.Entity.SetActive(false);
+        return badge.Entity;
+    }
+}
