@@ -47,12 +47,14 @@ internal static class EngineHost
         }
     }
 
-    /// <summary>Feeds the pointer (window pixels from the top-left) and typed text, then runs one frame.</summary>
-    public static void Frame(float x, float yFromTop, bool held, string typed)
+    /// <summary>Feeds the pointer (window pixels from the top-left), typed text and the back key, then runs one frame.</summary>
+    public static void Frame(float x, float yFromTop, bool held, string typed, bool back)
     {
         Engine.Input.Input.FeedPointer(x, yFromTop, held);
         if (typed.Length > 0)
             Engine.Input.Input.FeedText(typed);
+        if (back)
+            Engine.Input.Input.FeedBack();
         Runtime.Tick(FrameSeconds);
     }
 }

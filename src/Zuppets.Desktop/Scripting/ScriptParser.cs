@@ -6,6 +6,9 @@ namespace Zuppets.Desktop.Scripting;
 /// <summary>Reads an input script: one command a line, '#' starts a comment; a bad line is a usage error naming it.</summary>
 internal static class ScriptParser
 {
+    /// <summary>The keys a script can press: the back key, full screen, and the two editing keys of a text field.</summary>
+    public static readonly string[] KeyNames = ["Escape", "F11", "Backspace", "Enter"];
+
     public static IReadOnlyList<ScriptCommand> Parse(string source, string fileName)
     {
         var commands = new List<ScriptCommand>();
@@ -60,7 +63,8 @@ internal static class ScriptParser
                 new(number, ScriptOp.TapAt, Numbers(2, false), null),
             "tap" => new(number, ScriptOp.TapName, [], Text()),
             "drag" => DragCommand(),
-            "key" => new(number, ScriptOp.Key, [], Text()),
+            "key" when KeyNames.Contains(rest) => new(number, ScriptOp.Key, [], rest),
+            "key" => throw Bad($"unknown key '{rest}' (keys: {string.Join(", ", KeyNames)})"),
             "type" => new(number, ScriptOp.Type, [], Text()),
             "screenshot" => new(number, ScriptOp.Screenshot, [], Text()),
             "expect" => new(number, ScriptOp.Expect, [], Text()),

@@ -64,6 +64,12 @@ internal sealed class ScriptRunner
             case ScriptOp.Drag:
                 Drag(c);
                 break;
+            case ScriptOp.Key when c.Text == "Backspace":
+                pending.Enqueue(Idle() with { Typed = "\b" });
+                break;
+            case ScriptOp.Key when c.Text == "Enter":
+                pending.Enqueue(Idle() with { Typed = "\r" });
+                break;
             case ScriptOp.Key:
                 pending.Enqueue(Idle() with { Key = c.Text });
                 break;

@@ -61,8 +61,13 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * (double)EngineHost.FrameSeconds));
         IsMouseVisible = true;
         Window.Title = "Zuppets";
-        // Committed text from the window, Hangul from the input method included; backspace and enter come as '\b' and '\r'.
-        Window.TextInput += (_, e) => typed.Append(e.Character);
+        // Committed text from the window, Hangul from the input method included. Of the control keys the window
+        // reports here only backspace ('\b') and enter ('\r') mean something to a text field; Esc is "back".
+        Window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character) || e.Character is '\b' or '\r')
+                typed.Append(e.Character);
+        };
         Activated += (_, _) => Runtime.SetAppPaused(false);
         Deactivated += (_, _) => Runtime.SetAppPaused(true);
     }
@@ -89,20 +94,27 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        // A catch-up update before the pending last frame or screenshot is drawn must not move the game on.
+        if (lastFrame || scriptScreenshot != null)
+        {
+            base.Update(gameTime);
+            return;
+        }
         frameWatch.Restart();
         KeyboardState keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11))
             sizer.ToggleFullscreen();
+        bool back = Pressed(keys, Keys.Escape);
         previousKeys = keys;
 
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
         if (runner != null)
-            PlayScriptFrame();
+            PlayScriptFrame(back);
         else
         {
             MouseState mouse = Mouse.GetState();
-            EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString());
+            EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString(), back);
         }
         typed.Clear();
         audio.Pump();
@@ -117,12 +129,13 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
-    private void PlayScriptFrame()
+    // The script drives pointer and text; the keyboard's Esc still counts, as does the script's "key Escape".
+    private void PlayScriptFrame(bool back)
     {
         ScriptFrame f = runner.Next();
         if (f.Key == "F11")
             sizer.ToggleFullscreen();
-        EngineHost.Frame(f.Pointer.X, f.Pointer.Y, f.Held, f.Typed);
+        EngineHost.Frame(f.Pointer.X, f.Pointer.Y, f.Held, f.Typed, back || f.Key == "Escape");
         scriptScreenshot = f.Screenshot;
         if (f.ExitCode is int code)
         {

@@ -106,6 +106,14 @@ public sealed partial class LoadingMgr : Behaviour
         yield return Wait.For(StartRoutine(Fade(true)));
 
         SceneLoad load = SceneLoader.LoadAsync(scene_name);
+        if (load.Failed)
+        {
+            // The engine has said which name it does not know; stay in this scene rather than hang.
+            fade_out = StartRoutine(Fade(false));
+            load_scene_complete = false;
+            sequence = null;
+            yield break;
+        }
         load.AllowActivation = false;
         float timer = 0;
         while (!load.IsDone)
@@ -139,7 +147,7 @@ public sealed partial class LoadingMgr : Behaviour
             timer += Time.UnscaledDelta;
             if (load_scene_complete && load.IsDone)
             {
-                GameMgr.inst.StartRoutine(GameMgr.inst.LoadComplete());
+                GameMgr.inst?.StartRoutine(GameMgr.inst.LoadComplete());
                 SetBar(1f);
                 fade_out = StartRoutine(Fade(false));
                 load_scene_complete = false;

@@ -22,7 +22,7 @@ public static class Backdrop
         Hill(parent, "HillFarL", new Vector2(-380, -330), new Vector2(900, 360), HillFar);
         Hill(parent, "HillFarR", new Vector2(420, -340), new Vector2(980, 380), HillFar);
         var peeking = new List<UiRect>();
-        (int id, float x, float y, float size)[] who = [(0, -430, -150, 190), (4, 445, -160, 170), (6, -170, -220, 140), (9, 215, -235, 130)];
+        (int id, float x, float y, float size)[] who = [(0, -430, -150, 190), (4, 445, -160, 170), (6, -262, -205, 140), (9, 268, -215, 130)];
         foreach (var (id, x, y, size) in who)
         {
             string sprite = ArtNames.Popup(id, "center");

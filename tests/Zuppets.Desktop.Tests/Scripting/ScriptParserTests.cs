@@ -41,6 +41,7 @@ public class ScriptParserTests
     [InlineData("drag 1 2 3 4 -1", "s.txt:1: the drag time must not be negative")]
     [InlineData("tap", "s.txt:1: 'tap' needs a value")]
     [InlineData("quit now", "s.txt:1: 'quit' takes nothing")]
+    [InlineData("key Space", "s.txt:1: unknown key 'Space'")]
     [InlineData("\n\nexpect", "s.txt:3: 'expect' needs a value")]
     public void BadLinesNameTheLine(string script, string message)
     {

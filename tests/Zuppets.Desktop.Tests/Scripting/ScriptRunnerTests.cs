@@ -48,6 +48,14 @@ public class ScriptRunnerTests
         Assert.Equal(0, f[6].ExitCode);
     }
 
+    [Fact]
+    public void EditingKeysArriveAsTypedCharacters()
+    {
+        List<ScriptFrame> f = Play(Runner("type ab\nkey Backspace\nkey Enter\nkey F11"));
+        Assert.Equal(["ab", "\b", "\r", ""], f.Select(x => x.Typed));
+        Assert.Equal([null, null, null, "F11"], f.Select(x => x.Key));
+    }
+
     [Theory]
     [InlineData("expect Nowhere\nquit")]
     [InlineData("tap Nowhere\nquit")]

@@ -118,6 +118,18 @@ public class LoadingTests
     }
 
     [Fact]
+    public void A_scene_that_does_not_exist_lifts_the_loading_screen_and_stays()
+    {
+        using var l = new Loader();
+        l.Mgr.LoadScene("NoSuchScene");
+        l.P.Host.StepSeconds(1.5f);
+        Assert.False(l.Mgr.IsLoading);
+        Assert.False(l.Shown);
+        l.Mgr.LoadScene("Target");
+        Assert.True(l.Mgr.IsLoading);
+    }
+
+    [Fact]
     public void A_second_load_while_one_runs_is_ignored()
     {
         using var l = new Loader();

@@ -1,0 +1,144 @@
+using Zuppets.Engine.Assets;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Hosting;
+using Zuppets.Engine.Rendering;
+using Zuppets.Game.Core;
+using Zuppets.Game.Lobby;
+using Zuppets.Game.Scenes;
+using Zuppets.Game.Tests.Core;
+
+namespace Zuppets.Game.Tests.Lobby;
+
+/// <summary>The lobby scene run headless on the real tables: the map as built, the start popup, and the arrival walk.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class LobbySceneTests : IDisposable
+{
+    static readonly DataMgr Tables = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
+    static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
+    readonly HeadlessHost host = new();
+    readonly GameState state = new(Tables);
+
+    public LobbySceneTests()
+    {
+        Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
+        // A live game manager, so that its routines (the message popup's delay) run.
+        GameMgr.inst = null;
+        new Entity("GameMgr").AddComponent<GameMgr>();
+        host.Step();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        state.Dispose();
+    }
+
+    LobbyMgr Open()
+    {
+        LobbyScene.Build();
+        host.Step(3);
+        return Entity.Find("LobbyMgr").GetComponent<LobbyMgr>();
+    }
+
+    [Fact]
+    public void AFreshGameOpensTheFirstBoxWithTheCharacterOnItAndLocksTheRest()
+    {
+        LobbyMgr lobby = Open();
+        Assert.Equal(20, lobby.stage_boxes.Count);
+        Assert.Same(lobby.stage_boxes[0].Transform, lobby.char_obj.Transform.Parent);
+        Assert.True(lobby.stage_boxes[0].fx_on_char.ActiveSelf);
+        Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.Grey, b.img_box.Color));
+        Assert.Null(lobby.chapter_btn_prev);
+        Assert.Equal(ChapterBtn.TYPE_NEXT, lobby.chapter_btn_next.type);
+        Assert.Equal("5", lobby.counters.text_heart.Text);
+        Assert.Equal(GameMgr.GetText(59), lobby.counters.text_heart_time.Text);
+
+        lobby.stage_boxes[3].StageStart();
+        Assert.False(lobby.popup_game_start.opened);
+        lobby.stage_boxes[0].StageStart();
+        host.Step();
+        Assert.True(lobby.popup_game_start.opened);
+        Assert.Equal("STAGE 1", lobby.popup_game_start.text_titles[0].Text);
+    }
+
+    [Fact]
+    public void WithoutHeartsTheStartButtonAsksAboutTheShopInsteadOfStarting()
+    {
+        GameMgr.item[ITEM.HEART] = 0;
+        LobbyMgr lobby = Open();
+        lobby.LastGamerdy();
+        host.Step();
+        lobby.popup_game_start.GameStart();
+        host.Step();
+        Assert.True(lobby.popup_game_start.popup_QAlarm.opened);
+        Assert.Equal(GameMgr.GetText(PopupGameStart.TEXT_NO_HEART), lobby.popup_game_start.popup_QAlarm.text_lore.Text);
+        Assert.Equal(0, GameMgr.cur_stage);
+        Assert.Equal(0, GameMgr.item[ITEM.HEART]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheBraceletSwitchWorksOnlyWithABracelet(int bracelets)
+    {
+        GameMgr.item[ITEM.BRACELET] = bracelets;
+        GameMgr.ingame_bracelet_on = false;
+        LobbyMgr lobby = Open();
+        lobby.PopupGamerdy(0, 0);
+        host.Step();
+        PopupGameStart popup = lobby.popup_game_start;
+        Assert.Equal(bracelets > 0, popup.obj_bracelet_balloon.ActiveSelf);
+        popup.SwitchBraceletMode();
+        Assert.Equal(bracelets > 0, GameMgr.ingame_bracelet_on);
+        Assert.Equal(bracelets > 0, popup.obj_bracelet_on.ActiveSelf);
+        Assert.Equal(bracelets.ToString(), popup.text_item_nums[2].Text);
+    }
+
+    [Fact]
+    public void AReplayedBoxPopsInOnlyTheNewStars()
+    {
+        GameMgr.stage_stars[0][0] = 3;
+        GameMgr.stage_stars[0][1] = 3;
+        GameMgr.last_stage = 2;
+        GameMgr.cleared_stage = 1;
+        GameMgr.cleared_stage_star_prev = 1;
+        LobbyMgr lobby = Open();
+        StageBox box = lobby.stage_boxes[1];
+        Assert.Equal(new[] { 1f, 0f, 0f }, box.img_stars.Select(s => s.Transform.LocalScale.X));
+        Assert.All(lobby.stage_boxes[0].img_stars, s => Assert.Equal(1f, s.Transform.LocalScale.X));
+        host.StepSeconds(2.2f);
+        Assert.All(box.img_stars, s => Assert.Equal(1f, s.Transform.LocalScale.X, 3));
+        Assert.Equal(1f, box.img_medal.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void AfterAFirstClearTheCharacterWalksOnToTheNextBox()
+    {
+        GameMgr.stage_stars[0][0] = 2;
+        GameMgr.last_stage = 1;
+        GameMgr.cleared_stage = 0;
+        GameMgr.inst.check_stage_cleared = true;
+        LobbyMgr lobby = Open();
+        Assert.Same(lobby.stage_boxes[0].Transform, lobby.char_obj.Transform.Parent);
+        Assert.Equal(StageBox.Grey, lobby.stage_boxes[1].img_box.Color);
+
+        lobby.MoveCharToStage(0);
+        host.StepSeconds(1.2f);
+
+        Assert.Same(lobby.stage_boxes[1].Transform, lobby.char_obj.Transform.Parent);
+        Assert.True(lobby.stage_boxes[1].fx_on_char.ActiveSelf);
+        Assert.False(lobby.stage_boxes[0].fx_on_char.ActiveSelf);
+        Assert.Equal(Color.White, lobby.stage_boxes[1].img_box.Color);
+        Assert.True(lobby.stage_boxes[0].img_medal.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChapterButtonRefusalOpensTheMessage()
+    {
+        LobbyMgr lobby = Open();
+        lobby.chapter_btn_next.NextChapter();
+        Assert.True(host.RunUntil(() => GameMgr.FindPopupException()?.opened == true, 60));
+        Assert.Equal(GameMgr.GetText(ChapterMap.TEXT_NOT_CLEARED), GameMgr.FindPopupException().text_lore.Text);
+        Assert.Equal(0, GameMgr.cur_chapter);
+    }
+}
