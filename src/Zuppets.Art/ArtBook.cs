@@ -59,12 +59,13 @@ public sealed class ArtBook
             if (index == null) return null;
             var pages = new ArtImage?[index.Value.Pages];
             Parallel.For(0, pages.Length, i => pages[i] = PieceRenderer.ReadPng(PagePath(folder, i)));
-            if (pages.Any(p => p == null)) { log?.Invoke("art cache damaged, painting again: " + folder); return null; }
+            bool picturesThere = index.Value.Frames.Where(f => f.Page < 0).All(f => File.Exists(PicturePath(folder, f.Name)));
+            if (!picturesThere || pages.Any(p => p == null)) { log?.Invoke("art cache damaged, painting again: " + folder); return null; }
             return new ArtBook(version, folder, pages.Select(p => p!).ToList(), index.Value.Frames, false, []);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileTrouble(e))
         {
-            log?.Invoke("art cache unreadable, painting again: " + e.Message);
+            log?.Invoke("art cache unreadable, painting again: " + e.GetBaseException().Message);
             return null;
         }
     }
@@ -75,10 +76,11 @@ public sealed class ArtBook
         var standalone = pieces.Where(p => p.Standalone).ToDictionary(p => p.Name);
         var images = new ArtImage[atlas.Count];
         bool canWrite = folder != null && TryCreate(folder, log);
+        var kept = new ConcurrentDictionary<string, ArtImage>();
 
         // Standalone pictures are painted straight to disk so they never sit in memory together.
         var work = atlas.Select((p, i) => (Action)(() => images[i] = PieceRenderer.Render(p)))
-            .Concat(canWrite ? standalone.Values.Select(p => (Action)(() => PieceRenderer.WritePng(PieceRenderer.Render(p), PicturePath(folder!, p.Name)))) : [])
+            .Concat(canWrite ? standalone.Values.Select(p => (Action)(() => WritePicture(p, folder!, kept, log))) : [])
             .ToArray();
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, work.Reverse().ToArray());
 
@@ -102,25 +104,39 @@ public sealed class ArtBook
                 ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pageCount, frames);
                 RemoveOldVersions(folder!);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (IsFileTrouble(e))
             {
-                log?.Invoke("art cache not written: " + e.Message);
+                log?.Invoke("art cache not written: " + e.GetBaseException().Message);
                 canWrite = false;
             }
         }
-        return new ArtBook(version, canWrite ? folder : null, pages, frames, true, standalone);
+        var book = new ArtBook(version, canWrite ? folder : null, pages, frames, true, standalone);
+        foreach (var (name, image) in kept) book.unsaved[name] = image;
+        return book;
+    }
+
+    /// <summary>Paints a standalone picture to its file; one that cannot be written is kept in memory instead.</summary>
+    private static void WritePicture(ArtPiece piece, string folder, ConcurrentDictionary<string, ArtImage> kept, Action<string>? log)
+    {
+        var image = PieceRenderer.Render(piece);
+        try { PieceRenderer.WritePng(image, PicturePath(folder, piece.Name)); }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            kept[piece.Name] = image;
+            log?.Invoke($"art picture {piece.Name} kept in memory: {e.Message}");
+        }
     }
 
     /// <summary>Loads a standalone picture (a map) by name; null when the name is unknown.</summary>
     public ArtImage? LoadPicture(string name)
     {
         if (!frames.TryGetValue(name, out var frame) || frame.Page >= 0) return null;
+        if (unsaved.TryGetValue(name, out var kept)) return kept;
         if (folder != null)
         {
             var image = PieceRenderer.ReadPng(PicturePath(folder, name));
             if (image != null) return image;
         }
-        if (unsaved.TryGetValue(name, out var kept)) return kept;
         if (!standalonePieces.TryGetValue(name, out var piece)) return null;
         // No cache to read from: paint on demand and keep it.
         return unsaved.GetOrAdd(name, _ => PieceRenderer.Render(piece));
@@ -161,6 +177,10 @@ public sealed class ArtBook
             if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
                 try { Directory.Delete(old, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
+
+    /// <summary>A file that cannot be read or written, also when it surfaced from inside a parallel loop.</summary>
+    private static bool IsFileTrouble(Exception e) =>
+        e is IOException or UnauthorizedAccessException || e is AggregateException a && a.Flatten().InnerExceptions.All(IsFileTrouble);
 
     private static string PagePath(string folder, int i) => Path.Combine(folder, $"page_{i}.png");
     private static string PicturePath(string folder, string name) => Path.Combine(folder, name + ".png");

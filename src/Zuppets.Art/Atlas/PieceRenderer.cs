@@ -27,7 +27,7 @@ public static class PieceRenderer
             fixed (byte* ptr = image.Pixels)
             {
                 bitmap.InstallPixels(Info(image.Width, image.Height), (nint)ptr, image.Width * 4);
-                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException($"could not encode {path}");
                 using var file = File.Create(temp);
                 data.SaveTo(file);
             }

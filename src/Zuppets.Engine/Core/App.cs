@@ -19,7 +19,7 @@ public static class App
     public static AppPlatform Platform { get; set; } = AppPlatform.Other;
 
     /// <summary>Whether the device language is Korean; read from the UI culture unless a host overrides it.</summary>
-    public static bool IsSystemKorean { get; set; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ko";
+    public static bool IsSystemKorean { get; set; } = SystemKorean();
 
     /// <summary>The per-user data folder; injectable so tests and "--data-dir" can move it. Created on first read.</summary>
     public static string PersistentDataPath
@@ -38,11 +38,17 @@ public static class App
     /// <summary>Desktop has no runtime permissions: the request is only logged.</summary>
     public static void RequestPermission(string permission) => Log.Info($"permission not needed on this platform: {permission}");
 
+    /// <summary>Back to the defaults, so one test's platform or language never leaks into the next; the data folder stays.</summary>
     internal static void Reset()
     {
         QuitRequested = false;
         TargetFrameRate = 60;
+        Version = DefaultVersion();
+        Platform = AppPlatform.Other;
+        IsSystemKorean = SystemKorean();
     }
+
+    static bool SystemKorean() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ko";
 
     static string DefaultDataPath()
     {

@@ -33,13 +33,15 @@ public class ArtCacheTests
     [Theory]
     [InlineData("index.txt", "pages\tnot-a-number")]
     [InlineData("page_0.png", "not a picture")]
+    [InlineData("scene.png", null)]
     public void A_damaged_cache_is_painted_again(string file, string junk)
     {
         var root = Path.Combine(Path.GetTempPath(), "zuppets-art-cache-" + Guid.NewGuid().ToString("N"));
         try
         {
             var first = OpenSmall(root);
-            File.WriteAllText(Path.Combine(root, "art-small", file), junk);
+            var path = Path.Combine(root, "art-small", file);
+            if (junk == null) File.Delete(path); else File.WriteAllText(path, junk);
             var second = OpenSmall(root, []);
             Assert.True(second.Painted);
             Assert.Equal(first.Frames.Values.OrderBy(f => f.Name), second.Frames.Values.OrderBy(f => f.Name));

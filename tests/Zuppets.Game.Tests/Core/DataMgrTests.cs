@@ -40,7 +40,11 @@ public class DataMgrTests
         for (int i = 0; i < 13; i++)
             info.tables.Add(i == (int)TABLE_TYPE.SHOP ? null : "id,v\n1,2");
         var mgr = new DataMgr { tables_info = info };
-        mgr.LoadTables();
+        using (var log = new ThreadLog())
+        {
+            mgr.LoadTables();
+            Assert.Contains("Table_Shop.csv File Load Failed.", log.Errors);
+        }
         Assert.Equal(0, mgr.GetDataLength(TABLE_TYPE.SHOP));
         Assert.Equal(1, mgr.GetDataLength(TABLE_TYPE.COUPON));
     }

@@ -67,7 +67,7 @@ public class ManagerRegistrationTests
 
         GameMgr.data = null;
         var data = new DataMgr { tables_info = TableFixture.Load((TABLE_TYPE.LANG, TableFixture.Lang)).tables_info };
-        using var log = new LogRecorder();
+        using var log = new ThreadLog();
         data.SetInst();
         Assert.Same(data, GameMgr.data);
         Assert.Contains(log.Lines, l => l.StartsWith("Game Tables Loaded In ") && l.EndsWith(" (ms)"));

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.Tests.Core;
@@ -13,7 +12,7 @@ public class UserDataMgrTests
     public void FreshInstallWritesBothFilesWithTheDefaultTree()
     {
         using var state = new GameState();
-        using var log = new LogRecorder();
+        using var log = new ThreadLog();
         GameMgr.inst.LoadData();
         Assert.Single(log.Lines, l => l.StartsWith("Game Data Loaded In ") && l.EndsWith(" (ms)"));
         Assert.Empty(log.Errors);

@@ -18,7 +18,7 @@ public class UserDataRecoveryTests
         string original = File.ReadAllText(state.UserFile);
         GameMgr.item[ITEM.GOLD] = 40;
 
-        using (var log = new LogRecorder())
+        using (var log = new ThreadLog())
         {
             UserDataMgr.LoadUserData();
             Assert.Equal(new[] { UserDataMgr.LOAD_FAILED_LOG }, log.Errors);
@@ -158,7 +158,7 @@ public class UserDataRecoveryTests
         edit(json);
         UserDataFiles.WriteJson(state.UserFile, json);
         GameMgr.inst.Init();
-        using (var log = new LogRecorder())
+        using (var log = new ThreadLog())
         {
             UserDataMgr.LoadUserData();
             Assert.Single(log.Errors);
@@ -178,7 +178,7 @@ public class UserDataRecoveryTests
     public void TheUserIdIsNeverLogged()
     {
         using var state = new GameState();
-        using var log = new LogRecorder();
+        using var log = new ThreadLog();
         GameMgr.inst.LoadData();
         File.WriteAllText(state.UserFile, "damaged");
         UserDataMgr.LoadUserData();
@@ -213,7 +213,7 @@ public class UserDataRecoveryTests
         File.WriteAllText(blocker, "");
         App.PersistentDataPath = Path.Combine(blocker, "Zuppets");
         UserDataMgr.data_path = new string[(int)USERDATA_TYPE.MAX];
-        using var log = new LogRecorder();
+        using var log = new ThreadLog();
         GameMgr.inst.LoadData();
         UserDataMgr.SaveItemData();
         UserDataMgr.LoadSettingData();
