@@ -94,6 +94,12 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        // A catch-up update before the pending last frame or screenshot is drawn must not move the game on.
+        if (lastFrame || scriptScreenshot != null)
+        {
+            base.Update(gameTime);
+            return;
+        }
         frameWatch.Restart();
         KeyboardState keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11))

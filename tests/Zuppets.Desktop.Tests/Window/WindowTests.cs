@@ -77,6 +77,20 @@ public sealed class WindowTests(WindowTests.DataFolder data) : IClassFixture<Win
     }
 
     [Fact]
+    public void F11FillsTheScreenAndGivesTheWindowBack()
+    {
+        string full = Path.Combine(folder, $"full-{Guid.NewGuid():N}.png"), back = Path.Combine(folder, $"back-{Guid.NewGuid():N}.png");
+        string file = Path.Combine(folder, $"f11-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, $"frames 5\nkey F11\nframes 20\nscreenshot {full}\nkey F11\nframes 20\nquit\n");
+        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--fast", "--script", file, "--screenshot", back);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        PngReader fullShot = PngReader.Load(full), backShot = PngReader.Load(back);
+        // The virtual screen is 1920×1080.
+        Assert.Equal((1920, 1080), (fullShot.Width, fullShot.Height));
+        Assert.Equal((1280, 720), (backShot.Width, backShot.Height));
+    }
+
+    [Fact]
     public void HelpExitsZeroAndBadOptionsExitTwo()
     {
         GameProcess.Result help = GameProcess.Run("--help");
