@@ -154,11 +154,20 @@ public sealed class MeadowWorld : IWorld
         }
     }
 
-    private static readonly (string Word, int Kind)[] pieceWords = [("mushroom", 2), ("stump", 2), ("basket", 2), ("bush", 0), ("hedge", 0), ("fern", 0), ("moss", 1), ("rock", 1), ("stone", 1), ("boulder", 1), ("reeds", 3), ("flower", 3), ("hay", 4), ("log", 4), ("trunk", 4), ("roots", 4), ("fence", 4), ("post", 4)];
+    private static readonly (string Word, int Kind)[] pieceWords =
+    [
+        ("hollow", 9), ("trunk", 9), ("roots", 9), ("mushroom", 5), ("stump", 2), ("basket", 10), ("hay", 7), ("fence", 8), ("post", 8),
+        ("reeds", 6), ("fern", 6), ("berry", 0), ("bush", 0), ("hedge", 0), ("moss", 1), ("rock", 1), ("stone", 1), ("boulder", 1),
+        ("flower", 3), ("log", 4),
+    ];
 
     public int KindOf(string piece) => Array.Find(pieceWords, w => piece.Contains(w.Word, StringComparison.Ordinal)) is { Word: not null } hit ? hit.Kind : -1;
 
-    public SKSizeI PieceSize(int kind) => kind switch { 0 => new(240, 170), 1 => new(200, 150), 2 => new(190, 180), 3 => new(170, 200), _ => new(260, 130) };
+    public SKSizeI PieceSize(int kind) => kind switch
+    {
+        0 => new(240, 170), 1 => new(200, 150), 2 => new(190, 180), 3 => new(170, 200), 5 => new(170, 190), 6 => new(180, 210),
+        7 => new(220, 160), 8 => new(260, 150), 9 => new(170, 260), 10 => new(190, 150), _ => new(260, 130),
+    };
 
     public void Piece(SKCanvas c, int kind, int seed)
     {
@@ -171,6 +180,12 @@ public sealed class MeadowWorld : IWorld
             case 1: Rock(c, s); break;
             case 2: Stump(c, s); break;
             case 3: FlowerClump(c, s, rng); break;
+            case 5: BigMushroom(c, s, rng); break;
+            case 6: Reeds(c, s, rng); break;
+            case 7: HayBale(c, s); break;
+            case 8: FencePiece(c, s); break;
+            case 9: HollowTrunk(c, s); break;
+            case 10: Basket(c, s, rng); break;
             default: Log(c, s); break;
         }
     }
@@ -188,9 +203,104 @@ public sealed class MeadowWorld : IWorld
     {
         float w = s.Width, h = s.Height;
         using var bush = Shapes.Join(Shapes.Circle(w * 0.3f, h * 0.6f, h * 0.34f), Shapes.Circle(w * 0.52f, h * 0.42f, h * 0.4f), Shapes.Circle(w * 0.74f, h * 0.6f, h * 0.32f), Shapes.Round(new SKRect(w * 0.12f, h * 0.55f, w * 0.9f, h * 0.9f), h * 0.18f));
-        Brush.Shape(c, bush, Palette.Leaf, 6, 0.5f);
+        var leaves = rng.Next(2) == 0 ? Palette.Leaf : new SKColor(0x86, 0xCE, 0x78);
+        Brush.Shape(c, bush, leaves, 6, 0.5f);
+        // Bushes wear berries or little flowers, so two bushes of one meadow differ.
+        bool flowers = rng.Next(2) == 0;
+        var fruit = Palette.Candy[rng.Next(Palette.Candy.Length)];
         for (int i = 0; i < 6; i++)
-            using (var berry = Shapes.Circle(rng.Next(w * 0.22f, w * 0.8f), rng.Next(h * 0.35f, h * 0.8f), 7)) Brush.Shape(c, berry, Palette.Cherry, 2.5f, 0.7f);
+        {
+            float x = rng.Next(w * 0.22f, w * 0.8f), y = rng.Next(h * 0.35f, h * 0.8f);
+            if (flowers) Scenery.Flower(c, x, y, 6, fruit);
+            else using (var berry = Shapes.Circle(x, y, 7)) Brush.Shape(c, berry, Palette.Cherry, 2.5f, 0.7f);
+        }
+    }
+
+    private static void BigMushroom(SKCanvas c, SKSizeI s, Random rng)
+    {
+        float w = s.Width, h = s.Height;
+        using var stem = Shapes.Round(new SKRect(w * 0.36f, h * 0.42f, w * 0.64f, h * 0.92f), 18);
+        Brush.Shape(c, stem, Palette.Cream, 6, 0.3f);
+        using var cap = new SKPath();
+        cap.MoveTo(w * 0.06f, h * 0.52f);
+        cap.CubicTo(w * 0.06f, h * -0.08f, w * 0.94f, h * -0.08f, w * 0.94f, h * 0.52f);
+        cap.QuadTo(w * 0.5f, h * 0.42f, w * 0.06f, h * 0.52f);
+        cap.Close();
+        Brush.Shape(c, cap, rng.Next(2) == 0 ? Palette.Cherry : Palette.Grape, 6, 0.6f);
+        using var dot = Brush.Solid(Palette.Paper);
+        foreach (var (x, y, r) in new[] { (0.3f, 0.26f, 12f), (0.58f, 0.14f, 10f), (0.74f, 0.34f, 9f), (0.46f, 0.36f, 7f) }) c.DrawCircle(w * x, h * y, r, dot);
+    }
+
+    private static void Reeds(SKCanvas c, SKSizeI s, Random rng)
+    {
+        float w = s.Width, h = s.Height;
+        for (int i = 0; i < 7; i++)
+        {
+            float x = w * (0.14f + i * 0.12f), top = h * rng.Next(0.08f, 0.3f);
+            using var blade = new SKPath();
+            blade.MoveTo(x - 10, h * 0.9f);
+            blade.QuadTo(x - 6 + rng.Next(-14f, 14f), h * 0.5f, x, top);
+            blade.QuadTo(x + 6, h * 0.5f, x + 10, h * 0.9f);
+            blade.Close();
+            Brush.Shape(c, blade, i % 2 == 0 ? Palette.Leaf : Palette.LeafDeep, 4, 0.3f);
+            if (i % 2 == 1)
+                using (var cattail = Shapes.Round(new SKRect(x - 7, top - 4, x + 7, top + 34), 7)) Brush.Shape(c, cattail, Palette.Cocoa, 3.5f, 0.4f);
+        }
+    }
+
+    private static void HayBale(SKCanvas c, SKSizeI s)
+    {
+        float w = s.Width, h = s.Height;
+        using var bale = Shapes.Round(new SKRect(w * 0.06f, h * 0.16f, w * 0.94f, h * 0.9f), 26);
+        Brush.Shape(c, bale, Palette.Lemon, 6, 0.4f);
+        using var straw = Brush.Stroke(3, Palette.GoldDeep);
+        for (float y = h * 0.3f; y < h * 0.85f; y += 16) c.DrawLine(w * 0.12f, y, w * 0.88f, y + 4, straw);
+        using var band = Brush.Stroke(10, Palette.Cocoa);
+        c.DrawLine(w * 0.3f, h * 0.17f, w * 0.3f, h * 0.89f, band); c.DrawLine(w * 0.7f, h * 0.17f, w * 0.7f, h * 0.89f, band);
+        Brush.Outline(c, bale, 6);
+    }
+
+    private static void FencePiece(SKCanvas c, SKSizeI s)
+    {
+        float w = s.Width, h = s.Height;
+        using var rail = Shapes.Round(new SKRect(w * 0.04f, h * 0.3f, w * 0.96f, h * 0.44f), 8);
+        using var rail2 = Shapes.Round(new SKRect(w * 0.04f, h * 0.6f, w * 0.96f, h * 0.74f), 8);
+        Brush.Shape(c, rail, Palette.Sand, 5, 0.3f);
+        Brush.Shape(c, rail2, Palette.Sand, 5, 0.3f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = w * (0.12f + i * 0.25f);
+            using var post = Shapes.Rounded(Shapes.Poly(new(x - 16, h * 0.92f), new(x - 16, h * 0.16f), new(x, h * 0.04f), new(x + 16, h * 0.16f), new(x + 16, h * 0.92f)), 5);
+            Brush.Shape(c, post, Palette.Paper, 5, 0.3f);
+        }
+    }
+
+    private static void HollowTrunk(SKCanvas c, SKSizeI s)
+    {
+        float w = s.Width, h = s.Height;
+        using var trunk = Shapes.Smooth([new(w * 0.1f, h * 0.96f), new(w * 0.26f, h * 0.6f), new(w * 0.28f, h * 0.04f), new(w * 0.72f, h * 0.04f), new(w * 0.74f, h * 0.6f), new(w * 0.9f, h * 0.96f)], 0.6f);
+        Brush.Shape(c, trunk, Palette.Bark, 6, 0.3f);
+        using var hole = Shapes.Oval(w * 0.5f, h * 0.42f, w * 0.14f, h * 0.1f);
+        Brush.Flat(c, hole, Ink.Dark(Palette.Bark, 0.55f));
+        Brush.Outline(c, hole, 4);
+        using var grain = Brush.Stroke(3, Ink.Dark(Palette.Bark, 0.25f));
+        c.DrawLine(w * 0.38f, h * 0.1f, w * 0.36f, h * 0.3f, grain);
+        c.DrawLine(w * 0.62f, h * 0.6f, w * 0.64f, h * 0.85f, grain);
+        using var leaf = Shapes.Oval(w * 0.5f, h * 0.06f, w * 0.3f, h * 0.05f);
+        Brush.Shape(c, leaf, Palette.Leaf, 4, 0.4f);
+    }
+
+    private static void Basket(SKCanvas c, SKSizeI s, Random rng)
+    {
+        float w = s.Width, h = s.Height;
+        for (int i = 0; i < 4; i++)
+            using (var apple = Shapes.Circle(w * (0.3f + i * 0.14f), h * 0.38f - (i % 2) * 10, 20)) Brush.Shape(c, apple, i % 2 == 0 ? Palette.Cherry : Palette.Lemon, 4, 0.7f);
+        using var body = Shapes.Poly(new(w * 0.08f, h * 0.4f), new(w * 0.92f, h * 0.4f), new(w * 0.8f, h * 0.92f), new(w * 0.2f, h * 0.92f));
+        using var rounded = Shapes.Rounded(new SKPath(body), 14);
+        Brush.Shape(c, rounded, Palette.Sand, 6, 0.3f);
+        using var weave = Brush.Stroke(4, Palette.Cocoa);
+        for (float y = h * 0.52f; y < h * 0.9f; y += 14) c.DrawLine(w * 0.14f, y, w * 0.86f, y, weave);
+        Brush.Outline(c, rounded, 6);
     }
 
     private static void Rock(SKCanvas c, SKSizeI s)

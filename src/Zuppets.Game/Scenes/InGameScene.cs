@@ -36,7 +36,7 @@ public static partial class InGameScene
         AdStandIn.Build(root);
         var block = Fill("PopupTouchBlock", root, null, Color.Clear, touch: false);
         block.Entity.AddComponent<PopupTouchBlock>().img = block;
-        if (StageAutoplay.Requested) mgrObj.AddComponent<StageAutoplay>();
+        if (StageAutoplay.Requested || GameBoot.Launch.Autoplay) mgrObj.AddComponent<StageAutoplay>();
     }
 
     private static void BuildField(Transform root, StageView view, InGameMgr mgr)

@@ -40,6 +40,14 @@ public static partial class LobbyScene
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
     }
 
+    // An image whose picture is chosen later (medals, creatures), drawn untinted once it has one.
+    static Image Slot(string name, Transform parent, Vector2 pos, Vector2 size)
+    {
+        Image img = UiBuild.Picture(name, parent, null, pos, size);
+        img.Color = Color.White;
+        return img;
+    }
+
     // A count with its icon on a small rounded plate.
     static Label Counter(Transform parent, string name, ITEM item, Vector2 pos, float width = 150)
     {

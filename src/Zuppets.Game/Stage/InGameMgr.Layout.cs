@@ -2,7 +2,6 @@ using Zuppets.Engine.Rendering;
 using System.Numerics;
 using Zuppets.Art;
 using Zuppets.Engine.Assets;
-using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;

@@ -11,7 +11,7 @@ namespace Zuppets.Game.Stage;
 /// </summary>
 public sealed class StageAutoplay : Behaviour
 {
-    /// <summary>Switched on by the command line before the stage scene loads.</summary>
+    /// <summary>Asked for by a test; the command line asks through the launch options.</summary>
     public static bool Requested;
     public const float ResultDelay = 2.5f;
 

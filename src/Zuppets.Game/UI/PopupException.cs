@@ -16,7 +16,10 @@ public class PopupException : Behaviour
     const float PanelWidth = 478;
     const int RewardTitleText = 744;
     const int ButtonText = 29;
+    const float SlotSpacing = 136;
     static readonly Vector2 ItemSize = new(112, 112);
+    static readonly Vector2 LoreAlone = new(0, 40), LoreAloneSize = new(420, 150);
+    static readonly Vector2 LoreWithItems = new(0, 92), LoreWithItemsSize = new(420, 70);
     static readonly Vector2 PortraitSize = new(86, 86);
 
     public Layer canvas, canvas_popup_black;
@@ -61,7 +64,9 @@ public class PopupException : Behaviour
     {
         Layout(str, null, 1, height);
         SetItem(0, name, num, sprite);
-        if (text_reward_title != null) text_reward_title.Text = GameMgr.GetText(RewardTitleText);
+        if (text_reward_title == null) return;
+        text_reward_title.Text = GameMgr.GetText(RewardTitleText);
+        text_reward_title.Entity.SetActive(true);
     }
 
     /// <summary>A message and three items.</summary>
@@ -82,8 +87,17 @@ public class PopupException : Behaviour
             text_title.Entity.SetActive(title != null);
             if (title != null) text_title.Text = title;
         }
+        text_reward_title?.Entity.SetActive(false);
+        // The message moves up to make room for the items, which are centred in their row.
+        text_lore.Transform.AnchoredPosition = items > 0 ? LoreWithItems : LoreAlone;
+        text_lore.Transform.Size = items > 0 ? LoreWithItemsSize : LoreAloneSize;
         obj_item_cont?.SetActive(items > 0);
-        for (int i = 0; i < obj_items.Length; i++) obj_items[i]?.SetActive(i < items);
+        for (int i = 0; i < obj_items.Length; i++)
+        {
+            if (obj_items[i] == null) continue;
+            obj_items[i].SetActive(i < items);
+            obj_items[i].Transform.AnchoredPosition = new Vector2((i - (items - 1) / 2f) * SlotSpacing, 0);
+        }
         if (rect_bg != null) rect_bg.Size = new Vector2(PanelWidth, height);
     }
 

@@ -78,19 +78,23 @@ public static class PopupTemplates
         Image bg = UiBuild.Picture("Bg", layer.Transform, "ui_message_frame", Vector2.Zero, new Vector2(478, 400), UiColors.Paper);
         bg.TouchTarget = true;
         popup.rect_bg = bg.Transform;
-        AddTitle(layer.Transform, 170, out popup.text_normal_title, out popup.wing_L, out popup.wing_R);
+        UiBuild.Picture("TitleBg", layer.Transform, "ui_name_tag", new Vector2(0, 176), new Vector2(230, 62));
+        AddTitle(layer.Transform, 176, out popup.text_normal_title, out popup.wing_L, out popup.wing_R);
         popup.text_title = UiBuild.Text("Title", layer.Transform, "", 32, UiColors.Ink, new Vector2(0, 110), new Vector2(420, 48));
-        popup.text_reward_title = UiBuild.Text("RewardTitle", layer.Transform, "", 30, UiColors.Ink, new Vector2(0, 118), new Vector2(420, 44));
+        popup.text_reward_title = UiBuild.Text("RewardTitle", layer.Transform, "", 30, UiColors.Ink, new Vector2(0, 134), new Vector2(420, 44));
         popup.text_lore = UiBuild.Text("Lore", layer.Transform, "", 28, UiColors.Ink, new Vector2(0, 40), new Vector2(420, 150));
 
-        popup.obj_item_cont = UiBuild.Node("Items", layer.Transform, new Vector2(0, -50), new Vector2(420, 140));
+        popup.obj_item_cont = UiBuild.Node("Items", layer.Transform, new Vector2(0, -5), new Vector2(420, 140));
         for (int i = 0; i < 3; i++)
         {
             Entity slot = UiBuild.Node("Item" + i, popup.obj_item_cont.Transform, new Vector2((i - 1) * 136, 0), new Vector2(128, 140));
             popup.obj_items[i] = slot;
-            popup.img_item[i] = UiBuild.Picture("Img", slot.Transform, null, new Vector2(0, 14), new Vector2(112, 112));
+            popup.img_item[i] = UiBuild.Picture("Img", slot.Transform, null, new Vector2(0, 12), new Vector2(112, 112));
             popup.text_item_name[i] = UiBuild.Text("Name", slot.Transform, "", 20, UiColors.Ink, new Vector2(0, -58), new Vector2(128, 28));
-            popup.text_item_num[i] = UiBuild.Text("Num", slot.Transform, "", 22, UiColors.Ink, new Vector2(34, -22), new Vector2(80, 30));
+            popup.text_item_num[i] = UiBuild.Text("Num", slot.Transform, "", 22, UiColors.Rose, new Vector2(0, -84), new Vector2(128, 30));
+            var numOutline = popup.text_item_num[i].Entity.AddComponent<TextOutline>();
+            numOutline.Color = UiColors.Ink;
+            numOutline.Distance = new Vector2(1.5f, 1.5f);
         }
         popup.obj_item_cont.SetActive(false);
 
@@ -123,8 +127,8 @@ public static class PopupTemplates
         var fx = root.AddComponent<PopupFx>();
         fx.obj_rings_cont = UiBuild.Node("Rings", root.Transform, Vector2.Zero, new Vector2(600, 600));
         fx.obj_rings_top_cont = UiBuild.Node("RingsTop", root.Transform, new Vector2(0, 120), new Vector2(600, 600));
-        UiBuild.Picture("Ring", fx.obj_rings_cont.Transform, "ui_ring", Vector2.Zero, new Vector2(600, 600));
-        UiBuild.Picture("Glow", fx.obj_rings_cont.Transform, "ui_glow", Vector2.Zero, new Vector2(520, 520));
+        UiBuild.Picture("Glow", fx.obj_rings_cont.Transform, "ui_glow", Vector2.Zero, new Vector2(560, 560)).Alpha = 0.45f;
+        UiBuild.Picture("Ring", fx.obj_rings_cont.Transform, "ui_ring", Vector2.Zero, new Vector2(640, 640));
         UiBuild.Picture("Ring", fx.obj_rings_top_cont.Transform, "ui_ring", Vector2.Zero, new Vector2(420, 420));
         root.SetActive(false);
         return fx;
