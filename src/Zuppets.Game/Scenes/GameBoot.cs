@@ -11,6 +11,7 @@ public static class GameBoot
     public const string IntroSceneName = "IntroScene", LobbySceneName = "LobbyScene", InGameSceneName = "InGameScene";
 
     static readonly HashSet<string> registered = new();
+    static bool shortcut_taken;
 
     /// <summary>How the game was started.</summary>
     public static LaunchOptions Launch { get; private set; } = new();
@@ -25,6 +26,7 @@ public static class GameBoot
     public static void StartScenes(LaunchOptions options)
     {
         Launch = options ?? new LaunchOptions();
+        shortcut_taken = false;
         registered.Clear();
         Register(IntroSceneName, IntroScene.Build);
         Register(LobbySceneName, LobbyScene.Build);
@@ -49,6 +51,14 @@ public static class GameBoot
     {
         SceneLoader.Register(name, new SceneDefinition(build));
         registered.Add(name);
+    }
+
+    /// <summary>True once per run: a reloaded intro (after a sign-out) must not jump to the start scene again.</summary>
+    public static bool TakeLaunchShortcut()
+    {
+        if (shortcut_taken) return false;
+        shortcut_taken = true;
+        return true;
     }
 
     /// <summary>Whether a scene of that name can be loaded in this build.</summary>

@@ -105,9 +105,10 @@ public class IntroMgr : Behaviour
         GameMgr.inst.LoadData();
     }
 
-    // "--stage C S" and "--scene NAME" skip the start button.
+    // "--stage C S" and "--scene NAME" skip the start button, on the first intro only.
     bool StartFromLaunchOptions()
     {
+        if (!GameBoot.TakeLaunchShortcut()) return false;
         LaunchOptions launch = GameBoot.Launch;
         bool stage = launch.StageChapter != null || launch.StartScene == GameBoot.InGameSceneName;
         string scene = stage ? GameBoot.InGameSceneName : launch.StartScene;

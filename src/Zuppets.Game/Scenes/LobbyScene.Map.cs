@@ -64,11 +64,11 @@ public static partial class LobbyScene
         box.fx_on_char = UiBuild.Picture("FxOnChar", cont.Transform, "ui_glow", new Vector2(0, -10), new Vector2(250, 250), UiColors.Lemon.WithAlpha(0.5f)).Entity;
         box.fx_on_char.SetActive(false);
         box.img_box = UiBuild.Picture("Box", cont.Transform, "spr_box_locked", new Vector2(0, -20), new Vector2(160, 160), UiColors.Lilac);
-        box.img_medal_shadow = UiBuild.Picture("MedalShadow", cont.Transform, null, new Vector2(0, 30), new Vector2(70, 18));
+        box.img_medal_shadow = Slot("MedalShadow", cont.Transform, new Vector2(0, 30), new Vector2(70, 18));
         box.img_medal_shadow.Sprite = UiBuild.Ellipse();
         box.img_medal_shadow.Color = UiColors.Ink.WithAlpha(0.25f);
-        box.img_medal = UiBuild.Picture("Medal", cont.Transform, null, new Vector2(0, 62), new Vector2(84, 84));
-        box.img_medal_cover = UiBuild.Picture("MedalCover", cont.Transform, null, new Vector2(0, 62), new Vector2(84, 84));
+        box.img_medal = Slot("Medal", cont.Transform, new Vector2(0, 62), new Vector2(84, 84));
+        box.img_medal_cover = Slot("MedalCover", cont.Transform, new Vector2(0, 62), new Vector2(84, 84));
         Vector2[] starSpots = { new(-52, 108), new(0, 122), new(52, 108) };
         for (int k = 0; k < 3; k++)
         {

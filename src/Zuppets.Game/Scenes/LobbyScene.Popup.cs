@@ -47,7 +47,9 @@ public static partial class LobbyScene
         {
             float x = -190 + 190 * i;
             Entity slot = UiBuild.Node("Item" + i, p, new Vector2(x, -55), new Vector2(150, 150));
-            UiBuild.Picture("Shadow", slot.Transform, null, new Vector2(0, -52), new Vector2(90, 20)).Sprite = UiBuild.Ellipse();
+            Image ground = Slot("Shadow", slot.Transform, new Vector2(0, -52), new Vector2(90, 20));
+            ground.Sprite = UiBuild.Ellipse();
+            ground.Color = UiColors.Ink.WithAlpha(0.2f);
             Image icon = UiBuild.Picture("Icon", slot.Transform, ArtRequests.ItemIcon((int)items[i]), new Vector2(0, 5), new Vector2(104, 104), UiColors.Rose);
             popup.rect_items[i] = icon.Transform;
             Image badge = UiBuild.Picture("CountBg", slot.Transform, null, new Vector2(48, -38), new Vector2(56, 40), UiColors.Rose);

@@ -59,14 +59,14 @@ public static partial class LobbyScene
         var panel = plate.Entity.AddComponent<CatchPanel>();
         plate.Entity.AddComponent<Button>().OnClick.AddListener(() => lobby.CatchPopup(true));
         panel.fx_catchable = UiBuild.Picture("FxCatchable", plate.Transform, "ui_glow", new Vector2(-85, 10), new Vector2(200, 200), UiColors.Lemon.WithAlpha(0.6f)).Entity;
-        panel.img_zuppet = UiBuild.Picture("Zuppet", plate.Transform, null, new Vector2(-85, 12), new Vector2(120, 120));
-        panel.img_medal = UiBuild.Picture("Medal", plate.Transform, null, new Vector2(-20, -40), new Vector2(48, 48));
+        panel.img_zuppet = Slot("Zuppet", plate.Transform, new Vector2(-85, 12), new Vector2(120, 120));
+        panel.img_medal = Slot("Medal", plate.Transform, new Vector2(-20, -40), new Vector2(48, 48));
         panel.text_name = UiBuild.Text("Name", plate.Transform, "", 24, UiColors.Ink, new Vector2(60, 42), new Vector2(160, 36));
         Image gaugeBg = UiBuild.Picture("GaugeBg", plate.Transform, "ui_catch_gauge_bg", new Vector2(60, 2), new Vector2(170, 26), UiColors.Lilac);
         Image gauge = UiBuild.Picture("Gauge", gaugeBg.Transform, "ui_catch_gauge_fill", new Vector2(-85, 0), new Vector2(0, 20), UiColors.Rose);
         gauge.Transform.Pivot = new Vector2(0, 0.5f);
         panel.rect_gauge = gauge.Transform;
-        panel.rect_gauge_cover = UiBuild.Picture("GaugeCover", gaugeBg.Transform, null, new Vector2(-94, 0), new Vector2(0, 26)).Transform;
+        panel.rect_gauge_cover = Slot("GaugeCover", gaugeBg.Transform, new Vector2(-94, 0), new Vector2(0, 26)).Transform;
         panel.rect_gauge_cover.Pivot = new Vector2(0, 0.5f);
         panel.text_count = UiBuild.Text("Count", plate.Transform, "", 22, UiColors.Ink, new Vector2(60, -28), new Vector2(160, 30));
         panel.badge_catchable_kr = Badge(plate.Transform, "CatchableKR", "잡을 수 있어요!", UiColors.Rose);

@@ -21,6 +21,7 @@ public static partial class LobbyScene
 
         Layer canvas = UiBuild.Canvas("Canvas", 0, SceneCamera.Build());
         canvas.Transform.Stretch();
+        lobby.canvas = canvas;
         lobby.img_map_bg = UiBuild.Cover("MapBG", canvas.Transform, Color.White);
         lobby.img_map_bg.TouchTarget = false;
         BuildMap(lobby, canvas.Transform);
@@ -38,6 +39,14 @@ public static partial class LobbyScene
         PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
+    }
+
+    // An image whose picture is chosen later (medals, creatures), drawn untinted once it has one.
+    static Image Slot(string name, Transform parent, Vector2 pos, Vector2 size)
+    {
+        Image img = UiBuild.Picture(name, parent, null, pos, size);
+        img.Color = Color.White;
+        return img;
     }
 
     // A count with its icon on a small rounded plate.

@@ -52,4 +52,24 @@ public class BootTests
             Presentation.ForgetManagers();
         }
     }
+
+    [Fact]
+    public void A_stage_asked_for_on_the_command_line_is_entered_once_the_user_file_is_loaded()
+    {
+        Presentation.ForgetManagers();
+        using var host = new HeadlessHost();
+        try
+        {
+            GameBoot.StartScenes(new LaunchOptions { DataDir = host.DataPath, UserId = "tester", StageChapter = 1, StageNumber = 4 });
+            host.StepSeconds(1.3f);
+            Assert.True(GameMgr.loading.IsLoading);
+            Assert.Equal(GameBoot.InGameSceneName, GameMgr.loading.scene_name);
+            Assert.Equal((1, 4), (GameMgr.cur_chapter, GameMgr.cur_stage));
+            Assert.False(GameBoot.TakeLaunchShortcut());
+        }
+        finally
+        {
+            Presentation.ForgetManagers();
+        }
+    }
 }
