@@ -5,7 +5,7 @@ using Zuppets.Engine.UI;
 
 namespace Zuppets.Desktop.DevScenes;
 
-/// <summary>A developer scene for frame-time checks: a thousand moving, turning, fading sprites and a few texts.</summary>
+/// <summary>A developer scene for frame-time checks: a thousand moving, turning, see-through 40-unit sprites and a few outlined texts.</summary>
 internal static class BenchScene
 {
     public const string Name = "BenchSprites";
@@ -22,7 +22,7 @@ internal static class BenchScene
         for (int i = 0; i < SpriteCount; i++)
         {
             Image image = SceneKit.Picture($"Bench{i}", canvas, sprite,
-                new Vector2(rng.Next(-600, 600), rng.Next(-320, 320)), new Vector2(48, 48), new Color(1f, 1f, 1f, 0.6f + 0.4f * (float)rng.NextDouble()));
+                new Vector2(rng.Next(-600, 600), rng.Next(-320, 320)), new Vector2(40, 40), new Color(1f, 1f, 1f, 0.6f + 0.4f * (float)rng.NextDouble()));
             Drifter drifter = image.Entity.AddComponent<Drifter>();
             drifter.Velocity = new Vector2(rng.Next(-120, 120), rng.Next(-120, 120));
             drifter.Spin = rng.Next(-180, 180);

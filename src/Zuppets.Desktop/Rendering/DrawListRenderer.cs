@@ -79,18 +79,39 @@ internal sealed class DrawListRenderer : IDisposable
         if (item.Effects != null)
         {
             foreach (TextEffect effect in item.Effects)
-            {
-                batch.SetSilhouette(Straight(effect.Color));
-                Color alpha = new Color(effect.Color.A, effect.Color.A, effect.Color.A, effect.Color.A);
-                foreach (NVector2 offset in Offsets(effect))
-                {
-                    Vector2 d = TransformVector(offset, toWindow);
-                    AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
-                }
-            }
+                DrawSilhouettes(effect, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         }
+        if (OutlineMaterial(item) is TextEffect outline)
+            DrawSilhouettes(outline, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         batch.SetSilhouette(null);
         AddQuad(tex, tl, tr, bl, br, uv0, uv1, Premultiply(item.Color));
+    }
+
+    private void DrawSilhouettes(TextEffect effect, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Matrix3x2 toWindow)
+    {
+        batch.SetSilhouette(Straight(effect.Color));
+        var alpha = new Color(effect.Color.A, effect.Color.A, effect.Color.A, effect.Color.A);
+        foreach (NVector2 offset in Offsets(effect))
+        {
+            Vector2 d = TransformVector(offset, toWindow);
+            AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
+        }
+    }
+
+    /// <summary>
+    /// A material's outline ("_Outline" 1, "_OutlineColor", "_OutlineSize" in canvas units, whatever the shader's
+    /// name) drawn as a ring of silhouettes behind the picture, with the picture's own alpha; null when there is none.
+    /// </summary>
+    public static TextEffect? OutlineMaterial(in DrawItem item)
+    {
+        Material m = item.Material;
+        if (m == null || m.GetInt("_Outline") != 1)
+            return null;
+        float size = m.GetFloat("_OutlineSize");
+        EngineColor colour = m.GetColor("_OutlineColor");
+        if (size <= 0 || colour.A <= 0)
+            return null;
+        return new TextEffect(true, colour with { A = colour.A * item.Color.A }, new NVector2(size, size));
     }
 
     private void AddQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Color colour)
@@ -219,10 +240,14 @@ internal sealed class DrawListRenderer : IDisposable
     public static Color Premultiply(EngineColor c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
-        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+        return new Color(Byte(Unit(c.R) * a), Byte(Unit(c.G) * a), Byte(Unit(c.B) * a), Byte(a));
     }
 
-    private static Color Straight(EngineColor c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), 1f);
+    private static float Unit(float v) => Math.Clamp(v, 0f, 1f);
+
+    private static byte Byte(float v) => (byte)MathF.Round(v * 255f);
+
+    private static Color Straight(EngineColor c) => new(Byte(Unit(c.R)), Byte(Unit(c.G)), Byte(Unit(c.B)), (byte)255);
 
     public void Dispose()
     {

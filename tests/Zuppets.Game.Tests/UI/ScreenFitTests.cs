@@ -73,4 +73,29 @@ public class ScreenFitTests
         Assert.Equal(Vector2.Zero, e.Transform.AnchorMin);
         Assert.Equal(Vector2.One, e.Transform.AnchorMax);
     }
+
+    sealed class Cutscene : Behaviour, Zuppets.Game.Scenes.ICutsceneGate
+    {
+        public bool Running;
+        public bool IsCutsceneRunning => Running;
+        public bool CheckCutscene(int condition) => false;
+        public void ExceptionEnd() { }
+    }
+
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, true, false)]
+    public void The_safe_area_applies_only_after_the_tutorial_and_outside_cutscenes(bool hasCutsceneMgr, bool tutorialCleared, bool running, bool able)
+    {
+        using var p = new Presentation();
+        p.Game.cleared_tutorial = tutorialCleared;
+        var e = new Entity("Safe");
+        var safe = e.AddComponent<SafeScreenArea>();
+        if (hasCutsceneMgr) safe.cutscene_mgr = new Entity("CutsceneMgr").AddComponent<Cutscene>();
+        if (safe.cutscene_mgr is Cutscene c) c.Running = running;
+        Assert.Equal(able, safe.CheckAble());
+        Assert.Equal(running, safe.cutscene_check);
+    }
 }

@@ -1,0 +1,52 @@
+using Zuppets.Desktop.Rendering;
+using Zuppets.Engine.Rendering;
+using EngineColor = Zuppets.Engine.Core.Color;
+
+namespace Zuppets.Desktop.Tests.Rendering;
+
+public class DrawListRendererTests
+{
+    private static DrawItem WithOutline(int on, float size, EngineColor colour, float alpha = 1f)
+    {
+        var m = new Material("Outline");
+        m.SetInt("_Outline", on);
+        m.SetFloat("_OutlineSize", size);
+        m.SetColor("_OutlineColor", colour);
+        return new DrawItem { Material = m, Color = EngineColor.White.WithAlpha(alpha) };
+    }
+
+    [Fact]
+    public void OutlineMaterialBecomesARingInItsColourFadedWithThePicture()
+    {
+        TextEffect? ring = DrawListRenderer.OutlineMaterial(WithOutline(1, 3, new EngineColor(1, 0, 0, 1), alpha: 0.5f));
+        Assert.Equal(new TextEffect(true, new EngineColor(1, 0, 0, 0.5f), new System.Numerics.Vector2(3, 3)), ring);
+    }
+
+    [Theory]
+    [InlineData(0, 3f, 1f)]   // switched off
+    [InlineData(1, 0f, 1f)]   // no width
+    [InlineData(1, 2f, 0f)]   // invisible colour
+    public void NoRingWhenThereIsNothingToSee(int on, float size, float colourAlpha) =>
+        Assert.Null(DrawListRenderer.OutlineMaterial(WithOutline(on, size, new EngineColor(1, 1, 1, colourAlpha))));
+
+    [Fact]
+    public void NoRingWithoutAMaterial() => Assert.Null(DrawListRenderer.OutlineMaterial(new DrawItem()));
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1.1f, 1.25f)]
+    [InlineData(2f, 2f)]
+    [InlineData(9f, 4f)]
+    [InlineData(float.NaN, 1f)]
+    public void ScaledUpTextIsRasterisedInQuarterSteps(float worldScale, float step) =>
+        Assert.Equal(step, DrawListRenderer.RasterStep(worldScale));
+
+    [Fact]
+    public void ColoursArePremultipliedAndClamped()
+    {
+        Assert.Equal(new Microsoft.Xna.Framework.Color(128, 64, 0, 128), DrawListRenderer.Premultiply(new EngineColor(1f, 0.5f, -1f, 0.5f)));
+        Assert.Equal(new Microsoft.Xna.Framework.Color(255, 255, 255, 255), DrawListRenderer.Premultiply(new EngineColor(2f, 2f, 2f, 3f)));
+        Assert.Equal(new Microsoft.Xna.Framework.Color(128, 128, 0, 128), DrawListRenderer.Premultiply(new EngineColor(2f, 1f, 0f, 0.5f)));
+    }
+}
