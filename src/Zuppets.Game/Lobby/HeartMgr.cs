@@ -48,5 +48,11 @@ public class HeartMgr : Behaviour
     public static string TimerText(int hearts, int minutes, int seconds)
         => hearts < GameMgr.max_regen_heart ? $"{minutes}:{seconds}" : GameMgr.GetText(59);
 
-    public string TimerText() => TimerText(GameMgr.item[ITEM.HEART], heart_time_m, heart_time_s);
+    /// <summary>This scene's timer text; blank below the cap until the clock has answered once (offline nothing is known).</summary>
+    public string TimerText()
+    {
+        int hearts = GameMgr.item[ITEM.HEART];
+        if (hearts < GameMgr.max_regen_heart && shown_fetch <= 0) return "";
+        return TimerText(hearts, heart_time_m, heart_time_s);
+    }
 }

@@ -44,6 +44,7 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
     public ScrollView map_scroll;
     public UiRect map_content;
     public CatchPanel catch_panel;
+    public Layer canvas;
 
     protected override void OnStart()
     {
@@ -55,8 +56,20 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
             counters.heart_mgr = heart_mgr;
         }
         Init();
+        ScaleUI();
         center_ui_flag = true;
     }
+
+    // Very wide screens (2:1 and wider) fit the layout to their height, the others to their width.
+    void ScaleUI()
+    {
+        if (canvas == null) return;
+        LayerScaler scaler = canvas.Entity.GetComponent<LayerScaler>() ?? canvas.Entity.AddComponent<LayerScaler>();
+        scaler.MatchWidthOrHeight = UiMatch(Screen.Width, Screen.Height);
+    }
+
+    /// <summary>1 (match height) when the whole-number ratio of width to height is 2 or more, else 0 (match width).</summary>
+    public static float UiMatch(int width, int height) => height > 0 && width / height >= 2 ? 1f : 0f;
 
     public void Init()
     {

@@ -23,7 +23,8 @@ public class StatusCounters
     {
         Set(text_heart, ITEM.HEART);
         if (text_heart_time != null)
-            text_heart_time.Text = heart_mgr != null ? heart_mgr.TimerText() : HeartMgr.TimerText(GameMgr.item[ITEM.HEART], 0, 0);
+            text_heart_time.Text = heart_mgr != null ? heart_mgr.TimerText()
+                : GameMgr.item[ITEM.HEART] >= GameMgr.max_regen_heart ? GameMgr.GetText(59) : "";
     }
 
     public void UpdateGoldDisplay() => Set(text_gold, ITEM.GOLD);

@@ -21,6 +21,7 @@ public static partial class LobbyScene
 
         Layer canvas = UiBuild.Canvas("Canvas", 0, SceneCamera.Build());
         canvas.Transform.Stretch();
+        lobby.canvas = canvas;
         lobby.img_map_bg = UiBuild.Cover("MapBG", canvas.Transform, Color.White);
         lobby.img_map_bg.TouchTarget = false;
         BuildMap(lobby, canvas.Transform);

@@ -92,6 +92,7 @@ public sealed partial class InGameMgr
     /// <summary>Blinks the warning frame until the refill kills it.</summary>
     public void SetHurryUpOutline()
     {
+        view.img_wronganswer.Entity.SetActive(true);
         var seq = Tweens.Sequence();
         seq.Append(Tweens.FadeTo(view.img_wronganswer, 0.7f, 0.4f));
         seq.Append(Tweens.FadeTo(view.img_wronganswer, 0f, 0.4f));
@@ -99,15 +100,20 @@ public sealed partial class InGameMgr
         seq_hurryup = seq;
     }
 
+    /// <summary>The full-screen warning frame is only kept while it blinks or flashes, so it costs nothing otherwise.</summary>
+    private void HideWarningFrame() => view.img_wronganswer.Entity.SetActive(seq_hurryup?.IsActive == true);
+
     /// <summary>A tap on the stage background: three seconds off the clock unless forgiven or absorbed.</summary>
     public void CheckMissTouch(Vector2 screenPoint)
     {
         if (GameProtectMiss(screenPoint)) return;
         ShowAtTap(view.pref_misstouch, screenPoint);
         StageSound.Play("So_WrongAnswer");
+        view.img_wronganswer.Entity.SetActive(true);
         var seq = Tweens.Sequence();
         seq.Append(Tweens.FadeTo(view.img_wronganswer, 1f, 0.25f));
         seq.Append(Tweens.FadeTo(view.img_wronganswer, 0f, 0.2f));
+        seq.InsertCallback(0.45f, HideWarningFrame);
         UpdateTimeDisplay();
     }
 
@@ -278,6 +284,7 @@ public sealed partial class InGameMgr
         seq_hurryup?.Rewind();
         seq_hurryup?.Kill();
         view.img_wronganswer.Color = view.img_wronganswer.Color.WithAlpha(0f);
+        HideWarningFrame();
         view.rect_hurryup.Entity.SetActive(false);
         UpdateTimeDisplay();
     }

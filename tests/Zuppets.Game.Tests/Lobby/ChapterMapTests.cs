@@ -125,4 +125,11 @@ public class ChapterMapTests
     [InlineData(ChapterBtn.TYPE_PREV, 1, "1 ")]
     public void ChapterButtonsNameTheChapterTheyLeadTo(byte type, int chapter, string start)
         => Assert.StartsWith(start, ChapterBtn.Caption(type, chapter));
+
+    [Theory]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(2340, 1080, 1f)]
+    [InlineData(2560, 1280, 1f)]
+    [InlineData(1024, 768, 0f)]
+    public void WideScreensScaleTheUIByHeight(int width, int height, float match) => Assert.Equal(match, LobbyMgr.UiMatch(width, height));
 }
