@@ -16,7 +16,7 @@ namespace Zuppets.Game.Scenes;
 /// </summary>
 public class IntroMgr : Behaviour
 {
-    const float TitleSeconds = 1.2f;
+    const float TitleSeconds = 1.2f, AutoplayPause = 1f;
     const int GuestQuestionText = 579, YesText = 29, NoText = 30, StartText = 682;
     const int RaisedQuestionOrder = 220;
 
@@ -56,6 +56,16 @@ public class IntroMgr : Behaviour
         active_able = true;
         if (StartFromLaunchOptions()) yield break;
         ShowStartButton();
+        if (GameBoot.Launch.Autoplay) yield return AutoplayStart();
+    }
+
+    // With --autoplay the child presses start, and says yes to the first guest question.
+    IEnumerator AutoplayStart()
+    {
+        yield return Wait.Seconds(AutoplayPause);
+        OnStartButton();
+        yield return Wait.Seconds(AutoplayPause);
+        if (popup_QAlarm.opened) popup_QAlarm.SelectedTrue();
     }
 
     void ShowStartButton()
