@@ -58,6 +58,36 @@ public sealed class StageSceneTests : IDisposable
     }
 
     [Fact]
+    public void PauseStopsTheClockAndContinueTwiceClosesOnce()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        host.Tap("PauseBtn");
+        Assert.False(mgr.ingame_running);
+        Assert.True(mgr.view.popup_pause.opened);
+        float left = mgr.left_delta;
+        host.StepSeconds(2f);
+        Assert.Equal(left, mgr.left_delta);
+        host.Tap("Play");
+        host.Tap("Play");
+        host.StepSeconds(0.5f);
+        Assert.True(mgr.ingame_running);
+        Assert.False(mgr.view.popup_pause.opened);
+    }
+
+    [Fact]
+    public void RestartFromPauseCostsAHeart()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        int hearts = GameMgr.item[ITEM.HEART];
+        mgr.GamePause();
+        host.Tap("Replay");
+        Assert.Equal(hearts - 1, GameMgr.item[ITEM.HEART]);
+        Assert.True(GameMgr.inst.check_nextstage);
+    }
+
+    [Fact]
     public void TappingACreatureTwiceCountsItOnce()
     {
         var mgr = Start(0, 0);
