@@ -8,7 +8,8 @@ namespace Zuppets.Art;
 
 /// <summary>
 /// The whole art set: atlas pages with named frames, plus standalone pictures (maps) read from the cache on demand.
-/// Opening paints everything in parallel on the first start of an art version and only loads afterwards.
+/// Opening paints everything in parallel on the first start of an art version and only reads the index afterwards;
+/// a page is decoded the first time one of its pictures is asked for, so each screen holds only its own pages.
 /// </summary>
 public sealed class ArtBook
 {
@@ -17,16 +18,19 @@ public sealed class ArtBook
     private readonly ConcurrentDictionary<string, ArtImage> unsaved = new();
     private readonly Dictionary<string, ArtPiece> standalonePieces;
 
-    public IReadOnlyList<ArtImage> Pages { get; }
+    private readonly ArtImage?[] pages;
+    private readonly Action<string>? log;
+
+    public int PageCount => pages.Length;
     public IReadOnlyDictionary<string, SpriteFrame> Frames => frames;
     public string Version { get; }
     /// <summary>True when this opening painted the set (a first start of the version), false when it loaded it.</summary>
     public bool Painted { get; }
     public TimeSpan OpenTime { get; private set; }
 
-    private ArtBook(string version, string? folder, List<ArtImage> pages, IEnumerable<SpriteFrame> frames, bool painted, Dictionary<string, ArtPiece> standalone)
+    private ArtBook(string version, string? folder, ArtImage?[] pages, IEnumerable<SpriteFrame> frames, bool painted, Dictionary<string, ArtPiece> standalone, Action<string>? log)
     {
-        Version = version; this.folder = folder; Pages = pages; Painted = painted; standalonePieces = standalone;
+        Version = version; this.folder = folder; this.pages = pages; Painted = painted; standalonePieces = standalone; this.log = log;
         this.frames = frames.ToDictionary(f => f.Name);
     }
 
@@ -57,11 +61,10 @@ public sealed class ArtBook
         {
             var index = ArtIndex.Read(Path.Combine(folder, ArtIndex.FileName));
             if (index == null) return null;
-            var pages = new ArtImage?[index.Value.Pages];
-            Parallel.For(0, pages.Length, i => pages[i] = PieceRenderer.ReadPng(PagePath(folder, i)));
-            bool picturesThere = index.Value.Frames.Where(f => f.Page < 0).All(f => File.Exists(PicturePath(folder, f.Name)));
-            if (!picturesThere || pages.Any(p => p == null)) { log?.Invoke("art cache damaged, painting again: " + folder); return null; }
-            return new ArtBook(version, folder, pages.Select(p => p!).ToList(), index.Value.Frames, false, []);
+            bool filesThere = Enumerable.Range(0, index.Value.Pages).All(i => File.Exists(PagePath(folder, i)))
+                && index.Value.Frames.Where(f => f.Page < 0).All(f => File.Exists(PicturePath(folder, f.Name)));
+            if (!filesThere) { log?.Invoke("art cache incomplete, painting again: " + folder); return null; }
+            return new ArtBook(version, folder, new ArtImage?[index.Value.Pages], index.Value.Frames, false, [], log);
         }
         catch (Exception e) when (IsFileTrouble(e))
         {
@@ -74,26 +77,34 @@ public sealed class ArtBook
     {
         var atlas = pieces.Where(p => !p.Standalone).ToList();
         var standalone = pieces.Where(p => p.Standalone).ToDictionary(p => p.Name);
-        var images = new ArtImage[atlas.Count];
         bool canWrite = folder != null && TryCreate(folder, log);
         var kept = new ConcurrentDictionary<string, ArtImage>();
 
-        // Standalone pictures are painted straight to disk so they never sit in memory together.
-        var work = atlas.Select((p, i) => (Action)(() => images[i] = PieceRenderer.Render(p)))
+        // Sizes are known before painting: pack first (each group onto pages of its own, cut to the height
+        // they use), then paint every piece straight into its place so no picture is held twice.
+        var pages = new List<ArtImage>();
+        var frames = new List<SpriteFrame>(atlas.Count + standalone.Count);
+        var places = new (int Page, int X, int Y)[atlas.Count];
+        foreach (var group in Enumerable.Range(0, atlas.Count).GroupBy(i => atlas[i].Group).OrderBy(g => g.Key, StringComparer.Ordinal))
+        {
+            var members = group.ToList();
+            var slots = ShelfPacker.Pack(members.Select(i => (atlas[i].Width, atlas[i].Height)).ToList(), out var heights);
+            int first = pages.Count;
+            pages.AddRange(heights.Select(h => new ArtImage(ShelfPacker.PageSize, h, new byte[ShelfPacker.PageSize * h * 4])));
+            for (int k = 0; k < members.Count; k++)
+            {
+                var (page, x, y) = slots[k];
+                var p = atlas[members[k]];
+                places[members[k]] = (first + page, x, y);
+                frames.Add(new SpriteFrame(p.Name, first + page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border));
+            }
+        }
+        // Neighbours on a page never overlap, so pieces may be copied in from any thread.
+        var work = atlas.Select((p, i) => (Action)(() => Blit(PieceRenderer.Render(p), pages[places[i].Page], places[i].X, places[i].Y)))
             .Concat(canWrite ? standalone.Values.Select(p => (Action)(() => WritePicture(p, folder!, kept, log))) : [])
             .ToArray();
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, work.Reverse().ToArray());
-
-        var slots = ShelfPacker.Pack(images.Select(i => (i.Width, i.Height)).ToList(), out int pageCount);
-        var pages = Enumerable.Range(0, pageCount).Select(_ => new ArtImage(ShelfPacker.PageSize, ShelfPacker.PageSize, new byte[ShelfPacker.PageSize * ShelfPacker.PageSize * 4])).ToList();
-        var frames = new List<SpriteFrame>(atlas.Count + standalone.Count);
-        for (int i = 0; i < atlas.Count; i++)
-        {
-            var (page, x, y) = slots[i];
-            Blit(images[i], pages[page], x, y);
-            var p = atlas[i];
-            frames.Add(new SpriteFrame(p.Name, page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border));
-        }
+        int pageCount = pages.Count;
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
         if (canWrite)
@@ -110,7 +121,8 @@ public sealed class ArtBook
                 canWrite = false;
             }
         }
-        var book = new ArtBook(version, canWrite ? folder : null, pages, frames, true, standalone);
+        // Written pages are dropped and read back when asked for; unwritten ones must stay.
+        var book = new ArtBook(version, canWrite ? folder : null, pages.Select(p => canWrite ? null : p).ToArray(), frames, true, standalone, log);
         foreach (var (name, image) in kept) book.unsaved[name] = image;
         return book;
     }
@@ -142,12 +154,34 @@ public sealed class ArtBook
         return unsaved.GetOrAdd(name, _ => PieceRenderer.Render(piece));
     }
 
+    /// <summary>
+    /// An atlas page, decoded from the cache on first use. A page file that turns out damaged gives a transparent
+    /// page (logged), so the game goes on with those pictures missing rather than stopping.
+    /// </summary>
+    public ArtImage Page(int index)
+    {
+        lock (pages)
+        {
+            if (pages[index] is { } page) return page;
+            var read = folder == null ? null : PieceRenderer.ReadPng(PagePath(folder, index));
+            if (read == null)
+            {
+                log?.Invoke($"art page {index} could not be read; its pictures stay empty and the art is painted again on the next start");
+                // Without its index the cache is painted anew next time.
+                if (folder != null) try { File.Delete(Path.Combine(folder, ArtIndex.FileName)); } catch (Exception e) when (IsFileTrouble(e)) { }
+                int height = frames.Values.Where(f => f.Page == index).Select(f => f.Y + f.Height).DefaultIfEmpty(1).Max();
+                read = new ArtImage(ShelfPacker.PageSize, height, new byte[ShelfPacker.PageSize * height * 4]);
+            }
+            return pages[index] = read;
+        }
+    }
+
     /// <summary>Copies a frame's pixels out of its page (or loads its standalone picture).</summary>
     public ArtImage? Crop(string name)
     {
         if (!frames.TryGetValue(name, out var f)) return null;
         if (f.Page < 0) return LoadPicture(name);
-        var page = Pages[f.Page];
+        var page = Page(f.Page);
         var pixels = new byte[f.Width * f.Height * 4];
         for (int row = 0; row < f.Height; row++)
             Buffer.BlockCopy(page.Pixels, ((f.Y + row) * page.Width + f.X) * 4, pixels, row * f.Width * 4, f.Width * 4);

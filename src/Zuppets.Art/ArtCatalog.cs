@@ -4,7 +4,7 @@ using Zuppets.Art.Maps;
 
 namespace Zuppets.Art;
 
-/// <summary>Every piece the game's art set is made of, in painting order.</summary>
+/// <summary>Every piece the game's art set is made of, each in the page group of the screens that show it.</summary>
 public static class ArtCatalog
 {
     public static List<ArtPiece> All(IReadOnlyList<AreaLayout> areas)
@@ -13,12 +13,12 @@ public static class ArtCatalog
         pieces.AddRange(CreatureArt.Pieces());
         pieces.AddRange(MapArt.Pieces(areas));
         pieces.AddRange(Ui.UiArt.Pieces());
-        pieces.AddRange(Ui.StageUiArt.Pieces());
+        pieces.AddRange(Ui.StageUiArt.Pieces().Select(p => p with { Group = "stage_ui" }));
         pieces.AddRange(People.PeopleArt.Pieces());
         pieces.AddRange(Items.ItemArt.Pieces());
-        pieces.AddRange(Ui.LobbyArt.Pieces());
-        pieces.AddRange(Ui.TitleArt.Pieces());
-        pieces.AddRange(Ui.CatchArt.Pieces());
+        pieces.AddRange(Ui.LobbyArt.Pieces().Select(p => p with { Group = "lobby" }));
+        pieces.AddRange(Ui.TitleArt.Pieces().Select(p => p with { Group = "title" }));
+        pieces.AddRange(Ui.CatchArt.Pieces().Select(p => p with { Group = "catch" }));
         return pieces;
     }
 }

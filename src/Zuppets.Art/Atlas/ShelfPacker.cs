@@ -9,8 +9,8 @@ public static class ShelfPacker
     public const int PageSize = 2048;
     public const int Gap = 2;
 
-    /// <summary>Returns (page, x, y) per input index.</summary>
-    public static (int Page, int X, int Y)[] Pack(IReadOnlyList<(int W, int H)> sizes, out int pageCount)
+    /// <summary>Returns (page, x, y) per input index, and each page's used height (pages are cut to what they hold).</summary>
+    public static (int Page, int X, int Y)[] Pack(IReadOnlyList<(int W, int H)> sizes, out List<int> pageHeights)
     {
         var order = Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].H).ThenByDescending(i => sizes[i].W).ToArray();
         var placed = new (int, int, int)[sizes.Count];
@@ -29,7 +29,9 @@ public static class ShelfPacker
             }
             placed[i] = (page, spot.X, spot.Y);
         }
-        pageCount = pages.Count;
+        pageHeights = pages.Select(_ => 0).ToList();
+        for (int i = 0; i < sizes.Count; i++)
+            pageHeights[placed[i].Item1] = Math.Max(pageHeights[placed[i].Item1], placed[i].Item3 + sizes[i].H);
         return placed;
     }
 

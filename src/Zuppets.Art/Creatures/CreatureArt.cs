@@ -7,9 +7,17 @@ namespace Zuppets.Art.Creatures;
 public static class CreatureArt
 {
     /// <summary>Edge of a stage sprite in pixels; it is drawn at the look code's size, so only detail depends on it.</summary>
-    public const int StageEdge = 192;
+    public const int StageEdge = 160;
     public const int PopupEdge = 256;
+    /// <summary>Side, attack and stunned poses of kinds that are never caught are only shown small (dialogue, lists).</summary>
+    public const int SmallPopupEdge = 160;
     public const int MedalEdge = 160;
+
+    /// <summary>Page groups: what a stage shows, and what the album, catch and lobby show.</summary>
+    public const string StageGroup = "stage", AlbumGroup = "album";
+
+    /// <summary>Kinds whose catch sequence shows every pose large: the tutorial creature and the three chapter creatures.</summary>
+    public static bool Catchable(int id) => id is >= 0 and <= 3;
 
     /// <summary>Stage variants per posture of a kind that hides in stages.</summary>
     public const int Variants = 3;
@@ -28,19 +36,20 @@ public static class CreatureArt
                 {
                     var pose = (ZuppetPose)posture; int variant = v;
                     var name = ArtNames.Stage(k.Id, posture, v);
-                    yield return new ArtPiece(name, StageEdge, StageEdge, c => ZuppetPainter.Paint(c, k, pose, variant, StageEdge));
+                    yield return new ArtPiece(name, StageEdge, StageEdge, c => ZuppetPainter.Paint(c, k, pose, variant, StageEdge), Group: StageGroup);
                     for (int b = 1; b <= ArtNames.MaxBlur; b++)
                             yield return BlurPiece(name, k, pose, variant, b);
                 }
             foreach (var (poseName, pose) in popupPoses)
             {
                 var p = pose;
-                yield return new ArtPiece(ArtNames.Popup(k.Id, poseName), PopupEdge, PopupEdge, c => ZuppetPainter.Paint(c, k, p, 0, PopupEdge));
+                int edge = pose == ZuppetPose.Center || Catchable(k.Id) ? PopupEdge : SmallPopupEdge;
+                yield return new ArtPiece(ArtNames.Popup(k.Id, poseName), edge, edge, c => ZuppetPainter.Paint(c, k, p, 0, edge), PixelsPerUnit: 100f * edge / PopupEdge, Group: AlbumGroup);
             }
             for (int m = 0; m < 3; m++)
             {
                 int index = m;
-                yield return new ArtPiece(ArtNames.Medal(k.Id, m), MedalEdge, MedalEdge, c => MedalPainter.Paint(c, k, index, MedalEdge));
+                yield return new ArtPiece(ArtNames.Medal(k.Id, m), MedalEdge, MedalEdge, c => MedalPainter.Paint(c, k, index, MedalEdge), Group: AlbumGroup);
             }
         }
     }
@@ -64,8 +73,8 @@ public static class CreatureArt
             c.Translate(margin, margin);
             ZuppetPainter.Paint(c, k, pose, variant, edge);
             c.Restore();
-        }, PixelsPerUnit: ppu);
+        }, PixelsPerUnit: ppu, Group: StageGroup);
     }
 
-    public static int BlurEdge(int level) => level <= 3 ? 80 : 48;
+    public static int BlurEdge(int level) => level <= 3 ? 64 : 40;
 }

@@ -16,7 +16,7 @@ public static class MapArt
             {
                 int kind = MapPainter.PieceKind(a, n), seed = MapPainter.PieceSeed(a, n);
                 var size = world.PieceSize(kind);
-                yield return new ArtPiece(ArtNames.Cutout(a.Area, n + 1), size.Width, size.Height, c => world.Piece(c, kind, seed));
+                yield return new ArtPiece(ArtNames.Cutout(a.Area, n + 1), size.Width, size.Height, c => world.Piece(c, kind, seed), Group: $"area_{a.Area:000}");
             }
         }
     }

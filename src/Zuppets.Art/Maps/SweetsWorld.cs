@@ -193,14 +193,20 @@ public sealed class SweetsWorld : IWorld
             using (var jar = Shapes.Round(new SKRect(x - 100 + i * 54, y - 56, x - 60 + i * 54, y), 10)) Brush.Shape(c, jar, Ink.Light(Palette.Candy[rng.Next(Palette.Candy.Length)], 0.2f), 4, 0.6f);
     }
 
-    private static readonly (string Word, int Kind)[] pieceWords = [("chest", 5), ("cupboard", 5), ("sack", 5), ("block", 5), ("footstool", 6), ("throne", 6), ("chair", 6), ("stand", 6), ("cauldron", 7), ("jar", 7), ("vase", 7), ("urn", 7), ("barrel", 7), ("harp", 6), ("curtain", 8), ("column", 8), ("pillar", 8), ("post", 8), ("armour", 8),
-        ("cupcake", 0), ("cake", 2), ("pie", 2), ("table", 2), ("gumdrop", 1), ("jelly", 1), ("marshmallow", 1), ("candy", 3), ("lollipop", 3), ("tower", 3), ("cookie", 4), ("wafer", 4), ("choco", 4), ("sugar", 4), ("biscuit", 4), ("cream", 0)];
+    private static readonly (string Word, int Kind)[] pieceWords =
+    [
+        ("wafer", 9), ("cookie", 10), ("biscuit", 10), ("choco", 11), ("marshmallow", 12), ("sugar", 13),
+        ("chest", 5), ("cupboard", 5), ("sack", 5), ("block", 5), ("footstool", 6), ("throne", 6), ("chair", 6), ("stand", 6), ("harp", 6),
+        ("cauldron", 7), ("jar", 7), ("vase", 7), ("urn", 7), ("barrel", 7), ("curtain", 8), ("column", 8), ("pillar", 8), ("post", 8), ("armour", 8),
+        ("cupcake", 0), ("cake", 2), ("pie", 2), ("table", 2), ("gumdrop", 1), ("jelly", 1), ("candy", 3), ("lollipop", 3), ("tower", 3), ("cream", 0),
+    ];
 
     public int KindOf(string piece) => Array.Find(pieceWords, w => piece.Contains(w.Word, StringComparison.Ordinal)) is { Word: not null } hit ? hit.Kind : -1;
 
     public SKSizeI PieceSize(int kind) => kind switch
     {
-        0 => new(180, 190), 1 => new(240, 150), 2 => new(220, 170), 3 => new(170, 210), 5 => new(220, 170), 6 => new(190, 230), 7 => new(180, 180), 8 => new(140, 240), _ => new(170, 180),
+        0 => new(180, 190), 1 => new(240, 150), 2 => new(220, 170), 3 => new(170, 210), 5 => new(220, 170), 6 => new(190, 230), 7 => new(180, 180), 8 => new(140, 240),
+        9 => new(120, 250), 10 => new(220, 160), 11 => new(230, 150), 12 => new(200, 170), 13 => new(200, 190), _ => new(170, 180),
     };
 
     public void Piece(SKCanvas c, int kind, int seed)
@@ -288,6 +294,56 @@ public sealed class SweetsWorld : IWorld
                     using (var cap = Shapes.Round(new SKRect(w * 0.12f, h * t, w * 0.88f, h * b), 8)) Brush.Shape(c, cap, Palette.Rose, 5, 0.4f);
                 break;
             }
+            case 9:
+            {
+                using var stick = Shapes.Round(new SKRect(w * 0.22f, h * 0.06f, w * 0.78f, h * 0.94f), 14);
+                Brush.Shape(c, stick, new SKColor(0xF2, 0xC8, 0x88), 6, 0.4f);
+                using var grid = Brush.Stroke(3, Ink.Dark(new SKColor(0xF2, 0xC8, 0x88), 0.3f));
+                c.Save(); c.ClipPath(stick, SKClipOperation.Intersect, true);
+                for (float d = -h; d < h * 2; d += 22) { c.DrawLine(0, d, w, d + w, grid); c.DrawLine(w, d, 0, d + w, grid); }
+                c.Restore();
+                using var dip = Shapes.Round(new SKRect(w * 0.2f, h * 0.04f, w * 0.8f, h * 0.3f), 14);
+                Brush.Shape(c, dip, Chocolate, 5, 0.5f);
+                Brush.Outline(c, stick, 6);
+                break;
+            }
+            case 10:
+            {
+                using var cookie = Shapes.Blob(w * 0.5f, h * 0.54f, 36, a => w * 0.42f * (1 + 0.04f * MathF.Cos(a * 9)), 0.8f);
+                Brush.Shape(c, cookie, new SKColor(0xE8, 0xB8, 0x7A), 6, 0.4f);
+                foreach (var (x, y) in new[] { (0.3f, 0.44f), (0.55f, 0.36f), (0.7f, 0.58f), (0.42f, 0.66f), (0.6f, 0.74f) })
+                    using (var chip = Shapes.Circle(w * x, h * y, 9)) Brush.Shape(c, chip, Chocolate, 3, 0.4f);
+                break;
+            }
+            case 11:
+            {
+                using var rock = Shapes.Smooth([new(w * 0.06f, h * 0.9f), new(w * 0.16f, h * 0.4f), new(w * 0.46f, h * 0.14f), new(w * 0.8f, h * 0.3f), new(w * 0.94f, h * 0.9f)]);
+                Brush.Shape(c, rock, Chocolate, 6, 0.6f);
+                using var drizzle = Brush.Stroke(7, Palette.Paper);
+                using var zig = new SKPath();
+                zig.MoveTo(w * 0.24f, h * 0.4f);
+                for (int i = 1; i <= 5; i++) zig.LineTo(w * (0.24f + i * 0.11f), h * (i % 2 == 0 ? 0.4f : 0.56f));
+                c.Save(); c.ClipPath(rock, SKClipOperation.Intersect, true); c.DrawPath(zig, drizzle); c.Restore();
+                break;
+            }
+            case 12:
+                foreach (var (x, y, col) in new[] { (0.3f, 0.62f, Palette.Paper), (0.7f, 0.62f, Palette.Rose), (0.5f, 0.32f, Palette.Mint) })
+                {
+                    using var side = Shapes.Round(new SKRect(w * x - 40, h * y - 26, w * x + 40, h * y + 30), 18);
+                    Brush.Shape(c, side, col, 5, 0.4f);
+                    using var top = Shapes.Oval(w * x, h * y - 24, 38, 10);
+                    Brush.Shape(c, top, Ink.Light(col, 0.3f), 4, 0.3f);
+                }
+                break;
+            case 13:
+                foreach (var (x, y, size) in new[] { (0.28f, 0.66f, 62f), (0.68f, 0.66f, 58f), (0.48f, 0.3f, 54f) })
+                {
+                    using var cube = Shapes.Round(new SKRect(w * x - size / 2, h * y - size / 2, w * x + size / 2, h * y + size / 2), 10);
+                    Brush.Shape(c, cube, Palette.Snow, 5, 0.6f);
+                    using var sparkle = Shapes.Star(w * x + size * 0.2f, h * y - size * 0.2f, 8, 3, 4);
+                    Brush.Flat(c, sparkle, Palette.Ice);
+                }
+                break;
             default:
                 for (int i = 0; i < 3; i++)
                 {

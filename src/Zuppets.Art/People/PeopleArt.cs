@@ -30,7 +30,7 @@ public static class PeopleArt
                 var box = FigureRig.Box(part);
                 var name = part;
                 yield return new(PartSprite(id, part), box.Width, box.Height, c => PersonPainter.PaintPart(c, look, name, 0),
-                    box.JointX / box.Width, 1f - box.JointY / box.Height);
+                    box.JointX / box.Width, 1f - box.JointY / box.Height, Group: "people");
             }
             yield return new(Face(id, 0), 128, 128, c =>
             {
@@ -40,8 +40,8 @@ public static class PeopleArt
                 PersonPainter.Figure(c, look, 0, 64, 170, 0.62f);
                 c.Restore();
                 Brush.Outline(c, badge, 5);
-            });
-            yield return new(Face(id, 1), 128, 128, c => PersonPainter.Figure(c, look, 2, 64, 176, 0.62f));
+            }, Group: "people");
+            yield return new(Face(id, 1), 128, 128, c => PersonPainter.Figure(c, look, 2, 64, 176, 0.62f), Group: "people");
         }
         for (int s = 0; s < SpeakerLooks.Length; s++)
         {
@@ -50,7 +50,7 @@ public static class PeopleArt
             for (int e = 0; e < PersonPainter.Expressions; e++)
             {
                 int expression = e;
-                yield return new(Portrait(speaker, e), 256, 300, c => PersonPainter.Figure(c, look, expression, 128, 400, 1.3f));
+                yield return new(Portrait(speaker, e), 224, 262, c => PersonPainter.Figure(c, look, expression, 112, 350, 1.14f), PixelsPerUnit: 100f * 224 / 256, Group: "portraits");
             }
         }
     }

@@ -37,8 +37,9 @@ public static class StageUiArt
             yield return new($"spr_under_bg_front{l.Suffix}", 1280, 120, c => BottomStrip(c, l.Bar, true));
             yield return new($"spr_under_guage_bg{l.Suffix}", 924, 64, c => Chunky.Track(c, new SKRect(3, 4, 921, 60), l.Track));
             yield return new($"spr_under_guage_cover{l.Suffix}", 944, 84, c => GaugeCover(c, l.Accent));
-            yield return new($"spr_curtain_l{l.Suffix}", 660, 720, c => Curtain(c, l.Curtain, false));
-            yield return new($"spr_curtain_r{l.Suffix}", 660, 720, c => Curtain(c, l.Curtain, true));
+            // Curtains are soft folds: painted at half resolution and shown at full size (half the pixels per unit).
+            yield return new($"spr_curtain_l{l.Suffix}", 330, 360, c => { c.Scale(0.5f); Curtain(c, l.Curtain, false); }, PixelsPerUnit: 50);
+            yield return new($"spr_curtain_r{l.Suffix}", 330, 360, c => { c.Scale(0.5f); Curtain(c, l.Curtain, true); }, PixelsPerUnit: 50);
         }
         yield return new("spr_top_pause_bg", 96, 96, c => Chunky.Bevel(c, new SKRect(4, 4, 92, 92), 40, Palette.Lilac, 5));
         yield return new("ui_time_fill", 924, 64, c => Chunky.Bar(c, new SKRect(6, 8, 918, 56), Palette.Mint));

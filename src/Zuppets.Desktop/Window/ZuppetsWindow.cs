@@ -155,16 +155,26 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         scriptScreenshot = null;
         if (lastFrame)
         {
-            if (options.Screenshot != null)
-                Capture(options.Screenshot);
+            // The picture asked for on the command line is the run's result: failing to write it fails the run.
+            if (options.Screenshot != null && !Capture(options.Screenshot) && ExitCode == 0)
+                ExitCode = 1;
             Exit();
         }
     }
 
-    private void Capture(string path)
+    private bool Capture(string path)
     {
-        ScreenCapture.Save(GraphicsDevice, path);
-        Log.Info($"screenshot {path}");
+        try
+        {
+            ScreenCapture.Save(GraphicsDevice, path);
+            Log.Info($"screenshot {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot {path} could not be written: {e.Message}");
+            return false;
+        }
     }
 
     protected override void EndDraw()

@@ -68,7 +68,7 @@ public sealed class ArtAuthorMgr : Behaviour
         var shown = z.blur > 0 ? art(ArtNames.Blur(name, z.blur)) ?? sharp : sharp;
         float edge = (z.size / 10f + 0.5f) * 100f;
         // A blurred copy carries a margin for the spread, so it is drawn larger by its size against the sharp picture.
-        float scale = shown != null && sharp != null ? shown.Bounds.X / sharp.Bounds.X : 1f;
+        float scale = ArtSprites.BlurSizeFactor(sharp, shown);
         piece.img.Sprite = shown;
         piece.img.Color = new Color(1, 1, 1, 1 - z.alpha / 9f);
         piece.Transform.Size = new Vector2(edge * scale, edge * scale);

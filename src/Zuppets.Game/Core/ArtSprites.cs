@@ -10,8 +10,9 @@ using Zuppets.Engine.Rendering;
 namespace Zuppets.Game.Core;
 
 /// <summary>
-/// The game's pictures as engine sprites: one texture per atlas page, shared by the sprites cut from it, and
-/// standalone pictures (maps, backdrops, illustrations) decoded from the art cache only while they are in use.
+/// The game's pictures as engine sprites: one texture per atlas page, shared by the sprites cut from it and made
+/// when the first of them is asked for, and standalone pictures (maps, backdrops, illustrations) decoded from the
+/// art cache only while they are in use.
 /// </summary>
 public sealed class ArtSprites
 {
@@ -31,7 +32,7 @@ public sealed class ArtSprites
     {
         Book = book;
         Areas = areas;
-        pages = book.Pages.Select((p, i) => new Texture($"art_page_{i}", p.Width, p.Height, p.Pixels)).ToArray();
+        pages = new Texture[book.PageCount];
     }
 
     /// <summary>Opens (paints on a first start, else loads) the art for the game's areas in the data folder's cache.</summary>
@@ -73,9 +74,16 @@ public sealed class ArtSprites
             if (reported.Add(name)) Log.Error($"art: no sprite named {name}");
             return null;
         }
-        sprite = new Sprite(name, pages[frame.Page], new Rect(frame.X, frame.Y, frame.Width, frame.Height), frame.PixelsPerUnit, Border(frame.Border));
+        sprite = new Sprite(name, PageTexture(frame.Page), new Rect(frame.X, frame.Y, frame.Width, frame.Height), frame.PixelsPerUnit, Border(frame.Border));
         sprites[name] = sprite;
         return sprite;
+    }
+
+    private Texture PageTexture(int index)
+    {
+        if (pages[index] != null) return pages[index];
+        var page = Book.Page(index);
+        return pages[index] = new Texture($"art_page_{index}", page.Width, page.Height, page.Pixels);
     }
 
     /// <summary>Sprites for a list of names, leaving out (and logging) the unknown ones.</summary>
@@ -93,6 +101,13 @@ public sealed class ArtSprites
         var frame = Book.Frame(name);
         return new Sprite(name, new Texture(name, image.Width, image.Height, image.Pixels), null, frame.PixelsPerUnit, Border(frame.Border));
     }
+
+    /// <summary>
+    /// How much larger than the sharp sprite a blurred copy must be drawn: the copy carries a margin for the blur to
+    /// spread into, so sizing it by this factor keeps the creature inside exactly as large as the sharp one.
+    /// </summary>
+    public static float BlurSizeFactor(Sprite sharp, Sprite blurred) =>
+        sharp == null || blurred == null || sharp.Bounds.X <= 0 ? 1f : blurred.Bounds.X / sharp.Bounds.X;
 
     private static Vector4 Border(Slice s) => new(s.Left, s.Bottom, s.Right, s.Top);
 }

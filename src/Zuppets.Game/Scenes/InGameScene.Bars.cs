@@ -23,8 +23,10 @@ public static partial class InGameScene
         ui.img_top_stage_bg = Pic("StageBg", t, "spr_top_label_bg", -500, TopY, 240, 70);
         view.text_stage = Text("StageText", ui.img_top_stage_bg.Transform, "stage 1", 0, 2, 220, 60, 34, Cream);
         ui.text_stage_o1 = view.text_stage.Entity.GetComponent<TextOutline>();
-        view.obj_medal_on = Node("MedalOn", t, -345, TopY, 64, 64);
-        view.obj_medal_off = Node("MedalOff", t, -345, TopY, 64, 64);
+        view.obj_medal_on = Pic("MedalOn", t, null, -345, TopY, 64, 64, touch: true).Entity;
+        view.obj_medal_off = Pic("MedalOff", t, null, -345, TopY, 64, 64, touch: true).Entity;
+        view.obj_medal_on.GetComponent<Image>().Color = Color.Clear;
+        view.obj_medal_off.GetComponent<Image>().Color = Color.Clear;
         view.img_medals = new[]
         {
             Pic("Medal", view.obj_medal_on.Transform, "ui_coin", 0, 0, 60, 60),

@@ -5,6 +5,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Stage;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Scenes;
 
@@ -21,6 +22,23 @@ public static partial class InGameScene
         view.popup_restart = BuildRefill(popups, mgr);
         view.popup_clear = BuildClearResult(popups);
         view.popup_fail = BuildFailResult(popups, mgr);
+        BuildBanner<PopupStageClearCtr>(popups, "PopupStageClear", "CLEAR!");
+        BuildBanner<PopupStageFailCtr>(popups, "PopupStageFail", "TIME OVER");
+        var hidden = popups.Entity.AddComponent<PopupHiddenCatch>();
+        hidden.popup_exception = PopupTemplates.Message(popups);
+        OnClick(view.obj_medal_on, hidden.OpenPopup);
+        OnClick(view.obj_medal_off, hidden.OpenPopup);
+    }
+
+    /// <summary>A clear or fail banner, built hidden: the stage flow never opens them.</summary>
+    private static void BuildBanner<T>(Transform popups, string name, string words) where T : StageBanner, new()
+    {
+        var e = Layer(name, popups);
+        var banner = e.AddComponent<T>();
+        banner.BackGround = Fill("Background", e.Transform, null, Night.WithAlpha(0f), touch: true);
+        banner.zuppetRect = Pic("Zuppet", e.Transform, ArtNames.Popup(GameMgr.cur_chapter + 1, "center"), 0, 120, 220, 220).Transform;
+        banner.stageFailTextRect = Text("Text", e.Transform, words, 0, -80, 800, 140, 100, Cream).Transform;
+        e.SetActive(false);
     }
 
     private static AbilityBanner BuildAbilityBanner(Transform popups)

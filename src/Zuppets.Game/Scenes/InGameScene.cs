@@ -34,8 +34,7 @@ public static partial class InGameScene
         BuildOverlays(root, view);
         BuildPopups(root, view, mgr);
         AdStandIn.Build(root);
-        var block = Fill("PopupTouchBlock", root, null, Color.Clear, touch: false);
-        block.Entity.AddComponent<PopupTouchBlock>().img = block;
+        PopupTemplates.TouchBlock(root);
         if (StageAutoplay.Requested || GameBoot.Launch.Autoplay) mgrObj.AddComponent<StageAutoplay>();
     }
 

@@ -21,7 +21,7 @@ public class ArtBenchmarks(ITestOutputHelper output)
             var cached = ArtBook.Open(root, areas);
             var map = cached.LoadPicture(ArtNames.Map(1));
             clock.Stop();
-            output.WriteLine($"art first start: {first.OpenTime.TotalSeconds:F2} s for {first.Frames.Count} sprites on {first.Pages.Count} pages (budget 10 s, {Environment.ProcessorCount} cores)");
+            output.WriteLine($"art first start: {first.OpenTime.TotalSeconds:F2} s for {first.Frames.Count} sprites on {first.PageCount} pages (budget 10 s, {Environment.ProcessorCount} cores)");
             output.WriteLine($"art cached start: {cached.OpenTime.TotalSeconds:F2} s, with one map {clock.Elapsed.TotalSeconds:F2} s (budget 1 s)");
             Console.WriteLine($"art first start {first.OpenTime.TotalSeconds:F2} s, cached {cached.OpenTime.TotalSeconds:F2} s");
             Assert.NotNull(map);

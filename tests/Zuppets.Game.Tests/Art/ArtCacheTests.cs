@@ -32,7 +32,6 @@ public class ArtCacheTests
 
     [Theory]
     [InlineData("index.txt", "pages\tnot-a-number")]
-    [InlineData("page_0.png", "not a picture")]
     [InlineData("scene.png", null)]
     public void A_damaged_cache_is_painted_again(string file, string junk)
     {
@@ -48,6 +47,26 @@ public class ArtCacheTests
             var third = OpenSmall(root);
             Assert.False(third.Painted);
             Assert.Equal(new Slice(4, 0, 4, 0), third.Frame("bar")!.Border);
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
+    public void A_page_found_damaged_in_play_shows_empty_pictures_and_the_next_start_paints_again()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "zuppets-art-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            OpenSmall(root);
+            File.WriteAllText(Path.Combine(root, "art-small", "page_0.png"), "not a picture");
+            var logged = new List<string>();
+            var book = OpenSmall(root, logged);
+            Assert.False(book.Painted);
+            var dot = book.Crop("dot")!;
+            Assert.All(dot.Pixels, b => Assert.Equal(0, b));
+            Assert.Single(logged);
+            Assert.True(OpenSmall(root).Painted);
+            Assert.Contains(OpenSmall(root).Crop("dot")!.Pixels, b => b != 0);
         }
         finally { Directory.Delete(root, true); }
     }

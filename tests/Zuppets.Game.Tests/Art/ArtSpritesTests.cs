@@ -17,7 +17,7 @@ public class ArtSpritesTests(ArtSetFixture art)
         Assert.Same(a, sprites.Get(a.Name));
         Assert.Equal(new Rect(frame.X, frame.Y, frame.Width, frame.Height), a.SourceRect);
         Assert.Equal(frame.Page == art.Book.Frame(b.Name)!.Page, ReferenceEquals(a.Texture, b.Texture));
-        Assert.Equal(1.92f, a.Bounds.X, 3);
+        Assert.Equal(Zuppets.Art.Creatures.CreatureArt.StageEdge / 100f, a.Bounds.X, 3);
         Assert.Equal(70f, sprites.Get("ui_panel").Border.X);
     }
 

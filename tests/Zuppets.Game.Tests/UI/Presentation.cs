@@ -28,6 +28,7 @@ public sealed class Presentation : IDisposable
         GameMgr.cloud = null;
         GameMgr.time = null;
         GameMgr.loading = null;
+        GameMgr.sound = null;
         GameMgr.touch_block = null;
         LoadingMgr.inst = null;
         GameMgr.data = null;

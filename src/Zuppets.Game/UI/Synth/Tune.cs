@@ -52,7 +52,7 @@ public sealed class Tune
     void Accompany(PcmBuffer buffer, Chord chord, double start, double beats)
     {
         double beat = BeatSeconds;
-        var bass = new Voice(Wave.Triangle, new Adsr(0.005f, 0.25f, 0.4f, 0.08f), 0.32f);
+        var bass = new Voice(Wave.Triangle, new Adsr(0.005f, 0.25f, 0.4f, 0.08f), 0.24f);
         if (Bouncy)
         {
             var stab = new Voice(Wave.Square, Adsr.Pluck(0.16f), 0.035f);
@@ -82,7 +82,7 @@ public sealed class Tune
     void AddDrums(PcmBuffer buffer, int beats)
     {
         double beat = BeatSeconds;
-        var kick = new Voice(Wave.Sine, Adsr.Pluck(0.16f), Bouncy ? 0.4f : 0.25f);
+        var kick = new Voice(Wave.Sine, Adsr.Pluck(0.16f), Bouncy ? 0.3f : 0.22f);
         for (int k = 0; k < beats; k++)
         {
             double t = k * beat;

@@ -32,7 +32,7 @@ public static class TuneRecipes
         Chords =
             "G | C | C | D | G | C | Am D | G | " +
             "C | Em | D | D7 | G | C | Am D | G",
-        Lead = new Voice(Wave.Square, new Adsr(0.006f, 0.22f, 0.35f, 0.1f), 0.16f, DetuneCents: 6),
+        Lead = new Voice(Wave.Square, new Adsr(0.006f, 0.22f, 0.35f, 0.1f), 0.22f, DetuneCents: 6),
         LeadBell = 0.07f,
         Bouncy = true,
     };
