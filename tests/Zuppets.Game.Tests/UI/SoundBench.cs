@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using Xunit.Abstractions;
+using Zuppets.Game.Tests.Core;
 using Zuppets.Game.UI.Synth;
 
 namespace Zuppets.Game.Tests.UI;
 
 /// <summary>How long the synthesised sound list takes to render at start-up; prints, never fails on time.</summary>
+// Alone in the sequential collection: it keeps every core busy for a moment, which would upset timing tests.
+[Collection(GameStateCollection.Name)]
 public class SoundBench(ITestOutputHelper output)
 {
     [Fact]
