@@ -38,8 +38,15 @@ internal sealed class DrawListRenderer : IDisposable
         // The bars around every camera's viewport stay black: the whole window is cleared each frame.
         device.Clear(Color.Black);
         batch.Begin();
-        foreach (DrawPass pass in list.Passes)
+        for (int p = 0; p < list.Passes.Count; p++)
         {
+            DrawPass pass = list.Passes[p];
+            // A later camera that clears before it draws wipes what the cameras before it drew, bars included.
+            if (pass.ClearBlack && p > 0)
+            {
+                batch.Flush();
+                device.Clear(Color.Black);
+            }
             Rectangle viewport = Rectangle.Intersect(ToPixels(pass.WindowViewport), window);
             if (viewport.Width <= 0 || viewport.Height <= 0)
                 continue;

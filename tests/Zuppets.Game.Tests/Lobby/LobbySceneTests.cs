@@ -141,4 +141,24 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(GameMgr.GetText(ChapterMap.TEXT_NOT_CLEARED), GameMgr.FindPopupException().text_lore.Text);
         Assert.Equal(0, GameMgr.cur_chapter);
     }
+
+    [Fact]
+    public void CountersRiseAboveTheShopAndTheRaisedStarCounterIgnoresItsButton()
+    {
+        LobbyMgr lobby = Open();
+        lobby.ShowGoldStar(true);
+        Assert.Equal((LobbyMgr.ORDER_RAISED, LobbyMgr.ORDER_RAISED), (lobby.layer_gold.SortingOrder, lobby.layer_star.SortingOrder));
+        Assert.Equal(LobbyMgr.GoldRaised, lobby.layer_gold.Transform.AnchoredPosition);
+        lobby.StarExceptionPopup();
+        host.Step(20);
+        Assert.False(GameMgr.FindPopupException().opened);
+
+        lobby.ShowGoldStar(false);
+        lobby.ShowStatus(1);
+        lobby.ShowItems(true);
+        Assert.Equal(LobbyMgr.StarNormal, lobby.layer_star.Transform.AnchoredPosition);
+        Assert.Equal((LobbyMgr.ORDER_TOP, LobbyMgr.ORDER_TOP, LobbyMgr.ORDER_TOP), (lobby.layer_heart.SortingOrder, lobby.layer_gold.SortingOrder, lobby.layer_items.SortingOrder));
+        lobby.StarExceptionPopup();
+        Assert.True(host.RunUntil(() => GameMgr.FindPopupException().opened, 60));
+    }
 }

@@ -195,6 +195,8 @@ public sealed class StageSceneTests : IDisposable
         mgr.view.popup_restart.OnTouch();
         Assert.True(mgr.retried && mgr.ingame_running);
         Assert.Equal(mgr.limited_delta, mgr.left_delta);
+        host.StepSeconds(0.3f);
+        Assert.False(mgr.view.popup_restart.Entity.ActiveSelf); // its dimming cover goes with it
         host.StepSeconds(92f);
         Assert.Equal(StageMode.Lost, mgr.clear_type);
         Assert.Equal(hearts, GameMgr.item[ITEM.HEART]);
