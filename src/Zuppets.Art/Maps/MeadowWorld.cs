@@ -25,8 +25,9 @@ public sealed class MeadowWorld : IWorld
         }
         else
         {
-            Scenery.Clouds(c, rng, 4, horizon - 160, Palette.Paper);
-            Scenery.Sun(c, rng.Next(140f, 1140f), rng.Next(60f, 90f), 40, Palette.Lemon);
+            // The sun sits low enough to clear the stage's top bar; clouds may drift in front of it.
+            Scenery.Sun(c, rng.Next(140f, 1140f), rng.Next(150f, 180f), 40, Palette.Lemon);
+            Scenery.Clouds(c, rng, 4, horizon - 170, Palette.Paper);
         }
         Scenery.Hills(c, rng, horizon - 10, Scenery.Has(theme, "hill") ? 120 : 70, 4, dusk ? new SKColor(0x8E, 0xA8, 0xC8) : GrassFar, 3);
         // A row of far trees along the forest edge; forests grow thicker.

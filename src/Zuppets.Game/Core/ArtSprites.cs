@@ -35,13 +35,21 @@ public sealed class ArtSprites
         pages = new Texture[book.PageCount];
     }
 
-    /// <summary>Opens (paints on a first start, else loads) the art for the game's areas in the data folder's cache.</summary>
+    private static readonly Dictionary<string, ArtSprites> opened = new();
+
+    /// <summary>
+    /// Opens (paints on a first start, else loads) the art for the game's areas in the data folder's cache. Asking
+    /// again for the same folder and art gives the same instance, so every screen shares one set of page textures.
+    /// </summary>
     public static ArtSprites Open(string dataFolder, DataMgr data)
     {
         var areas = ArtLayouts.From(data);
-        var book = ArtBook.Open(Path.Combine(dataFolder, CacheFolder), areas, Log.Info);
+        string cache = Path.GetFullPath(Path.Combine(dataFolder, CacheFolder));
+        string key = cache + "|" + Zuppets.Art.Cache.ArtVersion.Of(areas);
+        if (opened.TryGetValue(key, out var open)) return open;
+        var book = ArtBook.Open(cache, areas, Log.Info);
         Log.Info($"art {(book.Painted ? "painted" : "loaded")}: {book.Frames.Count} pictures in {book.OpenTime.TotalMilliseconds:F0} ms");
-        return new ArtSprites(book, areas);
+        return opened[key] = new ArtSprites(book, areas);
     }
 
     /// <summary>

@@ -2,7 +2,6 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Figures;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
@@ -86,17 +85,12 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
         if (GameMgr.loading != null) GameMgr.loading.load_scene_complete = true;
     }
 
-    // A chapter button changed the chapter: the new chapter's map opens at its last stage.
+    // A chapter button changed the chapter: the new chapter's map opens at its last stage. The chapter book's
+    // "shown" flag is left for the book itself to set, so that its first showing is not lost before it exists.
     void SetNextChapter()
     {
         if (GameMgr.inst == null || GameMgr.inst.nextchapter == 0) return;
         GameMgr.inst.nextchapter = 0;
-        int prev = GameMgr.cur_chapter - 1;
-        if (prev >= 0 && prev < GameMgr.chapter_cleared.Length && !GameMgr.chapter_cleared[prev])
-        {
-            GameMgr.chapter_cleared[prev] = true;
-            UserDataMgr.SaveJsonData();
-        }
         GameMgr.SetViewLastStage();
     }
 
@@ -155,6 +149,7 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
     /// <summary>The star counter's button: what stars are for.</summary>
     public void StarExceptionPopup()
     {
+        if (StarRaisedNow) return;
         PopupException popup = GameMgr.FindPopupException();
         if (popup == null) return;
         GameMgr.sound?.Play("So_Button_02");

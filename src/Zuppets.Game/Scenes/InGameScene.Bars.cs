@@ -144,7 +144,7 @@ public static partial class InGameScene
         view.img_wronganswer = Fill("WrongFrame", root, "img_wronganswer", new Color(1, 1, 1, 0));
         view.img_wronganswer.Entity.SetActive(false);
         var hurry = Pic("HurryUp", root, "ui_hurry_banner", 800, -235, 560, 160);
-        Text("HurryText", hurry.Transform, "HURRY UP!", 0, 6, 500, 90, 54, Cream);
+        Text("HurryText", hurry.Transform, Word("HURRY UP!", "서둘러요!"), 0, 6, 500, 90, 54, Cream);
         hurry.Entity.SetActive(false);
         view.rect_hurryup = hurry.Transform;
 

@@ -22,8 +22,8 @@ public static partial class InGameScene
         view.popup_restart = BuildRefill(popups, mgr);
         view.popup_clear = BuildClearResult(popups);
         view.popup_fail = BuildFailResult(popups, mgr);
-        BuildBanner<PopupStageClearCtr>(popups, "PopupStageClear", "CLEAR!");
-        BuildBanner<PopupStageFailCtr>(popups, "PopupStageFail", "TIME OVER");
+        BuildBanner<PopupStageClearCtr>(popups, "PopupStageClear", Word("CLEAR!", "클리어!"));
+        BuildBanner<PopupStageFailCtr>(popups, "PopupStageFail", Word("TIME OVER", "시간 초과"));
         var hidden = popups.Entity.AddComponent<PopupHiddenCatch>();
         hidden.popup_exception = PopupTemplates.Message(popups);
         OnClick(view.obj_medal_on, hidden.OpenPopup);
@@ -46,7 +46,8 @@ public static partial class InGameScene
         var panel = Pic("AbilityBanner", popups, "ui_name_tag", -420, 200, 360, 170);
         var banner = panel.Entity.AddComponent<AbilityBanner>();
         banner.rect = panel.Transform;
-        banner.text_title = Text("Name", panel.Transform, "", 0, 56, 320, 44, 28, Cream);
+        banner.img_face = Pic("Face", panel.Transform, null, -150, 56, 64, 64);
+        banner.text_title = Text("Name", panel.Transform, "", 20, 56, 280, 44, 28, Cream);
         banner.text_lines = new Label[3];
         banner.img_icons = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -68,8 +69,8 @@ public static partial class InGameScene
         ctr.rect_bloomy = ctr.img_bloomy.Transform;
         ctr.spr_bloomy_1 = StageArt.Sprite("spr_bloomy_1");
         ctr.spr_bloomy_2 = StageArt.Sprite("spr_bloomy_2");
-        ctr.rect_rdy = Text("Ready", e.Transform, "READY", 60, 0, 600, 180, 120, Cream).Transform;
-        ctr.rect_go = Text("Go", e.Transform, "GO!", 60, 0, 600, 200, 150, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        ctr.rect_rdy = Text("Ready", e.Transform, Word("READY", "준비"), 60, 0, 600, 180, 120, Cream).Transform;
+        ctr.rect_go = Text("Go", e.Transform, Word("GO!", "출발!"), 60, 0, 600, 200, 150, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
         e.SetActive(false);
         return ctr;
     }
@@ -103,7 +104,7 @@ public static partial class InGameScene
         var content = Node("Content", e.Transform, 0, 0, 700, 400);
         ctr.rect = content.Transform;
         ctr.timerRect = Pic("Clock", content.Transform, "spr_clock_normal", 0, 51, 150, 150).Transform;
-        ctr.timeOverTextRect = Text("Text", content.Transform, "TIME OVER", 0, -90, 700, 130, 100, new Color(1f, 0.55f, 0.55f, 1f)).Transform;
+        ctr.timeOverTextRect = Text("Text", content.Transform, Word("TIME OVER", "시간 초과"), 0, -90, 700, 130, 100, new Color(1f, 0.55f, 0.55f, 1f)).Transform;
         e.SetActive(false);
         return ctr;
     }
@@ -117,7 +118,7 @@ public static partial class InGameScene
         OnClick(touch.Entity, ctr.OnTouch);
         var content = Node("Content", e.Transform, 0, 0, 800, 400);
         ctr.rect = content.Transform;
-        ctr.start_txt_rect = Text("Start", content.Transform, "START!", 0, 40, 600, 160, 120, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        ctr.start_txt_rect = Text("Start", content.Transform, Word("START!", "다시 시작!"), 0, 40, 600, 160, 120, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
         ctr.touch_txt = Text("TouchLine", content.Transform, "", 0, -100, 700, 60, 38, Cream);
         e.SetActive(false);
         return ctr;

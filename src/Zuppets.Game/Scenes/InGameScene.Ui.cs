@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
@@ -14,6 +15,9 @@ public static partial class InGameScene
     private static readonly Color Cream = new(1f, 0.98f, 0.93f, 1f);
     /// <summary>The deep plum of the dimming covers.</summary>
     private static readonly Color Night = new(0.118f, 0.055f, 0.11f, 1f);
+
+    /// <summary>The screen's big words (pictures of words in the art's place), in the player's language.</summary>
+    private static string Word(string english, string korean) => GameMgr.user_lang == (int)LANG.KR ? korean : english;
 
     private static Entity Node(string name, Transform parent, float x = 0, float y = 0, float w = 100, float h = 100) =>
         UiBuild.Node(name, parent, new Vector2(x, y), new Vector2(w, h));

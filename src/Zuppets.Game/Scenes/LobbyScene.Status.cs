@@ -13,19 +13,31 @@ public static partial class LobbyScene
     static void BuildStatus(LobbyMgr lobby, Transform parent)
     {
         StatusCounters c = lobby.counters;
-        c.text_heart = Counter(parent, "Heart", ITEM.HEART, new Vector2(-520, 316), 190);
+        lobby.layer_heart = CounterLayer(lobby, parent, "HeartLayer", new Vector2(-520, 316));
+        c.text_heart = Counter(lobby.layer_heart.Transform, "Heart", ITEM.HEART, Vector2.Zero, 190);
         c.text_heart.Transform.AnchoredPosition = new Vector2(-10, 0);
         c.text_heart.Transform.Size = new Vector2(60, 44);
         c.text_heart_time = UiBuild.Text("HeartTime", c.text_heart.Transform.Parent, "", 22, UiColors.Ink, new Vector2(52, 0), new Vector2(80, 40));
-        c.text_gold = Counter(parent, "Gold", ITEM.GOLD, new Vector2(-290, 316), 190);
-        Label star = Counter(parent, "Star", ITEM.STAR, new Vector2(-70, 316), 170);
-        c.text_star = star;
-        var starBtn = star.Transform.Parent.Entity.AddComponent<Button>();
-        ((Image)star.Transform.Parent.Entity.GetComponent<Image>()).TouchTarget = true;
-        starBtn.OnClick.AddListener(lobby.StarExceptionPopup);
-        c.text_hintpen = Counter(parent, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
-        c.text_timestop = Counter(parent, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
-        c.text_bracelet = Counter(parent, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
+        lobby.layer_gold = CounterLayer(lobby, parent, "GoldLayer", LobbyMgr.GoldNormal);
+        c.text_gold = Counter(lobby.layer_gold.Transform, "Gold", ITEM.GOLD, Vector2.Zero, 180);
+        lobby.layer_star = CounterLayer(lobby, parent, "StarLayer", LobbyMgr.StarNormal);
+        c.text_star = Counter(lobby.layer_star.Transform, "Star", ITEM.STAR, Vector2.Zero, 170);
+        Image starPlate = c.text_star.Transform.Parent.Entity.GetComponent<Image>();
+        starPlate.TouchTarget = true;
+        starPlate.Entity.AddComponent<Button>().OnClick.AddListener(lobby.StarExceptionPopup);
+        lobby.layer_items = CounterLayer(lobby, parent, "ItemLayer", Vector2.Zero);
+        c.text_hintpen = Counter(lobby.layer_items.Transform, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
+        c.text_timestop = Counter(lobby.layer_items.Transform, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
+        c.text_bracelet = Counter(lobby.layer_items.Transform, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
+    }
+
+    // Each group of counters draws on its own layer, so its order can rise above popups and the shop.
+    static Layer CounterLayer(LobbyMgr lobby, Transform parent, string name, Vector2 pos)
+    {
+        Layer layer = UiBuild.Canvas(name, LobbyMgr.ORDER_NORMAL, lobby.canvas.Camera, parent);
+        layer.Transform.AnchoredPosition = pos;
+        layer.Transform.Size = Vector2.Zero;
+        return layer;
     }
 
     // The albums, gacha, shop, missions and settings come with their own screens; until then their buttons only answer the tap.

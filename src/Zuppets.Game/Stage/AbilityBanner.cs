@@ -12,6 +12,7 @@ public sealed class AbilityBanner : Behaviour
 {
     public UiRect rect;
     public Label text_title;
+    public Image img_face;
     public Label[] text_lines;
     public Image[] img_icons;
 
@@ -28,6 +29,8 @@ public sealed class AbilityBanner : Behaviour
         if (!roll.any_fired || roll.banner_lines.Count == 0) { SetDisplayOff(); return; }
         Entity.SetActive(true);
         text_title.Text = GameMgr.GetCharLang(character);
+        var face = StageArt.Sprite(Zuppets.Art.People.PeopleArt.Face((int)character, 1));
+        if (face != null) img_face.Sprite = face;
         for (int i = 0; i < text_lines.Length; i++)
         {
             bool used = i < roll.banner_lines.Count;

@@ -19,7 +19,7 @@ public sealed class Ingame_Action : Behaviour
     public BonusTimeGauge gauge;
     public float left_per;
     public float shown_gold;
-    private Tween gold_tween, skip_tween;
+    private Tween gold_tween;
     private Sequence hammer_loop;
 
     public InGameMgr ingame_mgr;
@@ -197,7 +197,7 @@ public sealed class Ingame_Action : Behaviour
     {
         if (!bonustime || bonustime_skip) return;
         bonustime_skip = true;
-        skip_tween = Tweens.To(() => left_per, v => left_per = v, 0f, Math.Max(left_per, 0f)).SetEase(Ease.OutQuart);
+        Tweens.To(() => left_per, v => left_per = v, 0f, Math.Max(left_per, 0f)).SetEase(Ease.OutQuart);
         gold_tween?.Kill(true);
         shown_gold = final_gold;
     }

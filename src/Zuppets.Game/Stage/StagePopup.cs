@@ -32,6 +32,7 @@ public abstract class StagePopup : PopupCtr
         Tweens.ScaleTo(rect, to, duration).SetEase(ease).OnComplete(() =>
         {
             ClosedPopup();
+            Entity.SetActive(false); // the holder too, with any cover it carries
             then?.Invoke();
         });
     }

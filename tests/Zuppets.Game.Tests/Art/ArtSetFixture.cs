@@ -7,7 +7,9 @@ namespace Zuppets.Game.Tests.Art;
 /// <summary>The game's whole art set painted once into a private cache folder for the checks that read it.</summary>
 public sealed class ArtSetFixture : IDisposable
 {
-    public string CacheRoot { get; } = Path.Combine(Path.GetTempPath(), "zuppets-art-tests-" + Guid.NewGuid().ToString("N"));
+    /// <summary>A data folder of its own; the art cache sits where the game keeps it inside.</summary>
+    public string DataRoot { get; } = Path.Combine(Path.GetTempPath(), "zuppets-art-tests-" + Guid.NewGuid().ToString("N"));
+    public string CacheRoot => Path.Combine(DataRoot, ArtSprites.CacheFolder);
     public List<AreaLayout> Areas { get; } = ArtLayouts.From(DataMgr.LoadFrom(DataMgr.DefaultDataFolder));
     public ArtBook Book { get; }
 
@@ -15,7 +17,7 @@ public sealed class ArtSetFixture : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(CacheRoot, true); } catch (IOException) { }
+        try { Directory.Delete(DataRoot, true); } catch (IOException) { }
     }
 }
 

@@ -22,6 +22,16 @@ public class ArtSpritesTests(ArtSetFixture art)
     }
 
     [Fact]
+    public void Opening_the_same_data_folder_twice_shares_one_set_of_pictures()
+    {
+        var data = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
+        var first = ArtSprites.Open(art.DataRoot, data);
+        Assert.False(first.Book.Painted);
+        Assert.Same(first, ArtSprites.Open(art.DataRoot, data));
+        Assert.Same(first.Get("ui_coin"), ArtSprites.Open(art.DataRoot, data).Get("ui_coin"));
+    }
+
+    [Fact]
     public void Unknown_names_and_maps_asked_as_atlas_sprites_give_null_and_one_log_line()
     {
         var sprites = new ArtSprites(art.Book, art.Areas);

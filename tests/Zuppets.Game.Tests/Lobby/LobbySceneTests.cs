@@ -65,6 +65,7 @@ public sealed class LobbySceneTests : IDisposable
     public void WithoutHeartsTheStartButtonAsksAboutTheShopInsteadOfStarting()
     {
         GameMgr.item[ITEM.HEART] = 0;
+        GameMgr.cur_stage = 7;
         LobbyMgr lobby = Open();
         lobby.LastGamerdy();
         host.Step();
@@ -72,7 +73,7 @@ public sealed class LobbySceneTests : IDisposable
         host.Step();
         Assert.True(lobby.popup_game_start.popup_QAlarm.opened);
         Assert.Equal(GameMgr.GetText(PopupGameStart.TEXT_NO_HEART), lobby.popup_game_start.popup_QAlarm.text_lore.Text);
-        Assert.Equal(0, GameMgr.cur_stage);
+        Assert.Equal(7, GameMgr.cur_stage);
         Assert.Equal(0, GameMgr.item[ITEM.HEART]);
     }
 
@@ -140,5 +141,72 @@ public sealed class LobbySceneTests : IDisposable
         Assert.True(host.RunUntil(() => GameMgr.FindPopupException()?.opened == true, 60));
         Assert.Equal(GameMgr.GetText(ChapterMap.TEXT_NOT_CLEARED), GameMgr.FindPopupException().text_lore.Text);
         Assert.Equal(0, GameMgr.cur_chapter);
+    }
+
+    [Fact]
+    public void CountersRiseAboveTheShopAndTheRaisedStarCounterIgnoresItsButton()
+    {
+        LobbyMgr lobby = Open();
+        lobby.ShowGoldStar(true);
+        Assert.Equal((LobbyMgr.ORDER_RAISED, LobbyMgr.ORDER_RAISED), (lobby.layer_gold.SortingOrder, lobby.layer_star.SortingOrder));
+        Assert.Equal(LobbyMgr.GoldRaised, lobby.layer_gold.Transform.AnchoredPosition);
+        lobby.StarExceptionPopup();
+        host.Step(20);
+        Assert.False(GameMgr.FindPopupException().opened);
+
+        lobby.ShowGoldStar(false);
+        lobby.ShowStatus(1);
+        lobby.ShowItems(true);
+        Assert.Equal(LobbyMgr.StarNormal, lobby.layer_star.Transform.AnchoredPosition);
+        Assert.Equal((LobbyMgr.ORDER_TOP, LobbyMgr.ORDER_TOP, LobbyMgr.ORDER_TOP), (lobby.layer_heart.SortingOrder, lobby.layer_gold.SortingOrder, lobby.layer_items.SortingOrder));
+        lobby.StarExceptionPopup();
+        Assert.True(host.RunUntil(() => GameMgr.FindPopupException().opened, 60));
+    }
+
+    static void CompleteChapter(int chapter)
+    {
+        for (int j = 0; j < GameMgr.STAGE_NUM; j++) GameMgr.stage_stars[chapter][j] = 2;
+        GameMgr.chapter_jumped[chapter] = true;
+    }
+
+    [Fact]
+    public void ACompleteChapterWithItsCreatureCaughtOpensTheNextAtItsFirstUnstarredStage()
+    {
+        CompleteChapter(0);
+        GameMgr.stage_stars[1][0] = 1;
+        GameMgr.catched_zuppet[1] = true;
+        GameMgr.last_stage = 20;
+        LobbyMgr lobby = Open();
+        Assert.Same(lobby.chapter_btn_next.rect_elements, lobby.char_obj.Transform.Parent);
+
+        lobby.LastGamerdy();
+        Assert.False(lobby.chapter_btn_next.next_able);
+        host.StepSeconds(1f);
+
+        Assert.Equal(1, GameMgr.cur_chapter);
+        Assert.Equal(1, GameMgr.last_stage);
+        Assert.Equal(1, GameMgr.cur_stage);
+        Assert.Equal(1, GameMgr.inst.nextchapter);
+        Assert.Equal(GameMgr.NO_CLEARED_STAGE, GameMgr.cleared_stage);
+    }
+
+    [Fact]
+    public void TheLastChapterEndsInTheEndOfContentButtonAndTheBackButtonOpensTheChapterBeforeComplete()
+    {
+        CompleteChapter(1);
+        GameMgr.cur_chapter = 2;
+        LobbyMgr lobby = Open();
+        Assert.Equal(ChapterBtn.TYPE_END, lobby.chapter_btn_next.type);
+        Assert.Equal(GameMgr.GetText(ChapterBtn.TEXT_END), lobby.chapter_btn_next.text.Text);
+        Assert.NotNull(lobby.fx_end_cloud);
+        Assert.Equal(ChapterBtn.TYPE_PREV, lobby.chapter_btn_prev.type);
+
+        lobby.chapter_btn_prev.NextChapter();
+
+        Assert.Equal(1, GameMgr.cur_chapter);
+        Assert.Equal(20, GameMgr.last_stage);
+        Assert.Equal(20, GameMgr.lobby_view_stage);
+        Assert.Equal(GameMgr.NO_CLEARED_STAGE, GameMgr.cleared_stage);
+        Assert.True(File.Exists(state.UserFile));
     }
 }

@@ -116,6 +116,56 @@ public sealed class StageSceneTests : IDisposable
     }
 
     [Fact]
+    public void HintsMarkDifferentCreaturesAndStopWhenNoneAreLeft()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        GameMgr.item[ITEM.HINTPEN] = 5;
+        int hidden = mgr.zuppets.Count;
+        for (int i = 0; i < hidden + 2; i++) mgr.GamePlayHint();
+        Assert.Equal(5 - hidden, GameMgr.item[ITEM.HINTPEN]); // no pen spent once every creature is hinted
+        Assert.Equal(hidden, mgr.zuppets.Select(z => z.obj_hint_ef).Distinct().Count());
+        GameMgr.item[ITEM.HINTPEN] = 0;
+        mgr.zuppets[0].Caught();
+        mgr.GamePlayHint(); // no pen: nothing happens
+        Assert.Equal(0, GameMgr.item[ITEM.HINTPEN]);
+    }
+
+    [Fact]
+    public void OneBraceletTakesTheFirstMissThenTheSwitchGoesOff()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        GameMgr.item[ITEM.BRACELET] = 1;
+        mgr.GameSetProtectMod(true);
+        float left = mgr.left_delta;
+        mgr.CheckMissTouch(new System.Numerics.Vector2(640, 300));
+        Assert.Equal(left, mgr.left_delta);
+        Assert.Equal(0, GameMgr.item[ITEM.BRACELET]);
+        Assert.False(GameMgr.ingame_bracelet_on);
+        host.StepSeconds(0.3f);
+        left = mgr.left_delta;
+        mgr.CheckMissTouch(new System.Numerics.Vector2(640, 300));
+        Assert.Equal(left - 3000f, mgr.left_delta, 1);
+    }
+
+    [Fact]
+    public void TimeStopHoldsTheClockForFiveSecondsOfPlay()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        GameMgr.item[ITEM.TIMESTOP] = 1;
+        mgr.GameTimeFreezing();
+        mgr.GameTimeFreezing(); // a second stop cannot start while one runs
+        Assert.Equal(0, GameMgr.item[ITEM.TIMESTOP]);
+        float left = mgr.left_delta;
+        host.StepSeconds(4.9f);
+        Assert.Equal(left, mgr.left_delta);
+        host.StepSeconds(1f);
+        Assert.True(mgr.left_delta < left);
+    }
+
+    [Fact]
     public void TimeOverCostsOneHeartAndOpensTheFailPopup()
     {
         int handles = Assets.LiveHandles;
@@ -145,6 +195,8 @@ public sealed class StageSceneTests : IDisposable
         mgr.view.popup_restart.OnTouch();
         Assert.True(mgr.retried && mgr.ingame_running);
         Assert.Equal(mgr.limited_delta, mgr.left_delta);
+        host.StepSeconds(0.3f);
+        Assert.False(mgr.view.popup_restart.Entity.ActiveSelf); // its dimming cover goes with it
         host.StepSeconds(92f);
         Assert.Equal(StageMode.Lost, mgr.clear_type);
         Assert.Equal(hearts, GameMgr.item[ITEM.HEART]);

@@ -187,6 +187,29 @@ public class PopupTests
     }
 
     [Fact]
+    public void Closing_the_message_popup_puts_its_gift_layout_back()
+    {
+        using var p = new Presentation();
+        PopupException popup = PopupTemplates.Message(new Entity("Popups").Transform);
+        popup.SetOrderLayer(30);
+        popup.OpenPopup(true);
+        popup.SetDisplay("gift", "a", "1", null, "b", "2", null, "c", "3", null);
+        popup.SetSizeForChar();
+        popup.SetZuppetgroup();
+        Assert.Equal(new Vector2(86, 86), popup.img_item[1].Transform.Size);
+        Assert.Equal(new Vector2(0, -40), popup.rect.AnchoredPosition);
+        Assert.True(popup.obj_zuppet_group.ActiveSelf);
+        p.Host.StepSeconds(0.3f);
+        popup.ClosePopup();
+        p.Host.StepSeconds(0.2f);
+        Assert.Equal(new Vector2(112, 112), popup.img_item[1].Transform.Size);
+        Assert.Equal(Vector2.Zero, popup.rect.AnchoredPosition);
+        Assert.False(popup.obj_zuppet_group.ActiveSelf);
+        Assert.Equal((10, 8), (popup.canvas.SortingOrder, popup.canvas_popup_black.SortingOrder));
+        Assert.False(popup.rect.Entity.ActiveSelf || popup.opened || popup.closed);
+    }
+
+    [Fact]
     public void Layouts_show_the_title_and_item_slots_they_need()
     {
         using var p = new Presentation();
