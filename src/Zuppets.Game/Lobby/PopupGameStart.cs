@@ -123,12 +123,8 @@ public class PopupGameStart : PopupCtr
         if (GameMgr.sound != null && GameMgr.sound.IsPlaying(LobbyMgr.MUSIC)) GameMgr.sound.Stop(LobbyMgr.MUSIC);
     }
 
-    /// <summary>Yes to the heart question: the heart tab of the shop, once the shop exists; the cover closes either way.</summary>
-    public bool OpenHeartShop()
-    {
-        front_black?.ClosePopup();
-        return true;
-    }
+    /// <summary>Yes to the heart question: the shop's heart tab opens over the popup once the shop exists; the cover closes.</summary>
+    public bool OpenHeartShop() => CloseFrontBlackCover();
 
     public bool CloseFrontBlackCover()
     {
