@@ -15,7 +15,8 @@ public static class LobbyArt
 
     public static IEnumerable<ArtPiece> Pieces()
     {
-        yield return new("spr_box_locked", 160, 160, c => Box(c, new SKColor(0xD8, 0xCC, 0xE4), false, true));
+        // The lobby greys a locked box by tinting it, so its own colours stay light.
+        yield return new("spr_box_locked", 160, 160, c => Box(c, Palette.Snow, false, true));
         yield return new("spr_box_unboxing", 160, 160, c => Box(c, Palette.Lemon, true, false));
         yield return new("spr_box_1", 160, 160, c => Box(c, Palette.Peach, false, false));
         yield return new("spr_box_2", 160, 160, c => Box(c, Palette.Mint, false, false));

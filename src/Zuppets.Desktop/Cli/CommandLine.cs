@@ -107,7 +107,8 @@ internal static class CommandLine
             text.AppendLine($"  {head,-26} {spec.Help}");
         }
         text.AppendLine();
-        text.AppendLine("Exit status: 0 done, 1 crashed (see zuppets.log), 2 bad command line.");
+        text.AppendLine("Exit status: 0 done, 1 crashed (see zuppets.log) or the screenshot failed, 2 bad command line,");
+        text.AppendLine("3 a script found no object by that name.");
         return text.ToString();
     }
 }

@@ -1,8 +1,11 @@
 using Zuppets.Engine.Rendering;
 using System.Numerics;
+using Zuppets.Art.Creatures;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Scenes;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
 using Zuppets.Game.Services;
 using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
@@ -28,6 +31,7 @@ public static partial class InGameScene
         var mgrObj = new Entity("InGameMgr");
         var mgr = mgrObj.AddComponent<InGameMgr>();
         mgr.view = view;
+        mgr.zuppet_data = ZuppetsInfo();
 
         BuildField(root, view, mgr);
         BuildBars(root, view, mgr);
@@ -36,6 +40,22 @@ public static partial class InGameScene
         AdStandIn.Build(root);
         PopupTemplates.TouchBlock(root);
         if (StageAutoplay.Requested || GameBoot.Launch.Autoplay) mgrObj.AddComponent<StageAutoplay>();
+    }
+
+    /// <summary>The stage pictures of every kind the art paints for stages.</summary>
+    private static ZuppetsInfoData ZuppetsInfo()
+    {
+        var data = new ZuppetsInfoData();
+        List<Sprite> Sprites(int kind, int posture) => ArtRequests.StagePosture(kind, posture).Select(StageArt.Sprite).Where(s => s != null).ToList();
+        foreach (int kind in ZuppetCatalog.StageIds)
+            data.zuppet_displays.Add(new ZuppetDisplay
+            {
+                zuppet_id = kind,
+                spr_post_left = Sprites(kind, 0),
+                spr_post_center = Sprites(kind, 1),
+                spr_post_right = Sprites(kind, 2),
+            });
+        return data;
     }
 
     private static void BuildField(Transform root, StageView view, InGameMgr mgr)

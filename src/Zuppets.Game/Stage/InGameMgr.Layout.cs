@@ -10,7 +10,9 @@ namespace Zuppets.Game.Stage;
 
 public sealed partial class InGameMgr
 {
-    public Dictionary<int, ZuppetPostures> dic_zuppet;
+    /// <summary>The stage pictures of the creature kinds (a display record set up with the scene).</summary>
+    public ZuppetsInfoData zuppet_data = new();
+    public Dictionary<int, ZuppetDisplay> dic_zuppet;
     public readonly List<Entity> obj_zuppets = new();
     public readonly List<Entity> obj_rmvbgs = new();
     public readonly List<ZuppetCtr> zuppets = new();
@@ -20,18 +22,30 @@ public sealed partial class InGameMgr
     public byte[] hidden_zuppet_num => flow.hidden_zuppet_num;
     public int caught_zuppet_count => flow.caught_zuppet_count;
 
-    /// <summary>The kinds the stage may hide, with their posture pictures; kinds without pictures are left out.</summary>
+    /// <summary>Indexes the display record by creature kind; a kind listed twice keeps its first entry.</summary>
     public void ResetZuppetsData()
     {
-        dic_zuppet ??= new Dictionary<int, ZuppetPostures>();
+        dic_zuppet ??= new Dictionary<int, ZuppetDisplay>();
         dic_zuppet.Clear();
+        foreach (var display in zuppet_data.zuppet_displays)
+            if (!dic_zuppet.TryAdd(display.zuppet_id, display))
+                Log.Error($"ZuppetsInfoData lists Z{display.zuppet_id:00} twice; the first entry is used");
         foreach (int kind in ZuppetDraw.KindPool(cur_chapter))
-        {
-            var postures = ZuppetPostures.FromArt(kind);
-            if (postures == null) Log.Error($"creature Z{kind:00} has no stage pictures; it is left out of the pool");
-            else dic_zuppet[kind] = postures;
-        }
+            if (!HasPictures(kind)) Log.Error($"creature Z{kind:00} has no stage pictures; it is left out of the pool");
     }
+
+    private bool HasPictures(int kind) => dic_zuppet.TryGetValue(kind, out var d)
+        && d.spr_post_left.Count > 0 && d.spr_post_center.Count > 0 && d.spr_post_right.Count > 0;
+
+    /// <summary>The chapter's kind pool without the kinds that have no pictures.</summary>
+    private List<int> UsableKinds() => ZuppetDraw.KindPool(cur_chapter).Where(HasPictures).ToList();
+
+    private static List<Sprite> ByPosture(ZuppetDisplay d, int posture) => posture switch
+    {
+        0 => d.spr_post_left,
+        2 => d.spr_post_right,
+        _ => d.spr_post_center,
+    };
 
     private int PartRow(int part) => StageRows.PartRow(cur_chapter, cur_stage, part);
 
@@ -43,7 +57,7 @@ public sealed partial class InGameMgr
     }
 
     /// <summary>How many creatures a part can place: one per spot, one per kind that has pictures.</summary>
-    private int PlaceLimit(int part) => AreaRow(part) < 0 ? 0 : Math.Min(ZuppetDraw.SpotCount, dic_zuppet.Count);
+    private int PlaceLimit(int part) => AreaRow(part) < 0 ? 0 : Math.Min(ZuppetDraw.SpotCount, UsableKinds().Count);
 
     public void GenBgs()
     {
@@ -87,7 +101,7 @@ public sealed partial class InGameMgr
         flow.caught_zuppet_count = 0;
         view.caught_text.Text = $"x {flow.HiddenInPart}";
         var spots = ZuppetDraw.Take(ZuppetDraw.SpotPool(), flow.HiddenInPart, Rng.Range);
-        var kinds = ZuppetDraw.Take(ZuppetDraw.KindPool(cur_chapter).Where(dic_zuppet.ContainsKey).ToList(), flow.HiddenInPart, Rng.Range);
+        var kinds = ZuppetDraw.Take(UsableKinds(), flow.HiddenInPart, Rng.Range);
         int row = AreaRow(cur_part);
         int placed = Math.Min(spots.Count, kinds.Count);
         if (row < 0) placed = 0;
@@ -115,9 +129,9 @@ public sealed partial class InGameMgr
                 Log.Error(string.Format("spot_{0}[] 키의 {1} 번째 열의 3번째 인자값이 {2}으로, 범위를 초과했습니다.", n, row, posture));
                 posture = 1;
             }
-            var list = dic_zuppet[kinds[k]].ByPosture(posture);
-            z.sprite_name = list[Rng.Range(0, list.Count)];
-            z.img.Sprite = StageArt.Sprite(z.sprite_name);
+            var list = ByPosture(dic_zuppet[kinds[k]], posture);
+            z.img.Sprite = list[Rng.Range(0, list.Count)];
+            z.sprite_name = z.img.Sprite.Name;
             z.func = ZuppetMoveValues.Read(GameMgr.data.GetData(TABLE_TYPE.STAGE_ZUPPET, $"func_{n}[]", row));
         }
     }

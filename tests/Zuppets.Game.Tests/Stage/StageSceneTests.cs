@@ -17,12 +17,14 @@ public sealed class StageSceneTests : IDisposable
     private static readonly DataMgr Tables = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
     private readonly HeadlessHost host = new();
     private readonly GameState state = new(Tables);
+    /// <summary>A creature kind whose pictures the art does not have, for the test that needs one.</summary>
+    private string missingKind;
     private static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
 
     public StageSceneTests()
     {
         Rng.Seed(8);
-        Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
+        Assets.AddProvider<Sprite>(name => missingKind != null && name.Contains(missingKind) ? null : new Sprite(name, Pixel));
     }
 
     private InGameMgr Start(byte chapter, byte stage, bool autoplay = false)
@@ -85,6 +87,30 @@ public sealed class StageSceneTests : IDisposable
         host.Tap("Replay");
         Assert.Equal(hearts - 1, GameMgr.item[ITEM.HEART]);
         Assert.True(GameMgr.inst.check_nextstage);
+    }
+
+    [Fact]
+    public void AKindWithoutPicturesIsLeftOutOfThePool()
+    {
+        missingKind = "Z37";
+        using var log = new LogRecorder();
+        var mgr = Start(0, 0);
+        Assert.Contains(log.Errors, e => e.Contains("Z37"));
+        Assert.All(mgr.zuppets, z => Assert.DoesNotContain("Z37", z.sprite_name));
+        Assert.Equal(mgr.flow.HiddenInPart, mgr.zuppets.Count);
+    }
+
+    [Fact]
+    public void APartWithNoCreaturesClearsAtOnce()
+    {
+        var mgr = Start(0, 0);
+        foreach (var z in mgr.zuppets) Entity.Destroy(z.Entity);
+        mgr.zuppets.Clear();
+        mgr.flow.hidden_zuppet_num[0] = 0; // as if the table hid none here
+        host.StepSeconds(4f + 2f);
+        Assert.Equal(1, mgr.cur_part);
+        Assert.Equal(StageMode.Playing, mgr.clear_type);
+        Assert.Equal(mgr.flow.HiddenInPart, mgr.zuppets.Count);
     }
 
     [Fact]

@@ -90,6 +90,17 @@ public sealed class Tune
             if (Bouncy && k % 2 == 1) buffer.Noise(t, 0.01, Adsr.Pluck(0.12f), 0.16f, 6000, 2500, 700, seed: k);
             float hat = Bouncy ? 0.06f : 0.035f;
             buffer.Noise(t + beat * 0.5, 0.005, Adsr.Pluck(0.035f), hat, 12000, 0, 6000, seed: 1000 + k);
+            // The last beat of every four bars gets a little tom run down into the next phrase.
+            if (k % 16 == 15) AddFill(buffer, t);
         }
+    }
+
+    void AddFill(PcmBuffer buffer, double t)
+    {
+        double beat = BeatSeconds;
+        var tom = new Voice(Wave.Sine, Adsr.Pluck(0.18f), Bouncy ? 0.22f : 0.16f);
+        double[] pitches = [260, 210, 170];
+        for (int i = 0; i < pitches.Length; i++)
+            buffer.Tone(t + i * beat / 3, 0.1, pitches[i], tom, pitches[i] * 0.7);
     }
 }
