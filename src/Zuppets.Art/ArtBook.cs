@@ -88,9 +88,9 @@ public sealed class ArtBook
         foreach (var group in Enumerable.Range(0, atlas.Count).GroupBy(i => atlas[i].Group).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
             var members = group.ToList();
-            var slots = ShelfPacker.Pack(members.Select(i => (atlas[i].Width, atlas[i].Height)).ToList(), out var heights);
+            var slots = SkylinePacker.Pack(members.Select(i => (atlas[i].Width, atlas[i].Height)).ToList(), out var heights);
             int first = pages.Count;
-            pages.AddRange(heights.Select(h => new ArtImage(ShelfPacker.PageSize, h, new byte[ShelfPacker.PageSize * h * 4])));
+            pages.AddRange(heights.Select(h => new ArtImage(SkylinePacker.PageSize, h, new byte[SkylinePacker.PageSize * h * 4])));
             for (int k = 0; k < members.Count; k++)
             {
                 var (page, x, y) = slots[k];
@@ -170,7 +170,7 @@ public sealed class ArtBook
                 // Without its index the cache is painted anew next time.
                 if (folder != null) try { File.Delete(Path.Combine(folder, ArtIndex.FileName)); } catch (Exception e) when (IsFileTrouble(e)) { }
                 int height = frames.Values.Where(f => f.Page == index).Select(f => f.Y + f.Height).DefaultIfEmpty(1).Max();
-                read = new ArtImage(ShelfPacker.PageSize, height, new byte[ShelfPacker.PageSize * height * 4]);
+                read = new ArtImage(SkylinePacker.PageSize, height, new byte[SkylinePacker.PageSize * height * 4]);
             }
             return pages[index] = read;
         }

@@ -15,7 +15,6 @@ public static class ContactSheet
         Directory.CreateDirectory(dir);
         var written = new List<string>();
         var groups = book.Frames.Values
-            .Where(f => !f.Name.Contains("_blur", StringComparison.Ordinal) || f.Name.EndsWith("_0_blur3", StringComparison.Ordinal) || f.Name.EndsWith("_0_blur9", StringComparison.Ordinal))
             .GroupBy(f => f.Page < 0 ? "pictures" : Group(f.Name)).OrderBy(g => g.Key, StringComparer.Ordinal);
         foreach (var group in groups)
         {
@@ -52,7 +51,8 @@ public static class ContactSheet
 
     private static string Group(string name)
     {
-        if (name.StartsWith("zuppet_", StringComparison.Ordinal)) return name.Contains("_big_", StringComparison.Ordinal) ? "zuppets_popup" : "zuppets_stage";
+        if (name.StartsWith("zuppet_", StringComparison.Ordinal))
+            return name.Contains("_big_", StringComparison.Ordinal) ? "zuppets_popup" : name.Contains("_blur", StringComparison.Ordinal) ? "zuppets_blur" : "zuppets_stage";
         int cut = name.IndexOf('_');
         return cut > 0 ? name[..cut] : name;
     }

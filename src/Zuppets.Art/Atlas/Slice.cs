@@ -4,5 +4,4 @@ namespace Zuppets.Art.Atlas;
 public readonly record struct Slice(int Left, int Bottom, int Right, int Top)
 {
     public static Slice All(int px) => new(px, px, px, px);
-    public bool IsNone => Left == 0 && Bottom == 0 && Right == 0 && Top == 0;
 }

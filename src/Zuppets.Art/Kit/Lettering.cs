@@ -45,14 +45,6 @@ public static class Lettering
         }
     }
 
-    /// <summary>Plain centred text for small labels.</summary>
-    public static void Label(SKCanvas c, string text, float cx, float baseline, float size, SKColor color, bool isBold = true)
-    {
-        using var font = new SKFont(isBold ? Bold : Regular, size) { Edging = SKFontEdging.Antialias };
-        using var p = Brush.Solid(color);
-        c.DrawText(text, cx, baseline, SKTextAlign.Center, font, p);
-    }
-
     /// <summary>Left-aligned small text (contact sheet captions) clipped to a width by shrinking.</summary>
     public static void Caption(SKCanvas c, string text, float x, float baseline, float maxWidth, float size, SKColor color)
     {

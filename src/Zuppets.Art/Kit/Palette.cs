@@ -24,7 +24,6 @@ public static class Palette
     public static readonly SKColor SkyDeep = new(0x4C, 0xA2, 0xE0);
     public static readonly SKColor Lilac = new(0xC3, 0xA6, 0xF2);
     public static readonly SKColor Grape = new(0x9A, 0x6B, 0xD8);
-    public static readonly SKColor Berry = new(0xC2, 0x4E, 0x9A);
     public static readonly SKColor Sand = new(0xF6, 0xDB, 0xA6);
     public static readonly SKColor Cocoa = new(0xA8, 0x6E, 0x52);
     public static readonly SKColor Bark = new(0x8C, 0x5A, 0x46);

@@ -53,6 +53,8 @@ internal sealed class DrawListRenderer : IDisposable
             for (int i = pass.Start; i < pass.Start + pass.Count; i++)
             {
                 DrawItem item = list.Items[i];
+                if (Invisible(item))
+                    continue;
                 Rectangle clip = item.HasClip ? Rectangle.Intersect(viewport, ClipToPixels(item.Clip, pass.CanvasToWindow)) : viewport;
                 if (clip.Width <= 0 || clip.Height <= 0)
                     continue;
@@ -152,6 +154,26 @@ internal sealed class DrawListRenderer : IDisposable
         text.Draw(new TextSpec(item.Text, item.FontSize, FontBook.IsBoldName(item.Font), Premultiply(item.Color), RunColours(item),
             alignX, alignY, new Vector2(q.Width, q.Height), item.Wrap, item.LineSpacing, copies, boxToPixels,
             passScale * RasterStep(worldScale)));
+    }
+
+    /// <summary>
+    /// Nothing to see: a see-through item whose shadows and outlines are see-through too (touch blockers, faded-out
+    /// popups). Skipped, as blending it would cost a full pass over its pixels for no change.
+    /// </summary>
+    public static bool Invisible(in DrawItem item)
+    {
+        const float Clear = 1f / 512f;
+        if (item.Color.A > Clear)
+            return false;
+        if (item.Effects != null)
+        {
+            foreach (TextEffect effect in item.Effects)
+            {
+                if (effect.Color.A > Clear)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Per-character colours when a rich-text run has its own colour; null when the label's colour is used throughout.</summary>

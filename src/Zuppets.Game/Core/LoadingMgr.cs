@@ -143,6 +143,7 @@ public sealed partial class LoadingMgr : Behaviour
             {
                 GameMgr.service?.ClearLoadingFlags();
                 flags_cleared = true;
+                SwitchCam();
             }
             timer += Time.UnscaledDelta;
             if (load_scene_complete && load.IsDone)

@@ -91,7 +91,7 @@ public partial class TimeMgr
                 return true;
             }
         }
-        Log.Error("저장된 마지막 접속 시간이 올바르지 않아 현재 서버 시간을 기준으로 합니다.");
+        Log.Info("저장된 마지막 접속 시간이 없거나 올바르지 않아 현재 서버 시간을 기준으로 합니다.");
         return false;
     }
 

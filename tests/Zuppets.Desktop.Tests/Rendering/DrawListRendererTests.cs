@@ -30,6 +30,16 @@ public class DrawListRendererTests
         Assert.Null(DrawListRenderer.OutlineMaterial(WithOutline(on, size, new EngineColor(1, 1, 1, colourAlpha))));
 
     [Fact]
+    public void SeeThroughItemsAreSkippedUnlessTheirShadowShows()
+    {
+        var blocker = new DrawItem { Color = new EngineColor(0, 0, 0, 0) };
+        Assert.True(DrawListRenderer.Invisible(blocker));
+        Assert.False(DrawListRenderer.Invisible(blocker with { Effects = [new TextEffect(false, new EngineColor(0, 0, 0, 0.5f), default)] }));
+        Assert.True(DrawListRenderer.Invisible(blocker with { Effects = [new TextEffect(true, new EngineColor(0, 0, 0, 0), default)] }));
+        Assert.False(DrawListRenderer.Invisible(new DrawItem { Color = new EngineColor(1, 1, 1, 0.01f) }));
+    }
+
+    [Fact]
     public void NoRingWithoutAMaterial() => Assert.Null(DrawListRenderer.OutlineMaterial(new DrawItem()));
 
     [Theory]

@@ -33,7 +33,7 @@ public class ArtSetTests(ArtSetFixture art)
         {
             var rects = page.ToList();
             foreach (var f in rects)
-                Assert.True(f.X >= 0 && f.Y >= 0 && f.X + f.Width <= ShelfPacker.PageSize && f.Y + f.Height <= ShelfPacker.PageSize, f.Name);
+                Assert.True(f.X >= 0 && f.Y >= 0 && f.X + f.Width <= SkylinePacker.PageSize && f.Y + f.Height <= SkylinePacker.PageSize, f.Name);
             var sorted = rects.OrderBy(f => f.X).ToList();
             for (int i = 0; i < sorted.Count; i++)
                 for (int j = i + 1; j < sorted.Count && sorted[j].X < sorted[i].X + sorted[i].Width; j++)

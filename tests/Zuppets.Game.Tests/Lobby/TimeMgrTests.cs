@@ -130,7 +130,7 @@ public class TimeMgrTests
         Assert.Equal(1, rig.HeartCount);
         Assert.Equal(T0, rig.Clock.start_dateTime);
         Assert.Equal(2026, rig.Clock.last_date_yy);
-        Assert.Contains(rig.Log.Errors, l => l.Contains("저장된 마지막 접속 시간"));
+        Assert.Contains(rig.Log.Lines, l => l.Contains("저장된 마지막 접속 시간"));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Zuppets.Art.Atlas;
 /// Packs rectangles onto square pages with a skyline: each picture, tallest first, goes where it rests lowest,
 /// leaving a transparent gap around it so filtering never bleeds between neighbours.
 /// </summary>
-public static class ShelfPacker
+public static class SkylinePacker
 {
     public const int PageSize = 2048;
     public const int Gap = 2;
