@@ -12,6 +12,16 @@ internal sealed class FontLocator(Func<string[], string> runFontconfig, Func<str
         "/usr/share/fonts/truetype/nanum/NanumSquareRoundR.ttf",
         "/usr/share/fonts/nanum/NanumSquareRoundR.ttf",
         "/usr/local/share/fonts/NanumSquareRoundR.ttf",
+        "C:\\Windows\\Fonts\\NanumSquareRoundR.ttf",
+        "/Library/Fonts/NanumSquareRoundR.ttf",
+    ];
+
+    // Where fontconfig is missing (Windows, macOS): the system's own Hangul sans.
+    private static readonly string[] HangulPaths =
+    [
+        "C:\\Windows\\Fonts\\malgun.ttf",
+        "/System/Library/Fonts/Supplemental/AppleGothic.ttf",
+        "/Library/Fonts/AppleGothic.ttf",
     ];
 
     private static readonly string[] DejaVuPaths =
@@ -32,7 +42,8 @@ internal sealed class FontLocator(Func<string[], string> runFontconfig, Func<str
         if (nanum != null)
             return nanum with { BoldFile = BoldBeside(nanum.RegularFile) };
 
-        FontChoice hangul = Match("sans-serif:lang=ko", _ => true, "Hangul-capable sans", requireKorean: true);
+        FontChoice hangul = Match("sans-serif:lang=ko", _ => true, "Hangul-capable sans", requireKorean: true)
+            ?? FromPaths("Hangul sans", HangulPaths, "Hangul-capable sans");
         if (hangul != null)
             return hangul;
 

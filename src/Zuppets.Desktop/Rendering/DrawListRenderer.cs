@@ -53,6 +53,8 @@ internal sealed class DrawListRenderer : IDisposable
             for (int i = pass.Start; i < pass.Start + pass.Count; i++)
             {
                 DrawItem item = list.Items[i];
+                if (Invisible(item))
+                    continue;
                 Rectangle clip = item.HasClip ? Rectangle.Intersect(viewport, ClipToPixels(item.Clip, pass.CanvasToWindow)) : viewport;
                 if (clip.Width <= 0 || clip.Height <= 0)
                     continue;
@@ -88,8 +90,6 @@ internal sealed class DrawListRenderer : IDisposable
             foreach (TextEffect effect in item.Effects)
                 DrawSilhouettes(effect, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         }
-        if (OutlineMaterial(item) is TextEffect outline)
-            DrawSilhouettes(outline, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         batch.SetSilhouette(null);
         AddQuad(tex, tl, tr, bl, br, uv0, uv1, Premultiply(item.Color));
     }
@@ -103,22 +103,6 @@ internal sealed class DrawListRenderer : IDisposable
             Vector2 d = TransformVector(offset, toWindow);
             AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
         }
-    }
-
-    /// <summary>
-    /// A material's outline ("_Outline" 1, "_OutlineColor", "_OutlineSize" in canvas units, whatever the shader's
-    /// name) drawn as a ring of silhouettes behind the picture, with the picture's own alpha; null when there is none.
-    /// </summary>
-    public static TextEffect? OutlineMaterial(in DrawItem item)
-    {
-        Material m = item.Material;
-        if (m == null || m.GetInt("_Outline") != 1)
-            return null;
-        float size = m.GetFloat("_OutlineSize");
-        EngineColor colour = m.GetColor("_OutlineColor");
-        if (size <= 0 || colour.A <= 0)
-            return null;
-        return new TextEffect(true, colour with { A = colour.A * item.Color.A }, new NVector2(size, size));
     }
 
     private void AddQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Color colour)
@@ -152,6 +136,26 @@ internal sealed class DrawListRenderer : IDisposable
         text.Draw(new TextSpec(item.Text, item.FontSize, FontBook.IsBoldName(item.Font), Premultiply(item.Color), RunColours(item),
             alignX, alignY, new Vector2(q.Width, q.Height), item.Wrap, item.LineSpacing, copies, boxToPixels,
             passScale * RasterStep(worldScale)));
+    }
+
+    /// <summary>
+    /// Nothing to see: a see-through item whose shadows and outlines are see-through too (touch blockers, faded-out
+    /// popups). Skipped, as blending it would cost a full pass over its pixels for no change.
+    /// </summary>
+    public static bool Invisible(in DrawItem item)
+    {
+        const float Clear = 1f / 512f;
+        if (item.Color.A > Clear)
+            return false;
+        if (item.Effects != null)
+        {
+            foreach (TextEffect effect in item.Effects)
+            {
+                if (effect.Color.A > Clear)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Per-character colours when a rich-text run has its own colour; null when the label's colour is used throughout.</summary>

@@ -22,6 +22,13 @@ public static class ArtAuthor
     public static SceneDefinition Definition(int area, Func<DataMgr> data, Func<string, Sprite> art) =>
         new(() => Build(area, data(), art));
 
+    /// <summary>Registers and opens the developer mode for an area (1-based), with the game's tables and painted art.</summary>
+    public static void Start(int area)
+    {
+        Engine.Scenes.Scenes.Register(SceneName, Definition(area, () => GameMgr.data ?? DataMgr.LoadFrom(DataMgr.DefaultDataFolder), Stage.StageArt.Sprite));
+        Engine.Scenes.Scenes.Load(SceneName);
+    }
+
     /// <summary>The area's placement as the tables hold it; short movement cells leave the rest at 0.</summary>
     public static (List<ArtAuthorCreature> Creatures, List<ArtAuthorCutout> Cutouts) Load(DataMgr data, int area)
     {
@@ -62,6 +69,7 @@ public static class ArtAuthor
         map.Sprite = art(ArtNames.Map(area));
         map.TouchTarget = false;
         var (creatures, cutouts) = Load(data, area);
+        if (creatures.Count == 0 && cutouts.Count == 0) Log.Error($"area {area} has no row in the area tables; nothing to place");
         var creatureLayer = UiBuild.Node("Zuppets", root, Vector2.Zero, new Vector2(1280, 720)).Transform;
         var cutoutLayer = UiBuild.Node("RmvBgs", root, Vector2.Zero, new Vector2(1280, 720)).Transform;
         for (int i = 0; i < creatures.Count; i++)

@@ -45,6 +45,8 @@ public class IntroMgr : Behaviour
             float y = illusts[i].AnchoredPosition.Y;
             Tweens.AnchorYTo(illusts[i], y - 14 - 4 * i, 0.8f + 0.07f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
+        // The title gives a little bounce every few seconds.
+        new UIAniMgr().Boing((korean ? title_KR : title_EN).Transform);
         obj_gamestart_btn.SetActive(false);
         StartRoutine(Intro());
     }

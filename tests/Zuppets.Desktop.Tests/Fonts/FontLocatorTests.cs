@@ -44,6 +44,7 @@ public class FontLocatorTests
     {
         Assert.Equal("/usr/share/fonts/truetype/nanum/NanumSquareRoundR.ttf",
             Locate([], "/usr/share/fonts/truetype/nanum/NanumSquareRoundR.ttf").RegularFile);
+        Assert.Equal("C:\\Windows\\Fonts\\malgun.ttf", Locate([], DejaVu, "C:\\Windows\\Fonts\\malgun.ttf").RegularFile);
         Assert.Equal(DejaVu, Locate([], DejaVu).RegularFile);
         Assert.Null(Locate([]));
     }

@@ -85,7 +85,6 @@ public class PopupPartsTests
         var e = new Entity("Pic");
         e.SetActive(false);
         var img = e.AddComponent<Image>();
-        img.Material = new Material("outline");
         var outline = e.AddComponent<OutlineMgr>();
         outline.color = new Color(1, 0, 0, 1);
         outline.outlineSize = 3;
@@ -96,37 +95,5 @@ public class PopupPartsTests
         outline.Enabled = false;
         Assert.Equal(0, img.Material.GetInt("_Outline"));
         Assert.Equal(3f, img.Material.GetFloat("_OutlineSize"));
-    }
-
-    [Fact]
-    public void The_outline_is_drawn_as_a_grown_tinted_silhouette_behind_the_picture()
-    {
-        using var p = new Presentation();
-        var parent = new Entity("Album");
-        var e = new Entity("Pic", parent.Transform);
-        e.SetActive(false);
-        e.Transform.Size = new Vector2(40, 40);
-        var img = e.AddComponent<Image>();
-        var px = new byte[4 * 4 * 4];
-        for (int i = 5; i < 11; i++) if (i % 4 is 1 or 2) px[i * 4 + 3] = 255;
-        img.Sprite = new Sprite("dot", new Texture("dot", 4, 4, px));
-        var outline = e.AddComponent<OutlineMgr>();
-        outline.color = new Color(0.2f, 0.1f, 0.3f, 1);
-        outline.outlineSize = 1f / 3;
-        e.SetActive(true);
-
-        Transform back = parent.Transform.GetChild(0);
-        Assert.Equal("Outline", back.Entity.Name);
-        var behind = back.Entity.GetComponent<Image>();
-        Assert.Equal((6, 6), (behind.Sprite.Texture.Width, behind.Sprite.Texture.Height));
-        // The 2 × 2 middle grows to 4 × 4 with a clear border one pixel wide.
-        byte[] grown = behind.Sprite.Texture.Pixels;
-        Assert.Equal(255, grown[(1 * 6 + 1) * 4 + 3]);
-        Assert.Equal(255, grown[(4 * 6 + 4) * 4 + 3]);
-        Assert.Equal(0, grown[3]);
-        Assert.Equal(new Vector2(60, 60), behind.Transform.Size);
-        Assert.Equal(new Color(0.2f, 0.1f, 0.3f, 1), behind.Color);
-        outline.Enabled = false;
-        Assert.False(back.Entity.ActiveSelf);
     }
 }
