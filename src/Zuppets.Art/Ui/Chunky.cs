@@ -90,12 +90,13 @@ public static class Chunky
         c.Save();
         if (right) { c.Translate(box.MidX * 2, 0); c.Scale(-1, 1); }
         float w = box.Width, h = box.Height, x = box.Left, y = box.Top;
-        var root = new SKPoint(x + w * 0.92f, y + h * 0.62f);
+        var root = new SKPoint(x + w * 0.9f, y + h * 0.8f);
         for (int i = 0; i < 4; i++)
         {
-            float angle = (200 + i * 26) * MathF.PI / 180f, len = w * (0.86f - i * 0.12f);
-            var tip = new SKPoint(root.X + MathF.Cos(angle) * len, root.Y + MathF.Sin(angle) * len * 0.8f);
-            var normal = new SKPoint(-MathF.Sin(angle) * h * 0.13f, MathF.Cos(angle) * h * 0.13f);
+            // Feathers fan from the root, the longest lying flat, each shorter one turned further up.
+            float angle = (188 + i * 20) * MathF.PI / 180f, len = w * (0.8f - i * 0.12f);
+            var tip = new SKPoint(root.X + MathF.Cos(angle) * len, root.Y + MathF.Sin(angle) * len * 0.75f);
+            var normal = new SKPoint(-MathF.Sin(angle) * h * 0.12f, MathF.Cos(angle) * h * 0.12f);
             var mid = new SKPoint((root.X + tip.X) / 2, (root.Y + tip.Y) / 2);
             using var feather = Shapes.Smooth([root, new(mid.X + normal.X, mid.Y + normal.Y), tip, new(mid.X - normal.X, mid.Y - normal.Y)]);
             Brush.Shape(c, feather, Ink.Light(color, i * 0.1f), 5, 0.5f);
