@@ -90,8 +90,6 @@ internal sealed class DrawListRenderer : IDisposable
             foreach (TextEffect effect in item.Effects)
                 DrawSilhouettes(effect, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         }
-        if (OutlineMaterial(item) is TextEffect outline)
-            DrawSilhouettes(outline, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         batch.SetSilhouette(null);
         AddQuad(tex, tl, tr, bl, br, uv0, uv1, Premultiply(item.Color));
     }
@@ -105,22 +103,6 @@ internal sealed class DrawListRenderer : IDisposable
             Vector2 d = TransformVector(offset, toWindow);
             AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
         }
-    }
-
-    /// <summary>
-    /// A material's outline ("_Outline" 1, "_OutlineColor", "_OutlineSize" in canvas units, whatever the shader's
-    /// name) drawn as a ring of silhouettes behind the picture, with the picture's own alpha; null when there is none.
-    /// </summary>
-    public static TextEffect? OutlineMaterial(in DrawItem item)
-    {
-        Material m = item.Material;
-        if (m == null || m.GetInt("_Outline") != 1)
-            return null;
-        float size = m.GetFloat("_OutlineSize");
-        EngineColor colour = m.GetColor("_OutlineColor");
-        if (size <= 0 || colour.A <= 0)
-            return null;
-        return new TextEffect(true, colour with { A = colour.A * item.Color.A }, new NVector2(size, size));
     }
 
     private void AddQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Color colour)

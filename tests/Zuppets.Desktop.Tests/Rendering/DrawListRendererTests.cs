@@ -6,29 +6,6 @@ namespace Zuppets.Desktop.Tests.Rendering;
 
 public class DrawListRendererTests
 {
-    private static DrawItem WithOutline(int on, float size, EngineColor colour, float alpha = 1f)
-    {
-        var m = new Material("Outline");
-        m.SetInt("_Outline", on);
-        m.SetFloat("_OutlineSize", size);
-        m.SetColor("_OutlineColor", colour);
-        return new DrawItem { Material = m, Color = EngineColor.White.WithAlpha(alpha) };
-    }
-
-    [Fact]
-    public void OutlineMaterialBecomesARingInItsColourFadedWithThePicture()
-    {
-        TextEffect? ring = DrawListRenderer.OutlineMaterial(WithOutline(1, 3, new EngineColor(1, 0, 0, 1), alpha: 0.5f));
-        Assert.Equal(new TextEffect(true, new EngineColor(1, 0, 0, 0.5f), new System.Numerics.Vector2(3, 3)), ring);
-    }
-
-    [Theory]
-    [InlineData(0, 3f, 1f)]   // switched off
-    [InlineData(1, 0f, 1f)]   // no width
-    [InlineData(1, 2f, 0f)]   // invisible colour
-    public void NoRingWhenThereIsNothingToSee(int on, float size, float colourAlpha) =>
-        Assert.Null(DrawListRenderer.OutlineMaterial(WithOutline(on, size, new EngineColor(1, 1, 1, colourAlpha))));
-
     [Fact]
     public void SeeThroughItemsAreSkippedUnlessTheirShadowShows()
     {
@@ -38,9 +15,6 @@ public class DrawListRendererTests
         Assert.True(DrawListRenderer.Invisible(blocker with { Effects = [new TextEffect(true, new EngineColor(0, 0, 0, 0), default)] }));
         Assert.False(DrawListRenderer.Invisible(new DrawItem { Color = new EngineColor(1, 1, 1, 0.01f) }));
     }
-
-    [Fact]
-    public void NoRingWithoutAMaterial() => Assert.Null(DrawListRenderer.OutlineMaterial(new DrawItem()));
 
     [Theory]
     [InlineData(0.5f, 1f)]
