@@ -36,11 +36,6 @@ public static class Prefs
         Save();
     }
 
-    public static void DeleteKey(string key)
-    {
-        if (Values.Remove(key)) Save();
-    }
-
     public static void DeleteAll()
     {
         Values.Clear();
