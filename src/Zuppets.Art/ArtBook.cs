@@ -99,8 +99,8 @@ public sealed class ArtBook
                 frames.Add(new SpriteFrame(p.Name, first + page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border));
             }
         }
-        // Neighbours on a page never overlap, so pieces may be copied in from any thread.
-        var work = atlas.Select((p, i) => (Action)(() => Blit(PieceRenderer.Render(p), pages[places[i].Page], places[i].X, places[i].Y)))
+        // Neighbours on a page never overlap, so pieces may be painted in from any thread.
+        var work = atlas.Select((p, i) => (Action)(() => PieceRenderer.RenderInto(p, pages[places[i].Page], places[i].X, places[i].Y)))
             .Concat(canWrite ? standalone.Values.Select(p => (Action)(() => WritePicture(p, folder!, kept, log))) : [])
             .ToArray();
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, work.Reverse().ToArray());
@@ -186,12 +186,6 @@ public sealed class ArtBook
         for (int row = 0; row < f.Height; row++)
             Buffer.BlockCopy(page.Pixels, ((f.Y + row) * page.Width + f.X) * 4, pixels, row * f.Width * 4, f.Width * 4);
         return new ArtImage(f.Width, f.Height, pixels);
-    }
-
-    private static void Blit(ArtImage src, ArtImage page, int x, int y)
-    {
-        for (int row = 0; row < src.Height; row++)
-            Buffer.BlockCopy(src.Pixels, row * src.Width * 4, page.Pixels, ((y + row) * page.Width + x) * 4, src.Width * 4);
     }
 
     private static bool TryCreate(string folder, Action<string>? log)

@@ -9,13 +9,28 @@ public static class PieceRenderer
 
     public static ArtImage Render(ArtPiece piece)
     {
-        using var bitmap = new SKBitmap(Info(piece.Width, piece.Height));
-        using (var canvas = new SKCanvas(bitmap))
+        var image = new ArtImage(piece.Width, piece.Height, new byte[piece.Width * piece.Height * 4]);
+        RenderInto(piece, image, 0, 0);
+        return image;
+    }
+
+    /// <summary>
+    /// Paints a piece straight into its place on an atlas page (no picture of its own in between). Pieces on one
+    /// page never overlap and painting is clipped to the piece, so pieces may be painted on one page in parallel.
+    /// </summary>
+    public static void RenderInto(ArtPiece piece, ArtImage page, int x, int y)
+    {
+        int stride = page.Width * 4;
+        unsafe
         {
-            canvas.Clear(SKColors.Transparent);
-            piece.Paint(canvas);
+            fixed (byte* ptr = page.Pixels)
+            {
+                using var bitmap = new SKBitmap();
+                bitmap.InstallPixels(Info(piece.Width, piece.Height), (nint)(ptr + (long)y * stride + x * 4L), stride);
+                using var canvas = new SKCanvas(bitmap);
+                piece.Paint(canvas);
+            }
         }
-        return new ArtImage(piece.Width, piece.Height, bitmap.GetPixelSpan().ToArray());
     }
 
     public static void WritePng(ArtImage image, string path)

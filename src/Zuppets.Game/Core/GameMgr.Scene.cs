@@ -51,19 +51,21 @@ public partial class GameMgr : Behaviour
         }
         yield return Wait.Seconds(ArrivalPause);
         ICutsceneGate cutscene = Entity.Find("CutsceneMgr")?.GetComponent<ICutsceneGate>();
-        if (lobby == null) yield break;
+        if (Gone(lobby)) yield break;
         if (check_stage_cleared)
         {
             check_stage_cleared = false;
             lobby.SetCharPosture("Jump");
             yield return Wait.Seconds(JumpSeconds);
+            if (Gone(lobby)) yield break;
             lobby.MoveCharToStage(last_stage - 1);
             cutscene?.CheckCutscene(0);
             yield return Wait.Seconds(MoveSeconds);
+            if (Gone(lobby)) yield break;
             lobby.SetCharPosture("Idle1");
             if (cutscene != null && cutscene.IsCutsceneRunning)
             {
-                while (cutscene.IsCutsceneRunning) yield return Wait.NextFrame;
+                while (cutscene.IsCutsceneRunning && !Gone(lobby)) yield return Wait.NextFrame;
                 nextstage_delay = AfterCutsceneDelay;
             }
         }
@@ -71,9 +73,13 @@ public partial class GameMgr : Behaviour
         {
             check_nextstage = false;
             yield return Wait.Seconds(nextstage_delay);
+            if (Gone(lobby)) yield break;
             lobby.SetArrivalCover(false);
             lobby.OpenStageStart(cur_chapter, cur_stage);
         }
         else lobby.SetArrivalCover(false);
     }
+
+    // The lobby may be left while the sequence waits; then there is nothing more to animate.
+    static bool Gone(ILobbyArrival lobby) => lobby == null || (lobby is Component c && !Entity.IsAlive(c.Entity));
 }

@@ -1,4 +1,5 @@
 using Zuppets.Game.Core;
+using Zuppets.Game.Stage;
 
 namespace Zuppets.Game.Lobby;
 
@@ -23,6 +24,13 @@ public static class ChapterMap
 
     /// <summary>Stages up to the next one to clear can be played (and replayed); later ones ignore taps.</summary>
     public static bool IsTappable(int stage, int lastStage) => stage <= lastStage;
+
+    /// <summary>
+    /// A stage's table row read as the stage itself reads it, so that a broken row shows what the stage will use;
+    /// the stage logs the problems when it is played.
+    /// </summary>
+    public static StageInfo ReadStage(int chapter, int stage) =>
+        StageInfo.Read((column, row) => GameMgr.data?.GetData(TABLE_TYPE.STAGE, column, row) ?? Array.Empty<object>(), chapter, stage, new List<string>());
 
     /// <summary>The name tag sprite of a stage from its "hard" and "mod" cells; the mode tag wins over the hard one; null for none.</summary>
     public static string NameTag(int hard, int mod) => mod switch

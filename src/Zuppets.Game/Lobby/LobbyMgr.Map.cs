@@ -41,8 +41,8 @@ public partial class LobbyMgr
             box.chapter = chapter;
             box.lobby_mgr = this;
             box.text_num.Text = (j + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            int row = chapter * 40 + j * 2;
-            box.SetTag(ChapterMap.NameTag(Cell("hard", row), Cell("mod", row)));
+            var info = ChapterMap.ReadStage(chapter, j);
+            box.SetTag(ChapterMap.NameTag(info.hard, info.mod));
             box.Show(ChapterMap.Box(j, shown, GameMgr.stage_stars[chapter], GameMgr.cleared_stage, GameMgr.cleared_stage_star_prev), creature);
             if (j == shown)
             {
@@ -74,12 +74,6 @@ public partial class LobbyMgr
             fx_end_cloud = end_cloud_template(map_content);
             fx_end_cloud.Transform.AnchoredPosition = new Vector2(x + BoxSpacing, 0);
         }
-    }
-
-    static int Cell(string column, int row)
-    {
-        object[] cell = GameMgr.data?.GetData(TABLE_TYPE.STAGE, column, row) ?? Array.Empty<object>();
-        return cell.Length > 0 ? GameMgr.ParseInt(cell[0]) : 0;
     }
 
     ChapterBtn NewChapterBtn(byte type, Vector2 pos)

@@ -5,6 +5,7 @@ using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
+using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
@@ -36,12 +37,9 @@ public class PopupGameStart : PopupCtr
     Tween _seqStartBut;
     readonly List<Tween> item_loops = new();
 
-    /// <summary>Time text of a limit: minutes as two digits, seconds as the table writes them, "00" for none.</summary>
-    public static string TimeText(int minutes, object secondsCell)
-    {
-        string seconds = GameMgr.ParseInt(secondsCell) == 0 ? "00" : Convert.ToString(secondsCell, System.Globalization.CultureInfo.InvariantCulture);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00} : {1}", minutes, seconds);
-    }
+    /// <summary>Time text of a limit: minutes as two digits, seconds as the table writes them (no padding), "00" for none.</summary>
+    public static string TimeText(int minutes, int seconds)
+        => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00} : {1}", minutes, seconds == 0 ? "00" : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public override void OpenPopup()
     {
@@ -70,14 +68,11 @@ public class PopupGameStart : PopupCtr
         foreach (Label b in text_buy) b.Text = GameMgr.GetText(TEXT_BUY);
         text_bracelet_caption.Text = GameMgr.GetText(TEXT_BRACELET);
 
-        int row = cur_chapter * 40 + cur_stage * 2;
-        object[] time = GameMgr.data?.GetData(TABLE_TYPE.STAGE, "time[]", row) ?? Array.Empty<object>();
-        text_time.Text = TimeText(time.Length > 0 ? GameMgr.ParseInt(time[0]) : 0, time.Length > 1 ? time[1] : 0);
+        StageInfo info = ChapterMap.ReadStage(cur_chapter, cur_stage);
+        text_time.Text = TimeText(info.time_minutes, info.time_seconds);
         ItemDisplayUpdate();
-        ShowBraceletMark();
 
-        object[] hard = GameMgr.data?.GetData(TABLE_TYPE.STAGE, "hard", row) ?? Array.Empty<object>();
-        bool isHard = hard.Length > 0 && GameMgr.ParseInt(hard[0]) == 1;
+        bool isHard = info.hard == 1;
         if (UiBuild.Sprite(isHard ? "spr_clock_hard" : "spr_clock_normal") is { } clock) img_clock.Sprite = clock;
         Color edge = isHard ? HardOutline : NormalOutline;
         foreach (TextOutline o in time_outlines) if (o != null) o.Color = edge;

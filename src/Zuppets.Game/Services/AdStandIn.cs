@@ -19,6 +19,7 @@ public sealed class AdStandIn : Behaviour
     public static readonly Dictionary<string, AdOutcome> Outcomes = new();
     public static AdOutcome DefaultOutcome = AdOutcome.Rewarded;
     public static float VideoSeconds = 3f;
+    private static bool settings_read;
 
     /// <summary>Placement of the last video asked for.</summary>
     public string cur_placement;
@@ -36,6 +37,11 @@ public sealed class AdStandIn : Behaviour
     /// <summary>Builds the overlay (hidden) under <paramref name="root"/>; the last one built serves the scene.</summary>
     public static AdStandIn Build(Transform root)
     {
+        if (!settings_read)
+        {
+            settings_read = true;
+            AdSettings.Read(App.PersistentDataPath);
+        }
         var e = new Entity("AdVideo", root);
         e.Transform.Stretch();
         var back = e.AddComponent<Image>();

@@ -46,7 +46,7 @@ public sealed class PopupResultFailCtr : StagePopup
             text_items[i].Text = GameMgr.item[items[i]].ToString(CultureInfo.InvariantCulture);
             text_buy_btn[i].Text = GameMgr.GetText(693);
         }
-        if (GameMgr.item[ITEM.HEART] <= 0) obj_retry_lock.SetActive(false);
+        obj_retry_lock.SetActive(GameMgr.item[ITEM.HEART] > 0);
     }
 
     /// <summary>The clock can be refilled only once per stage.</summary>

@@ -209,4 +209,22 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(GameMgr.NO_CLEARED_STAGE, GameMgr.cleared_stage);
         Assert.True(File.Exists(state.UserFile));
     }
+
+    [Fact]
+    public void AHardStageShowsItsTimeInDarkRedAndTheOthersInPurple()
+    {
+        LobbyMgr lobby = Open();
+        int hard = Enumerable.Range(0, 20).First(j => ChapterMap.ReadStage(0, j).hard == 1);
+        int normal = Enumerable.Range(0, 20).First(j => ChapterMap.ReadStage(0, j).hard == 0);
+        PopupGameStart popup = lobby.popup_game_start;
+        foreach (var (stage, colour) in new[] { (hard, PopupGameStart.HardOutline), (normal, PopupGameStart.NormalOutline) })
+        {
+            popup.cur_stage = (byte)stage;
+            popup.SetDisplay();
+            var info = ChapterMap.ReadStage(0, stage);
+            Assert.Equal(colour, popup.time_outlines[0].Color);
+            Assert.Equal(PopupGameStart.TimeText(info.time_minutes, info.time_seconds), popup.text_time.Text);
+            Assert.Equal($"STAGE {stage + 1}", popup.text_titles[0].Text);
+        }
+    }
 }

@@ -88,6 +88,21 @@ public class ArrivalTests
     }
 
     [Fact]
+    public void Leaving_the_lobby_mid_sequence_ends_it_quietly()
+    {
+        using var p = new Presentation();
+        var lobby = new Entity("LobbyMgr").AddComponent<FakeLobby>();
+        GameMgr.last_stage = 3;
+        p.Game.check_stage_cleared = true;
+        var run = p.Game.StartRoutine(p.Game.LoadComplete());
+        p.Host.StepSeconds(0.8f);
+        Entity.Destroy(lobby.Entity);
+        p.Host.StepSeconds(3f);
+        Assert.True(run.IsDone);
+        Assert.Equal(["cover on", "cleared 2 0", "Jump"], lobby.Calls.Select(c => c.call));
+    }
+
+    [Fact]
     public void Without_a_lobby_the_sequence_ends_after_its_first_pause_doing_nothing()
     {
         using var p = new Presentation();

@@ -1,0 +1,43 @@
+using Zuppets.Engine.Core;
+using Zuppets.Game.Services;
+using Zuppets.Game.Tests.Core;
+
+namespace Zuppets.Game.Tests.Stage;
+
+[Collection(GameStateCollection.Name)]
+public sealed class AdSettingsTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose()
+    {
+        AdStandIn.Outcomes.Clear();
+        AdStandIn.DefaultOutcome = AdOutcome.Rewarded;
+        AdStandIn.VideoSeconds = 3f;
+        folder.Dispose();
+    }
+
+    private void Write(string json) => File.WriteAllText(folder.File(TimeMgr.SERVICES_FILE), json);
+
+    [Fact]
+    public void ReadsOutcomesPerPlacementAndTheVideoLength()
+    {
+        Write("""{ "time_endpoint": "https://x/", "ad_outcome": "closed", "ad_outcomes": { "Level_Complete": "failed" }, "ad_video_seconds": 0.5 }""");
+        AdSettings.Read(folder.Path);
+        Assert.Equal(AdOutcome.Failed, AdStandIn.OutcomeFor("Level_Complete"));
+        Assert.Equal(AdOutcome.Closed, AdStandIn.OutcomeFor("REWARDED_VIDEO_GOLD"));
+        Assert.Equal(0.5f, AdStandIn.VideoSeconds);
+    }
+
+    [Theory]
+    [InlineData("""{ "ad_outcome": "maybe" }""")]
+    [InlineData("""not json""")]
+    public void BadSettingsKeepEveryVideoPaying(string json)
+    {
+        Write(json);
+        using var log = new LogRecorder();
+        AdSettings.Read(folder.Path);
+        Assert.Equal(AdOutcome.Rewarded, AdStandIn.OutcomeFor("Level_Complete"));
+        Assert.NotEmpty(log.Errors);
+    }
+}
