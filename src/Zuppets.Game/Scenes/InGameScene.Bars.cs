@@ -43,8 +43,9 @@ public static partial class InGameScene
         var gauge = Node("CatchGauge", t, 200, TopY, 430, 64).Transform;
         Pic("GaugeBg", gauge, "ui_catch_gauge_bg", 0, 0, 410, 44);
         view.rect_guage_bar = LeftBar("GaugeBar", gauge, "ui_catch_gauge_fill", -205, 0, 0, 44);
-        view.rect_guage_deco = LeftBar("GaugeDeco", gauge, "ui_sparkle", -205, 0, 0, 20);
-        view.rect_guage_deco.GetComponent<Image>().Color = new Color(1, 1, 1, 0.5f);
+        // A soft shine along the top of the fill.
+        view.rect_guage_deco = LeftBar("GaugeDeco", gauge, null, -200, 8, 0, 8);
+        view.rect_guage_deco.GetComponent<Image>().Color = new Color(1, 1, 1, 0.45f);
         view.rect_guage_cover = Pic("GaugeCover", gauge, "ui_catch_gauge_cover", 0, 0, 430, 64).Transform;
         view.caught_text = Text("CaughtText", gauge, "x 0", 0, 0, 200, 50, 32, Cream);
         ui.text_caught_num_o1 = view.caught_text.Entity.GetComponent<TextOutline>();

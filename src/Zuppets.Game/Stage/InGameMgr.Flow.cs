@@ -139,8 +139,9 @@ public sealed partial class InGameMgr
             seq.Append(Tweens.ScaleYTo(r, 1f, 0.2f).SetEase(Ease.InOutSine));
         }
         float width = flow.total_answer > 0 ? (float)flow.total_caught_num / flow.total_answer * 410f : 410f;
-        Tweens.SizeTo(view.rect_guage_bar, new Vector2(width, 64f), 0.3f).SetEase(Ease.OutQuart);
-        Tweens.SizeTo(view.rect_guage_deco, new Vector2(width, 64f), 0.3f).SetEase(Ease.OutQuart);
+        // Both keep the height the screen gives them; the deco shine stops short of the bar's rounded end.
+        Tweens.SizeTo(view.rect_guage_bar, new Vector2(width, view.rect_guage_bar.Size.Y), 0.3f).SetEase(Ease.OutQuart);
+        Tweens.SizeTo(view.rect_guage_deco, new Vector2(Math.Max(width - 12f, 0f), view.rect_guage_deco.Size.Y), 0.3f).SetEase(Ease.OutQuart);
         zuppet.SetParent(view.trans_found_con, true);
         if (result != CatchResult.Counted) StageClear(result);
     }

@@ -52,7 +52,7 @@ public sealed class Tune
     void Accompany(PcmBuffer buffer, Chord chord, double start, double beats)
     {
         double beat = BeatSeconds;
-        var bass = new Voice(Wave.Triangle, new Adsr(0.005f, 0.25f, 0.4f, 0.08f), 0.24f);
+        var bass = new Voice(Wave.Triangle, new Adsr(0.005f, 0.25f, 0.4f, 0.08f), 0.2f);
         if (Bouncy)
         {
             var stab = new Voice(Wave.Square, Adsr.Pluck(0.16f), 0.035f);
@@ -65,7 +65,7 @@ public sealed class Tune
             }
             return;
         }
-        var pad = new Voice(Wave.Triangle, new Adsr(0.12f, 0.4f, 0.6f, 0.35f), 0.045f, DetuneCents: 7);
+        var pad = new Voice(Wave.Triangle, new Adsr(0.12f, 0.4f, 0.6f, 0.35f), 0.038f, DetuneCents: 7);
         foreach (int tone in chord.Tones)
             buffer.Tone(start, beats * beat * 0.95, Oscillator.MidiToHz(tone), pad);
         for (double k = 0; k < beats; k += 2)
