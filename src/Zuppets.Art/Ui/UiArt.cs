@@ -70,10 +70,10 @@ public static class UiArt
         yield return new("ui_glow", 128, 128, c => Brush.Glow(c, 64, 64, 62, Palette.Lemon, 0.9f));
         yield return new("ui_balloon", 320, 220, c =>
         {
-            using var b = new SKPath();
+            var b = new SKPath();
             b.AddRoundRect(new SKRect(8, 8, 312, 180), 50, 50);
-            using var tail = Shapes.Poly(new(64, 176), new(118, 176), new(52, 214));
-            using var whole = b.Op(tail, SKPathOp.Union) ?? new SKPath(b);
+            b.AddPoly([new(64, 170), new(118, 170), new(52, 212)], true);
+            using var whole = Shapes.Union(b);
             Brush.Shape(c, whole, Palette.Paper, 6, 0.2f);
         });
         yield return new("ui_dialog_box", 1100, 220, c => Chunky.Panel(c, new SKRect(6, 6, 1094, 214), 48, Palette.Lilac, Palette.Paper), Border: Slice.All(72));

@@ -6,7 +6,7 @@ using Zuppets.Engine.UI;
 
 namespace Zuppets.Desktop.DevScenes;
 
-/// <summary>Builds the pieces the desktop's developer scenes share: a 16:9 camera with its canvas, pictures and texts.</summary>
+/// <summary>Builds the pieces of the desktop's developer scene: a 16:9 camera with its canvas, pictures and texts.</summary>
 internal static class SceneKit
 {
     public static readonly Color Plum = new(0.35f, 0.16f, 0.32f);
@@ -59,6 +59,4 @@ internal static class SceneKit
         shadow.Color = new Color(0.2f, 0.1f, 0.2f, 0.35f);
         shadow.Distance = new Vector2(width + 2, -width - 3);
     }
-
-    public static Sprite Sprite(Texture texture) => new(texture.Name, texture);
 }

@@ -19,8 +19,6 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private readonly List<int> stale = new();
     private int frame;
 
-    public int Count => entries.Count;
-
     public Texture2D Get(EngineTexture texture)
     {
         if (!entries.TryGetValue(texture.Id, out Entry entry))

@@ -28,8 +28,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Applied to glyph corners before they are queued.</summary>
     public Matrix GlyphTransform { get; set; } = Matrix.Identity;
 
-    public int DrawCalls { get; private set; }
-
     public QuadBatch(GraphicsDevice device)
     {
         GraphicsDevice = device;
@@ -51,7 +49,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Viewport full = GraphicsDevice.Viewport;
         effect.Projection = silhouetteEffect.Projection = Matrix.CreateOrthographicOffCenter(0, full.Width, full.Height, 0, -1, 1);
         clip = new Rectangle(0, 0, full.Width, full.Height);
-        DrawCalls = 0;
     }
 
     /// <summary>Limits the following quads to a window rectangle.</summary>
@@ -122,7 +119,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         use.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
         quads = 0;
-        DrawCalls++;
     }
 
     public void Dispose()
