@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Zuppets.Engine.Assets;
 
 /// <summary>A packaged text file (the data tables).</summary>
@@ -13,5 +11,4 @@ public sealed class TextAsset
 
     public string Name { get; }
     public string Text { get; }
-    public byte[] Bytes => Encoding.UTF8.GetBytes(Text);
 }

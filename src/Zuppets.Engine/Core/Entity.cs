@@ -65,8 +65,6 @@ public sealed partial class Entity
         return null;
     }
 
-    public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
-
     /// <summary>First match on this object or its descendants, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

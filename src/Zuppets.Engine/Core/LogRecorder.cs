@@ -7,7 +7,6 @@ public sealed class LogRecorder : IDisposable
 
     public LogRecorder() => Log.AddSink(OnLine);
 
-    public IReadOnlyList<(LogLevel Level, string Line)> Entries => entries;
     public IEnumerable<string> Lines => entries.Select(e => e.Line);
     public IEnumerable<string> Errors => entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Line);
 

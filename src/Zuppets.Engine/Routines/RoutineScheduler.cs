@@ -9,7 +9,18 @@ internal static class RoutineScheduler
 {
     static readonly List<Routine> running = new();
 
+    // The routines a frame step looks at, copied so resumed routines may start or end others; reused because
+    // the frame loop never nests one step inside another.
+    static readonly List<Routine> stepBatch = new();
+
     public static void Reset() => running.Clear();
+
+    static List<Routine> SnapshotForStep()
+    {
+        stepBatch.Clear();
+        stepBatch.AddRange(running);
+        return stepBatch;
+    }
 
     public static Routine Start(Behaviour host, IEnumerator body)
     {
@@ -44,7 +55,7 @@ internal static class RoutineScheduler
     {
         int frame = Time.Time.FrameCount;
         double now = Time.Time.NowPrecise;
-        foreach (var r in running.ToArray())
+        foreach (var r in SnapshotForStep())
         {
             if (r.IsDone || r.YieldFrame >= frame) continue;
             bool ready = r.Kind switch
@@ -64,7 +75,7 @@ internal static class RoutineScheduler
     public static void ResumeFixed()
     {
         int step = Time.Time.FixedStepCount;
-        foreach (var r in running.ToArray())
+        foreach (var r in SnapshotForStep())
             if (!r.IsDone && r.Kind == WaitKind.FixedStep && step > r.YieldFixedStep) Advance(r);
     }
 
@@ -72,7 +83,7 @@ internal static class RoutineScheduler
     public static void ResumeEndOfFrame()
     {
         int frame = Time.Time.FrameCount;
-        foreach (var r in running.ToArray())
+        foreach (var r in SnapshotForStep())
             if (!r.IsDone && r.Kind == WaitKind.EndOfFrame && !(r.YieldFrame == frame && r.YieldedAtEndOfFrame)) Advance(r);
     }
 

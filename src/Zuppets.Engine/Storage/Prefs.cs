@@ -11,6 +11,7 @@ namespace Zuppets.Engine.Storage;
 public static class Prefs
 {
     public const string FileName = "preferences.json";
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     static JsonObject? values;
     static string? loadedFrom;
 
@@ -36,11 +37,6 @@ public static class Prefs
         Save();
     }
 
-    public static void DeleteKey(string key)
-    {
-        if (Values.Remove(key)) Save();
-    }
-
     public static void DeleteAll()
     {
         Values.Clear();
@@ -48,7 +44,7 @@ public static class Prefs
     }
 
     /// <summary>Writes the file now (every change already does).</summary>
-    public static void Save() => FileStore.WriteAllText(FilePath, Values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    public static void Save() => FileStore.WriteAllText(FilePath, Values.ToJsonString(Indented));
 
     /// <summary>The values, (re)read when first used or when the data folder has moved.</summary>
     static JsonObject Values

@@ -50,8 +50,6 @@ public sealed class Label : Graphic
 
     public float PreferredHeight => PreferredSize.Y;
 
-    public float PreferredWidth => Measurer.Measure(PlainText, Font, FontSize, 0).X;
-
     void Parse()
     {
         if (ReferenceEquals(parsedFrom, text)) return;

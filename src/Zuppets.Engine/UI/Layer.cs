@@ -21,8 +21,6 @@ public sealed class Layer : Behaviour
     /// <summary>Distance of the canvas plane from a perspective camera, in world units.</summary>
     public float PlaneDistance { get; set; } = 100f;
 
-    internal bool IsSortingRoot => Transform.Parent == null || OverrideSorting;
-
     /// <summary>The camera actually used: null when unset, destroyed, or inactive.</summary>
     internal Camera? LiveCamera => Camera != null && Entity.IsAlive(Camera.Entity) && Camera.Entity.ActiveInHierarchy && Camera.Enabled ? Camera : null;
 

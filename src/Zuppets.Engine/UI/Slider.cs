@@ -23,18 +23,16 @@ public sealed class Slider : Behaviour, IPressHandler, IDragHandler, IBeginDragH
     public float Value
     {
         get => value;
-        set => Set(value, true);
+        set => Set(value);
     }
 
-    public void SetValueWithoutNotify(float v) => Set(v, false);
-
-    void Set(float v, bool notify)
+    void Set(float v)
     {
         v = Math.Clamp(float.IsNaN(v) ? 0 : v, 0f, 1f);
         if (v == value) { Apply(); return; }
         value = v;
         Apply();
-        if (notify) OnChanged.Invoke(value);
+        OnChanged.Invoke(value);
     }
 
     void Apply()

@@ -50,14 +50,19 @@ public static partial class LobbyScene
         };
     }
 
+    /// <summary>Makes the whole of the object's rectangle a button: an invisible hit picture and the click handler.</summary>
+    static void Clickable(Entity root, Action onClick)
+    {
+        root.AddComponent<Image>().Color = Color.Clear;
+        root.AddComponent<Button>().OnClick.AddListener(onClick);
+    }
+
     static StageBox BuildBox(Transform parent)
     {
         Entity root = UiBuild.Node("StageBox", parent, Vector2.Zero, new Vector2(190, 230));
         root.Transform.AnchorMin = root.Transform.AnchorMax = new Vector2(0, 0.5f);
         var box = root.AddComponent<StageBox>();
-        var hit = root.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        root.AddComponent<Button>().OnClick.AddListener(box.StageStart);
+        Clickable(root, box.StageStart);
 
         Entity cont = UiBuild.Node("Elements", root.Transform, Vector2.Zero, new Vector2(190, 230));
         box.rect_element_cont = cont.Transform;
@@ -92,9 +97,7 @@ public static partial class LobbyScene
         Entity root = UiBuild.Node("ChapterBtn", parent, Vector2.Zero, new Vector2(200, 230));
         root.Transform.AnchorMin = root.Transform.AnchorMax = new Vector2(0, 0.5f);
         var btn = root.AddComponent<ChapterBtn>();
-        var hit = root.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        root.AddComponent<Button>().OnClick.AddListener(btn.NextChapter);
+        Clickable(root, btn.NextChapter);
         btn.rect = root.Transform;
 
         Entity elements = UiBuild.Node("Elements", root.Transform, Vector2.Zero, new Vector2(200, 230));
@@ -112,9 +115,7 @@ public static partial class LobbyScene
     {
         Entity root = UiBuild.Node("StageChar", parent, Vector2.Zero, new Vector2(120, 180));
         var balloon = root.AddComponent<StageChar>();
-        var hit = root.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        root.AddComponent<Button>().OnClick.AddListener(() => Zuppets.Game.Core.GameMgr.sound?.Play("So_Button_02"));
+        Clickable(root, () => Zuppets.Game.Core.GameMgr.sound?.Play("So_Button_02"));
 
         Entity figure = UiBuild.Node("Figure", root.Transform, new Vector2(0, 0), new Vector2(10, 10));
         figure.AddComponent<Figure>();

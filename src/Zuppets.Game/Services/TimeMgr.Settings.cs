@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zuppets.Engine.Core;
-using Zuppets.Game.Save;
+using Zuppets.Engine.Storage;
 
 namespace Zuppets.Game.Services;
 
@@ -21,7 +21,7 @@ public partial class TimeMgr
         {
             if (!File.Exists(path))
             {
-                AtomicFile.WriteAllText(path, new JsonObject { [URL_KEY] = DEFAULT_URL }.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+                FileStore.WriteAllText(path, new JsonObject { [URL_KEY] = DEFAULT_URL }.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
                 return DEFAULT_URL;
             }
             return JsonNode.Parse(File.ReadAllText(path)) is JsonObject o && o[URL_KEY] is JsonValue v && v.TryGetValue(out string url) ? url : null;

@@ -5,6 +5,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.UI;
+using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Stage;
 
@@ -72,7 +73,10 @@ public sealed class ZuppetCtr : Behaviour
         var size = new Vector2(skin_scale * 100f, skin_scale * 100f);
         rect.Size = size;
         rect_img.Size = size;
-        if (rect_img_blur != null) rect_img_blur.Size = size;
+        // The blurred copy carries a margin for the blur to spread into: draw it larger so the creature inside
+        // stays exactly as large as the sharp one.
+        if (rect_img_blur != null)
+            rect_img_blur.Size = size * ArtSprites.BlurSizeFactor(img?.Sprite, img_blur?.Sprite);
     }
 
     /// <summary>Shows or hides the blurred copy.</summary>

@@ -78,7 +78,7 @@ public class FrameLoopTweenTests : TweenTest
     {
         using var host = new HeadlessHost();
         int cycles = 0;
-        Tween? loop = null;
+        Tween loop = null;
         Scenes.Register("InGameScene", new SceneDefinition(() =>
         {
             var creature = new Entity("creature").Transform;

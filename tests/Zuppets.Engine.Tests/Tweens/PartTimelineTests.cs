@@ -167,7 +167,7 @@ public class PartTimelineTests : TweenTest
         // Creature action: at 0 frame 1; at 0.35 frame 2; at 0.7 a second pass, or rewind and kill after two.
         int actionNum = 0, frame1 = 0, frame2 = 0;
         var order = new List<string>();
-        Sequence? seq = null;
+        Sequence seq = null;
         void SetActionMain()
         {
             actionNum++;

@@ -123,7 +123,7 @@ public class TweenControlTests : TweenTest
     [Fact]
     public void Completed_tween_is_released_even_when_its_completion_touches_it()
     {
-        Tween? tween = null;
+        Tween tween = null;
         tween = new Box().To(1, 0.5f).OnComplete(() => tween!.Pause());
         RunTo(1);
         Assert.False(tween.IsActive);
@@ -152,7 +152,7 @@ public class TweenControlTests : TweenTest
     {
         var x = new Box();
         int sameMoment = 0;
-        Sequence? seq = null;
+        Sequence seq = null;
         seq = Tweens.Sequence()
             .Append(x.To(10, 1).SetEase(Ease.Linear))
             .InsertCallback(0.5f, () => seq!.Pause())

@@ -31,7 +31,7 @@ public class ChapterMapTests
         BoxState[] boxes = Boxes(FiveCleared, 5, true, 4, 0);
         Assert.Equal(BoxLook.Open, boxes[4].Look);
         Assert.Equal(BoxLook.Locked, boxes[5].Look);
-        Assert.False(boxes.Take(4).Any(b => b.Animate));
+        Assert.DoesNotContain(boxes.Take(4), b => b.Animate);
     }
 
     [Fact]

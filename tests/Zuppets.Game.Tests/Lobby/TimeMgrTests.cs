@@ -173,7 +173,7 @@ public class TimeMgrTests
         Assert.Equal(0, rig.Clock.processed_count);
         Assert.Equal(1, rig.HeartCount);
         Assert.Equal(0, rig.Clock.check_time_type);
-        Assert.Single(rig.Log.Lines.Where(l => l.Contains("서버 시간")));
+        Assert.Single(rig.Log.Lines, l => l.Contains("서버 시간"));
         if (failure is Failure.NoDate or Failure.BadDate)
             Assert.Single(rig.Log.Errors);
         else

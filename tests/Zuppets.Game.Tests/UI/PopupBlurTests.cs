@@ -53,4 +53,16 @@ public class PopupBlurTests
         var flat = Enumerable.Repeat((byte)120, w * h * 4).ToArray();
         Assert.Equal(flat, BoxBlur.Blur(flat, w, h, 3));
     }
+
+    [Theory]
+    [InlineData(64, 32, 8, 8, 4)]
+    [InlineData(5, 3, 8, 1, 1)]
+    [InlineData(20, 4, 8, 2, 1)]
+    public void Shrinking_averages_blocks_and_copes_with_pictures_smaller_than_the_factor(int sw, int sh, int factor, int w, int h)
+    {
+        var sprite = new Sprite("s", new Texture("s", sw, sh, Enumerable.Repeat((byte)90, sw * sh * 4).ToArray()));
+        byte[] shrunk = BoxBlur.Shrink(sprite, factor, out int gotW, out int gotH);
+        Assert.Equal((w, h), (gotW, gotH));
+        Assert.All(shrunk, b => Assert.Equal(90, b));
+    }
 }

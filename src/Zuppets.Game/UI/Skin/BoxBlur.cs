@@ -16,19 +16,22 @@ public static class BoxBlur
     {
         Texture t = sprite.Texture;
         int x0 = (int)sprite.SourceRect.X, y0 = (int)sprite.SourceRect.Y;
-        w = Math.Max(1, (int)sprite.SourceRect.Width / factor);
-        h = Math.Max(1, (int)sprite.SourceRect.Height / factor);
+        int sw = Math.Max(1, (int)sprite.SourceRect.Width), sh = Math.Max(1, (int)sprite.SourceRect.Height);
+        // A picture smaller than the factor shrinks by what it has, down to one pixel.
+        int fx = Math.Clamp(factor, 1, sw), fy = Math.Clamp(factor, 1, sh);
+        w = sw / fx;
+        h = sh / fy;
         var result = new byte[w * h * 4];
-        int n = factor * factor;
+        int n = fx * fy;
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         for (int c = 0; c < 4; c++)
         {
             int sum = 0;
-            for (int dy = 0; dy < factor; dy++)
+            for (int dy = 0; dy < fy; dy++)
             {
-                int row = (y0 + y * factor + dy) * t.Width + x0 + x * factor;
-                for (int dx = 0; dx < factor; dx++) sum += t.Pixels[(row + dx) * 4 + c];
+                int row = (y0 + y * fy + dy) * t.Width + x0 + x * fx;
+                for (int dx = 0; dx < fx; dx++) sum += t.Pixels[(row + dx) * 4 + c];
             }
             result[(y * w + x) * 4 + c] = (byte)(sum / n);
         }
