@@ -38,8 +38,8 @@ public static class Program
             return ExitOk;
         }
         LaunchOptions options = command.Options;
-        if (options.DataDir.Length == 0)
-            options.DataDir = DataFolder.Default(Environment.GetEnvironmentVariable);
+        // A full path, so the log names it plainly and nothing depends on the working folder later.
+        options.DataDir = Path.GetFullPath(options.DataDir.Length == 0 ? DataFolder.Default(Environment.GetEnvironmentVariable) : options.DataDir);
         if (command.Kind == CommandKind.SaveShow)
             return SaveShowCommand.Run(options.DataDir, options.UserId, Console.Out, Console.Error);
         return RunGame(options, script);

@@ -28,11 +28,17 @@ internal static class EngineHost
             App.IsSystemKorean = options.Lang == "ko";
         Screen.SetSize(screenWidth, screenHeight);
 
-        // The frame-time scene is the desktop's own; everything else starts through the game's intro.
+        // The frame-time scene is the desktop's own, the placement mode a developer's; the game starts through its intro.
         if (options.StartScene == BenchScene.Name)
         {
             Engine.Scenes.Scenes.Register(BenchScene.Name, new SceneDefinition(BenchScene.Build));
             Engine.Scenes.Scenes.Load(BenchScene.Name);
+        }
+        else if (options.AuthorArea is int area)
+        {
+            // The placement developer mode draws the area with the painted art, as the stage does.
+            ArtSprites.Open(App.PersistentDataPath, DataMgr.LoadFrom(DataMgr.DefaultDataFolder)).Register();
+            ArtAuthor.Start(area);
         }
         else
         {

@@ -48,6 +48,11 @@ public class CommandLineTests
     [InlineData("--windowed: expected a whole number from 160", "--windowed", "1280x20")]
     [InlineData("--windowed: expected a whole number from 160", "--windowed", "x720")]
     [InlineData("--fast: does not take '=VALUE'", "--fast=1")]
+    [InlineData("--author: expected a whole number from 1", "--author", "0")]
+    [InlineData("--stage: expected a whole number from 0 to 19", "--stage", "0", "20")]
+    [InlineData("--stage: expected CHAPTER STAGE", "--stage", "1")]
+    [InlineData("--lang: expected ko or en", "--lang", "fr")]
+    [InlineData("--clock-url: expected an http:// or https:// address", "--clock-url", "file:///etc/passwd")]
     [InlineData("--screenshot: needs --frames N", "--screenshot", "a.png")]
     [InlineData("save: the only save command is 'save show'", "save")]
     [InlineData("save: the only save command is 'save show'", "save", "list")]
@@ -56,6 +61,15 @@ public class CommandLineTests
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
         Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void GameOptionsReachTheLaunchOptions()
+    {
+        LaunchOptions o = Run("--stage", "1", "19", "--autoplay", "--lang", "ko", "--user-id", "kid-1", "--clock-url", "http://127.0.0.1:8080/",
+            "--scene", "LobbyScene", "--author", "7", "--contact-sheet", "sheets");
+        Assert.Equal((1, 19, true, "ko", "kid-1", "http://127.0.0.1:8080/"), (o.StageChapter.Value, o.StageNumber.Value, o.Autoplay, o.Lang, o.UserId, o.ClockUrl));
+        Assert.Equal(("LobbyScene", 7, "sheets"), (o.StartScene, o.AuthorArea.Value, o.ContactSheet));
     }
 
     [Fact]

@@ -28,7 +28,16 @@ public static class GameProcess
         // No sound card on test machines: the null output keeps the mixer running quietly.
         start.Environment["ALSOFT_DRIVERS"] = "null";
 
-        using Process process = Process.Start(start)!;
+        Process started;
+        try
+        {
+            started = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException($"cannot start {start.FileName} ({e.Message}): the window tests need a display or xvfb-run", e);
+        }
+        using Process process = started;
         Task<string> stdout = process.StandardOutput.ReadToEndAsync();
         Task<string> stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(60_000))
