@@ -5,7 +5,6 @@ using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Routines;
 using Zuppets.Engine.Time;
 using Zuppets.Engine.Tweens;
-using Zuppets.Game.Services;
 using Zuppets.Engine.Scenes;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
