@@ -55,9 +55,7 @@ public sealed partial class LoadingMgr
     static Entity Title(Transform parent, string name, string text)
     {
         Label title = UiBuild.Text(name, parent, text, 120, UiColors.Rose, new Vector2(0, 90), new Vector2(900, 170));
-        var outline = title.Entity.AddComponent<TextOutline>();
-        outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(4, 4);
+        UiBuild.Outline(title, UiColors.Ink, 4);
         return title.Entity;
     }
 }

@@ -59,16 +59,12 @@ public static class IntroScene
     {
         Entity root = UiBuild.Node(name, parent, new Vector2(0, 150), new Vector2(900, 260));
         Label big = UiBuild.Text("Title", root.Transform, title, 132, UiColors.Rose, new Vector2(0, 30), new Vector2(900, 170));
-        var outline = big.Entity.AddComponent<TextOutline>();
-        outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(4, 4);
+        UiBuild.Outline(big, UiColors.Ink, 4);
         var shadow = big.Entity.AddComponent<TextShadow>();
         shadow.Color = UiColors.Ink.WithAlpha(0.35f);
         shadow.Distance = new Vector2(0, -9);
         Label small = UiBuild.Text("Subtitle", root.Transform, subtitle, 36, UiColors.Paper, new Vector2(0, -80), new Vector2(900, 50));
-        var smallOutline = small.Entity.AddComponent<TextOutline>();
-        smallOutline.Color = UiColors.Ink;
-        smallOutline.Distance = new Vector2(2, 2);
+        UiBuild.Outline(small, UiColors.Ink, 2);
         return root;
     }
 }

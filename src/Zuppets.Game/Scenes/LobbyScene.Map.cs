@@ -82,9 +82,7 @@ public static partial class LobbyScene
             box.fx_stars[k].SetActive(false);
         }
         box.text_num = UiBuild.Text("Num", cont.Transform, "", 40, UiColors.Paper, new Vector2(0, -55), new Vector2(120, 56));
-        var outline = box.text_num.Entity.AddComponent<TextOutline>();
-        outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(3, 3);
+        UiBuild.Outline(box.text_num, UiColors.Ink, 3);
         box.img_tag = UiBuild.Picture("TagImg", cont.Transform, "spr_nametag_hard", new Vector2(0, -112), new Vector2(120, 38), UiColors.Rose);
         box.obj_tag = box.img_tag.Entity;
         box.fx_jump = UiBuild.Picture("FxJump", cont.Transform, "ui_star_burst", new Vector2(0, 10), new Vector2(230, 230), UiColors.Lemon.WithAlpha(0.6f)).Entity;

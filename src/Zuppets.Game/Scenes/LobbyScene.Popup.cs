@@ -27,14 +27,14 @@ public static partial class LobbyScene
         Transform p = panel.Transform;
 
         Label title = UiBuild.Text("Title", p, "", 56, UiColors.Paper, new Vector2(0, 225), new Vector2(500, 80));
-        Outline(title, UiColors.Ink, 4);
+        UiBuild.Outline(title, UiColors.Ink, 4);
         popup.text_titles[0] = title;
 
         Image timeRow = UiBuild.Picture("TimeRow", p, "ui_panel_small", new Vector2(0, 120), new Vector2(420, 92), UiColors.Paper);
         popup.img_clock = UiBuild.Picture("Clock", timeRow.Transform, "spr_clock_normal", new Vector2(-165, 4), new Vector2(84, 84), UiColors.Sky);
         popup.text_time_caption = UiBuild.Text("TimeCaption", timeRow.Transform, "", 28, UiColors.Ink, new Vector2(-70, 0), new Vector2(110, 50));
         popup.text_time = UiBuild.Text("Time", timeRow.Transform, "", 50, UiColors.Paper, new Vector2(90, 0), new Vector2(220, 70));
-        popup.time_outlines[0] = Outline(popup.text_time, PopupGameStart.NormalOutline, 4);
+        popup.time_outlines[0] = UiBuild.Outline(popup.text_time, PopupGameStart.NormalOutline, 4);
         var shadow = popup.text_time.Entity.AddComponent<TextShadow>();
         shadow.Distance = new Vector2(0, -5);
         popup.time_shadow = shadow;
@@ -54,7 +54,7 @@ public static partial class LobbyScene
             popup.rect_items[i] = icon.Transform;
             Image badge = UiBuild.Picture("CountBg", slot.Transform, null, new Vector2(48, -38), new Vector2(56, 40), UiColors.Rose);
             popup.text_item_nums[i] = UiBuild.Text("Count", badge.Transform, "0", 26, UiColors.Paper, Vector2.Zero, new Vector2(56, 40));
-            Outline(popup.text_item_nums[i], UiColors.Ink, 2);
+            UiBuild.Outline(popup.text_item_nums[i], UiColors.Ink, 2);
             UiBuild.Button("BuyBtn" + i, slot.Transform, "sky", new Vector2(0, -90), new Vector2(120, 48), "",
                 () => GameMgr.sound?.Play("So_Button_02"), out popup.text_buy[i], 24);
         }
@@ -74,13 +74,5 @@ public static partial class LobbyScene
         close.Entity.AddComponent<Button>().OnClick.AddListener(() => popup.ClosePopup());
         panel.Entity.SetActive(false);
         return popup;
-    }
-
-    static TextOutline Outline(Label label, Color color, float width)
-    {
-        var outline = label.Entity.AddComponent<TextOutline>();
-        outline.Color = color;
-        outline.Distance = new Vector2(width, width);
-        return outline;
     }
 }

@@ -93,9 +93,7 @@ public static partial class LobbyScene
     {
         Image badge = UiBuild.Picture(name, parent, null, new Vector2(60, -62), new Vector2(150, 34), color);
         Label label = UiBuild.Text("Text", badge.Transform, text, 20, UiColors.Paper, Vector2.Zero, new Vector2(150, 32));
-        var outline = label.Entity.AddComponent<TextOutline>();
-        outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(2, 2);
+        UiBuild.Outline(label, UiColors.Ink, 2);
         badge.Entity.SetActive(false);
         return badge.Entity;
     }

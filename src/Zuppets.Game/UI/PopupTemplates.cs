@@ -91,9 +91,7 @@ public static class PopupTemplates
             popup.img_item[i] = UiBuild.Picture("Img", slot.Transform, null, new Vector2(0, 12), new Vector2(112, 112));
             popup.text_item_name[i] = UiBuild.Text("Name", slot.Transform, "", 20, UiColors.Ink, new Vector2(0, -58), new Vector2(128, 28));
             popup.text_item_num[i] = UiBuild.Text("Num", slot.Transform, "", 22, UiColors.Rose, new Vector2(0, -84), new Vector2(128, 30));
-            var numOutline = popup.text_item_num[i].Entity.AddComponent<TextOutline>();
-            numOutline.Color = UiColors.Ink;
-            numOutline.Distance = new Vector2(1.5f, 1.5f);
+            UiBuild.Outline(popup.text_item_num[i], UiColors.Ink, 1.5f);
         }
         popup.obj_item_cont.SetActive(false);
 
@@ -115,9 +113,7 @@ public static class PopupTemplates
         wing_L = UiBuild.Picture("WingL", panel, "ui_wing_l", new Vector2(-64, wingY), new Vector2(56, 50)).Transform;
         wing_R = UiBuild.Picture("WingR", panel, "ui_wing_r", new Vector2(64, wingY), new Vector2(56, 50)).Transform;
         title = UiBuild.Text("NormalTitle", panel, "", 30, UiColors.Paper, new Vector2(0, y), new Vector2(200, 50));
-        var outline = title.Entity.AddComponent<TextOutline>();
-        outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(2.5f, 2.5f);
+        UiBuild.Outline(title, UiColors.Ink, 2.5f);
     }
 
     static PopupFx RingFx(Transform parent)

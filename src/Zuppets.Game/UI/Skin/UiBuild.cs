@@ -94,10 +94,17 @@ public static class UiBuild
         feedback.rect = img.Transform;
         feedback.Bind(button);
         label = Text("Text", img.Transform, text, fontSize, UiColors.Paper, new Vector2(0, 3), size);
-        var outline = label.Entity.AddComponent<TextOutline>();
-        outline.Color = UiColors.Ink;
-        outline.Distance = new Vector2(2.5f, 2.5f);
+        Outline(label, UiColors.Ink, 2.5f);
         return button;
+    }
+
+    /// <summary>An outline of <paramref name="width"/> UI units around a label's letters.</summary>
+    public static TextOutline Outline(Label label, Color color, float width)
+    {
+        var outline = label.Entity.AddComponent<TextOutline>();
+        outline.Color = color;
+        outline.Distance = new Vector2(width, width);
+        return outline;
     }
 
     /// <summary>A vertical gradient to stretch over a backdrop.</summary>
