@@ -15,6 +15,9 @@ public sealed class Figure : Behaviour
     FigureData? built;
     FigureAnimation? current;
     FigurePose[] mixFrom = [];
+    // The current animation's track of each part (null: the part keeps its setup pose), and the pose written each frame.
+    FigureTrack?[] partTracks = [];
+    FigurePose[] sampled = [];
     float time, mixDuration, mixClock;
 
     public FigureData? Data { get; set; }
@@ -114,6 +117,8 @@ public sealed class Figure : Behaviour
         mixFrom = parts.Select(p => new FigurePose(new Vector2(p.Rect.AnchoredPosition.X, p.Rect.AnchoredPosition.Y), p.Rect.LocalEuler.Z,
             new Vector2(p.Rect.LocalScale.X, p.Rect.LocalScale.Y))).ToArray();
         current = anim;
+        partTracks = parts.Select(p => anim.Tracks.FirstOrDefault(tr => tr.Part == p.Part.Name)).ToArray();
+        if (sampled.Length != parts.Count) sampled = new FigurePose[parts.Count];
         Loop = loop;
         time = 0;
         mixDuration = mix;
@@ -125,14 +130,13 @@ public sealed class Figure : Behaviour
     {
         var anim = current!;
         float t = Loop && anim.Duration > 0 ? time % anim.Duration : MathF.Min(time, anim.Duration);
-        var pose = new FigurePose[parts.Count];
         for (int i = 0; i < parts.Count; i++)
         {
-            var track = anim.Tracks.FirstOrDefault(tr => tr.Part == parts[i].Part.Name);
-            pose[i] = track != null ? track.Sample(t) : parts[i].Part.Setup;
-            if (mixClock < mixDuration && i < mixFrom.Length) pose[i] = FigurePose.Lerp(mixFrom[i], pose[i], mixClock / mixDuration);
+            var track = partTracks[i];
+            sampled[i] = track != null ? track.Sample(t) : parts[i].Part.Setup;
+            if (mixClock < mixDuration && i < mixFrom.Length) sampled[i] = FigurePose.Lerp(mixFrom[i], sampled[i], mixClock / mixDuration);
         }
-        return pose;
+        return sampled;
     }
 
     void Apply(FigurePose[] pose)

@@ -144,13 +144,18 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
+    /// <summary>Along one axis (0 x, 1 y): the viewport's low edge and length, and the content's, in viewport space.</summary>
+    (float ViewMin, float ViewSize, float Min, float Size) AxisSpan(int axis)
+    {
+        var (cMin, cMax) = ContentBounds();
+        var v = View.Rect;
+        return axis == 0 ? (v.XMin, v.Width, cMin.X, cMax.X - cMin.X) : (v.YMin, v.Height, cMin.Y, cMax.Y - cMin.Y);
+    }
+
     float Normalized(int axis)
     {
         if (Content == null) return 0;
-        var (cMin, cMax) = ContentBounds();
-        var v = View.Rect;
-        float vMin = axis == 0 ? v.XMin : v.YMin, vSize = axis == 0 ? v.Width : v.Height;
-        float min = axis == 0 ? cMin.X : cMin.Y, size = axis == 0 ? cMax.X - cMin.X : cMax.Y - cMin.Y;
+        var (vMin, vSize, min, size) = AxisSpan(axis);
         float room = size - vSize;
         return room <= 0 ? 0 : (vMin - min) / room;
     }
@@ -158,10 +163,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     void SetNormalized(int axis, float value)
     {
         if (Content == null) return;
-        var (cMin, cMax) = ContentBounds();
-        var v = View.Rect;
-        float vMin = axis == 0 ? v.XMin : v.YMin, vSize = axis == 0 ? v.Width : v.Height;
-        float min = axis == 0 ? cMin.X : cMin.Y, size = axis == 0 ? cMax.X - cMin.X : cMax.Y - cMin.Y;
+        var (vMin, vSize, min, size) = AxisSpan(axis);
         Remember();
         float wanted = vMin - value * (size - vSize);
         var shift = axis == 0 ? new Vector2(wanted - min, 0) : new Vector2(0, wanted - min);

@@ -46,7 +46,6 @@ public class DataMgr : Behaviour
         }
         GameMgr.data = this;
         delay_checker = new Stopwatch();
-        csv_reader = new CSVReader(tables_info);
     }
 
     protected override void OnStart()

@@ -5,7 +5,6 @@ using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Routines;
 using Zuppets.Engine.Time;
 using Zuppets.Engine.Tweens;
-using Zuppets.Game.Services;
 using Zuppets.Engine.Scenes;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
@@ -109,9 +108,7 @@ public sealed partial class LoadingMgr : Behaviour
         if (load.Failed)
         {
             // The engine has said which name it does not know; stay in this scene rather than hang.
-            fade_out = StartRoutine(Fade(false));
-            load_scene_complete = false;
-            sequence = null;
+            EndSequence();
             yield break;
         }
         load.AllowActivation = false;
@@ -150,9 +147,7 @@ public sealed partial class LoadingMgr : Behaviour
             {
                 GameMgr.inst?.StartRoutine(GameMgr.inst.LoadComplete());
                 SetBar(1f);
-                fade_out = StartRoutine(Fade(false));
-                load_scene_complete = false;
-                sequence = null;
+                EndSequence();
                 yield break;
             }
             SetBar(Lerp(0.7f, 0.9f, timer));
@@ -166,24 +161,26 @@ public sealed partial class LoadingMgr : Behaviour
         }
     }
 
+    // The sequence is over (done or given up): the screen fades away and a new load may start.
+    void EndSequence()
+    {
+        fade_out = StartRoutine(Fade(false));
+        load_scene_complete = false;
+        sequence = null;
+    }
+
     static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
 
     /// <summary>Fades the loading screen in (0.5 s) or, after a short pause, out and away.</summary>
     public IEnumerator Fade(bool isFadeIn)
     {
-        if (isFadeIn)
-        {
-            canvasGroup.FadeTo(1f, FadeSeconds);
-            canvasGroup_loading.FadeTo(1f, FadeSeconds);
-            runnerEffectObj?.SetActive(true);
-            yield return Wait.Seconds(FadeSeconds);
-            yield break;
-        }
-        yield return Wait.Seconds(FadeOutPause);
-        canvasGroup.FadeTo(0f, FadeSeconds);
-        canvasGroup_loading.FadeTo(0f, FadeSeconds);
-        runnerEffectObj?.SetActive(false);
+        if (!isFadeIn) yield return Wait.Seconds(FadeOutPause);
+        float alpha = isFadeIn ? 1f : 0f;
+        canvasGroup.FadeTo(alpha, FadeSeconds);
+        canvasGroup_loading.FadeTo(alpha, FadeSeconds);
+        runnerEffectObj?.SetActive(isFadeIn);
         yield return Wait.Seconds(FadeSeconds);
+        if (isFadeIn) yield break;
         SetScreen(false);
         fade_out = null;
     }

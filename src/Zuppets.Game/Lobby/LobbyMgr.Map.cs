@@ -4,7 +4,6 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Figures;
 using Zuppets.Engine.Routines;
 using Zuppets.Engine.Tweens;
-using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Lobby;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zuppets.Engine.Core;
-using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;

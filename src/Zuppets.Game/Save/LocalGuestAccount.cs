@@ -1,6 +1,5 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Storage;
-using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Save;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zuppets.Art;
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;

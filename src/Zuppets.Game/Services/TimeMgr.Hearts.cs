@@ -99,13 +99,7 @@ public partial class TimeMgr
     public void UpdateLastDate()
     {
         DateTime local = ToLocal(dateTime);
-        last_date_yy = local.Year;
-        last_date_mm = local.Month;
-        last_date_dd = local.Day;
-        last_date_h = local.Hour;
-        last_date_m = local.Minute;
-        last_date_s = local.Second;
-        last_date_ms = local.Millisecond;
+        StoreLastDate(new LastDateData { yy = local.Year, mm = local.Month, dd = local.Day, h = local.Hour, m = local.Minute, s = local.Second, ms = local.Millisecond });
         if (!SavingSuspended) UserDataMgr.SaveLastDateData();
     }
 
@@ -113,9 +107,7 @@ public partial class TimeMgr
     public void UpdateLastRewardedDate()
     {
         DateTime local = ToLocal(dateTime);
-        last_rewarded_date_yy = local.Year;
-        last_rewarded_date_mm = local.Month;
-        last_rewarded_date_dd = local.Day;
+        StoreLastRewardedDate(new LastRewardedDateData { yy = local.Year, mm = local.Month, dd = local.Day });
         if (!SavingSuspended) UserDataMgr.SaveLastRewardedDateData();
     }
 
@@ -136,13 +128,7 @@ public partial class TimeMgr
         set
         {
             if (value == null) return;
-            last_date_yy = value.yy;
-            last_date_mm = value.mm;
-            last_date_dd = value.dd;
-            last_date_h = value.h;
-            last_date_m = value.m;
-            last_date_s = value.s;
-            last_date_ms = value.ms;
+            StoreLastDate(value);
             ResetStartTime();
         }
     }
@@ -152,10 +138,25 @@ public partial class TimeMgr
         get => new() { yy = last_rewarded_date_yy, mm = last_rewarded_date_mm, dd = last_rewarded_date_dd };
         set
         {
-            if (value == null) return;
-            last_rewarded_date_yy = value.yy;
-            last_rewarded_date_mm = value.mm;
-            last_rewarded_date_dd = value.dd;
+            if (value != null) StoreLastRewardedDate(value);
         }
+    }
+
+    void StoreLastDate(LastDateData d)
+    {
+        last_date_yy = d.yy;
+        last_date_mm = d.mm;
+        last_date_dd = d.dd;
+        last_date_h = d.h;
+        last_date_m = d.m;
+        last_date_s = d.s;
+        last_date_ms = d.ms;
+    }
+
+    void StoreLastRewardedDate(LastRewardedDateData d)
+    {
+        last_rewarded_date_yy = d.yy;
+        last_rewarded_date_mm = d.mm;
+        last_rewarded_date_dd = d.dd;
     }
 }

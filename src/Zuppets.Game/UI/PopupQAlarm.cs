@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
-using Zuppets.Game.Core;
 
 namespace Zuppets.Game.UI;
 

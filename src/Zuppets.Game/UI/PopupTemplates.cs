@@ -31,8 +31,7 @@ public static class PopupTemplates
     {
         Layer layer = UiBuild.Canvas(name, order, parent: parent);
         layer.Entity.Transform.Stretch();
-        Image img = UiBuild.Cover("Black", layer.Transform, UiColors.Ink.WithAlpha(0f));
-        img.Color = Color.Black.WithAlpha(0f);
+        Image img = UiBuild.Cover("Black", layer.Transform, Color.Black.WithAlpha(0f));
         var black = layer.Entity.AddComponent<PopupBlackCtr>();
         black.img = img;
         img.Entity.SetActive(false);

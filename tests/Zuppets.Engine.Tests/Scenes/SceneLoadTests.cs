@@ -1,6 +1,5 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
-using Zuppets.Engine.Routines;
 
 namespace Zuppets.Engine.Tests.Scenes;
 

@@ -1,5 +1,4 @@
 using Zuppets.Game.Core;
-using Zuppets.Game.Lobby;
 using Zuppets.Game.Save;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Zuppets.Engine.Core;
-using Zuppets.Engine.Rendering;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.UI;

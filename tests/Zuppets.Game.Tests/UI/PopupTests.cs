@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zuppets.Engine.Core;
-using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.UI;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
-using Zuppets.Engine.UI;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.UI;
 

@@ -46,14 +46,14 @@ public static class BoxBlur
         var b = new byte[a.Length];
         for (int pass = 0; pass < 2; pass++)
         {
-            Pass(a, b, w, h, radius, 4, w * 4, w, h);
-            Pass(b, a, w, h, radius, w * 4, 4, h, w);
+            Pass(a, b, radius, 4, w * 4, w, h);
+            Pass(b, a, radius, w * 4, 4, h, w);
         }
         return a;
     }
 
     // One running-sum pass along lines: `step` walks along a line, `lineStep` from line to line.
-    static void Pass(byte[] src, byte[] dst, int w, int h, int r, int step, int lineStep, int length, int lines)
+    static void Pass(byte[] src, byte[] dst, int r, int step, int lineStep, int length, int lines)
     {
         int span = 2 * r + 1;
         for (int line = 0; line < lines; line++)
