@@ -20,8 +20,11 @@ namespace Zuppets.Desktop.Window;
 /// <summary>The game window: paces frames at 60 per second, steps the engine with the frame's input and draws its draw list.</summary>
 internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 {
-    /// <summary>Start-up frames (code compiling, first textures) the bench leaves out.</summary>
-    public const int BenchWarmupFrames = 30;
+    /// <summary>
+    /// Start-up frames the bench leaves out: the first two seconds, while the runtime is still recompiling the
+    /// frame's hot code and the first textures go up. Start-up has its own budget.
+    /// </summary>
+    public const int BenchWarmupFrames = 120;
 
     /// <summary>With --fast, one frame in this many is drawn.</summary>
     public const int FastDrawInterval = 30;
