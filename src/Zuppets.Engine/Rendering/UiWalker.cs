@@ -25,12 +25,22 @@ internal sealed class UiWalker
         public bool Touchable;
         public Cutout Cutout;
         public int Index;
+        public int CameraRank;
         public readonly List<DrawItem> Items = new();
         public readonly List<HitEntry> Hits = new();
     }
 
     readonly List<Bucket> buckets = new();
     readonly List<Bucket> pool = new();
+    // Reused every walk: the cameras by depth and the buckets in drawing order.
+    readonly List<Camera> cameras = new();
+    readonly List<Bucket> ordered = new();
+    static readonly Comparison<Bucket> DrawingOrder = (a, b) =>
+    {
+        int c = a.CameraRank.CompareTo(b.CameraRank);
+        if (c == 0) c = a.Layer.SortingOrder.CompareTo(b.Layer.SortingOrder);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
     bool wantDraw, wantHits;
 
     /// <summary>Touch targets of the last walk, back to front.</summary>
@@ -55,14 +65,28 @@ internal sealed class UiWalker
             var b = buckets[i];
             Walk(b, b.Start, b.ParentWorld, b.ParentRect, b.Alpha, b.HasClip, b.Clip, b.Touchable, b.Cutout);
         }
-        var cameras = Camera.Registered.OrderBy(c => c.Depth).ToList();
-        var ordered = buckets
-            .OrderBy(b => b.View.Camera is { } c ? cameras.IndexOf(c) : int.MaxValue)
-            .ThenBy(b => b.Layer.SortingOrder)
-            .ThenBy(b => b.Index)
-            .ToList();
+        SortCameras();
+        ordered.Clear();
+        foreach (var b in buckets)
+        {
+            b.CameraRank = b.View.Camera is { } c ? cameras.IndexOf(c) : int.MaxValue;
+            ordered.Add(b);
+        }
+        ordered.Sort(DrawingOrder); // the bucket index breaks every tie, so the order is total
         foreach (var b in ordered) Hits.AddRange(b.Hits);
         if (draw != null) Emit(draw, cameras, ordered);
+    }
+
+    // By depth; cameras of equal depth keep the order they were enabled in.
+    void SortCameras()
+    {
+        cameras.Clear();
+        foreach (var cam in Camera.Registered)
+        {
+            int i = cameras.Count;
+            while (i > 0 && cameras[i - 1].Depth.CompareTo(cam.Depth) > 0) i--;
+            cameras.Insert(i, cam);
+        }
     }
 
     static void Emit(DrawList draw, List<Camera> cameras, List<Bucket> ordered)
