@@ -58,17 +58,53 @@ internal sealed class DrawListRenderer : IDisposable
                 Rectangle clip = item.HasClip ? Rectangle.Intersect(viewport, ClipToPixels(item.Clip, pass.CanvasToWindow)) : viewport;
                 if (clip.Width <= 0 || clip.Height <= 0)
                     continue;
-                batch.SetClip(clip);
                 Matrix3x2 toWindow = item.World * pass.CanvasToWindow;
-                if (item.Kind == DrawItemKind.Sprite)
-                    DrawSprite(item, toWindow);
-                else if (text != null)
-                    DrawText(item, toWindow, PassScale(pass.CanvasToWindow));
+                if (!item.HasCutout)
+                {
+                    DrawItemIn(item, clip, toWindow, pass.CanvasToWindow);
+                    continue;
+                }
+                // An inverse mask: the item is drawn in the bands around the hole (its bounds, when turned).
+                Rectangle hole = QuadToPixels(item.CutoutQuad, item.CutoutWorld * pass.CanvasToWindow);
+                foreach (Rectangle band in AroundHole(clip, hole))
+                    DrawItemIn(item, band, toWindow, pass.CanvasToWindow);
             }
         }
         batch.SetSilhouette(null);
         batch.Flush();
         textures.EndFrame();
+    }
+
+    private void DrawItemIn(in DrawItem item, Rectangle clip, Matrix3x2 toWindow, Matrix3x2 canvasToWindow)
+    {
+        batch.SetClip(clip);
+        if (item.Kind == DrawItemKind.Sprite)
+            DrawSprite(item, toWindow);
+        else if (text != null)
+            DrawText(item, toWindow, PassScale(canvasToWindow));
+    }
+
+    /// <summary>The parts of a clip rectangle outside a hole: up to four bands (above, below, left, right).</summary>
+    public static IEnumerable<Rectangle> AroundHole(Rectangle clip, Rectangle hole)
+    {
+        Rectangle h = Rectangle.Intersect(clip, hole);
+        if (h.Width <= 0 || h.Height <= 0)
+        {
+            yield return clip;
+            yield break;
+        }
+        Rectangle[] bands =
+        [
+            new(clip.X, clip.Y, clip.Width, h.Y - clip.Y),
+            new(clip.X, h.Bottom, clip.Width, clip.Bottom - h.Bottom),
+            new(clip.X, h.Y, h.X - clip.X, h.Height),
+            new(h.Right, h.Y, clip.Right - h.Right, h.Height),
+        ];
+        foreach (Rectangle band in bands)
+        {
+            if (band.Width > 0 && band.Height > 0)
+                yield return band;
+        }
     }
 
     private void DrawSprite(in DrawItem item, Matrix3x2 toWindow)
@@ -241,11 +277,14 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>A clip rectangle in canvas units (y up) as window pixels.</summary>
-    private static Rectangle ClipToPixels(EngineRect clip, Matrix3x2 canvasToWindow)
+    private static Rectangle ClipToPixels(EngineRect clip, Matrix3x2 canvasToWindow) => QuadToPixels(clip, canvasToWindow);
+
+    /// <summary>The window-pixel bounds of a rectangle taken through a matrix (turned rectangles give their bounding box).</summary>
+    private static Rectangle QuadToPixels(EngineRect r, Matrix3x2 toWindow)
     {
-        NVector2 a = NVector2.Transform(new NVector2(clip.X, clip.Y), canvasToWindow);
-        NVector2 b = NVector2.Transform(new NVector2(clip.XMax, clip.YMax), canvasToWindow);
-        return ToPixels(EngineRect.FromMinMax(NVector2.Min(a, b), NVector2.Max(a, b)));
+        NVector2 a = NVector2.Transform(new NVector2(r.X, r.Y), toWindow), b = NVector2.Transform(new NVector2(r.XMax, r.YMax), toWindow);
+        NVector2 c = NVector2.Transform(new NVector2(r.X, r.YMax), toWindow), d = NVector2.Transform(new NVector2(r.XMax, r.Y), toWindow);
+        return ToPixels(EngineRect.FromMinMax(NVector2.Min(NVector2.Min(a, b), NVector2.Min(c, d)), NVector2.Max(NVector2.Max(a, b), NVector2.Max(c, d))));
     }
 
     public static Color Premultiply(EngineColor c)

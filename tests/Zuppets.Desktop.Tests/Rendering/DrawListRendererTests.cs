@@ -16,6 +16,19 @@ public class DrawListRendererTests
         Assert.False(DrawListRenderer.Invisible(new DrawItem { Color = new EngineColor(1, 1, 1, 0.01f) }));
     }
 
+    [Fact]
+    public void CutoutLeavesFourBandsAroundTheHole()
+    {
+        var clip = new Microsoft.Xna.Framework.Rectangle(0, 0, 100, 50);
+        Assert.Equal(
+            [new(0, 0, 100, 10), new(0, 30, 100, 20), new(0, 10, 40, 20), new(60, 10, 40, 20)],
+            DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(40, 10, 20, 20)));
+        // A hole over an edge leaves three bands; one outside leaves the clip whole; one over all leaves nothing.
+        Assert.Equal(3, DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(-5, 10, 20, 20)).Count());
+        Assert.Equal([clip], DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(200, 0, 10, 10)));
+        Assert.Empty(DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(-1, -1, 200, 200)));
+    }
+
     [Theory]
     [InlineData(0.5f, 1f)]
     [InlineData(1f, 1f)]
