@@ -7,7 +7,7 @@ namespace Zuppets.Game.Lobby;
 // The catch panel's display states; the catch sequence itself starts from here once it exists.
 public partial class LobbyMgr
 {
-    public const int TEXT_ZUPPET_NAME = 100;
+    public const int TEXT_ZUPPET_NAME = 100, TUTORIAL_ZUPPET = 0;
 
     /// <summary>Catchable when the chapter is complete and its creature not caught; else the caught or not-yet badge.</summary>
     public void CheckCatchZuppet()
@@ -35,6 +35,16 @@ public partial class LobbyMgr
         catch_panel.ShowBadge(korean ? catch_panel.badge_catchable_kr : catch_panel.badge_catchable_en);
         catch_panel.img_zuppet.Entity.SetActive(true);
         catch_panel.text_name.Entity.SetActive(true);
+    }
+
+    /// <summary>
+    /// Before the tutorial is cleared the panel offers the tutorial creature as catchable. Only the display
+    /// changes: the panel's tap still does nothing more until the catch exists, so nothing can get stuck.
+    /// </summary>
+    public void ShowTutorialZuppet()
+    {
+        CanCatchZuppet(TUTORIAL_ZUPPET);
+        SetAlbumDisplay(TUTORIAL_ZUPPET);
     }
 
     /// <summary>The creature's picture, medal and name, and how many stages of the chapter have stars.</summary>

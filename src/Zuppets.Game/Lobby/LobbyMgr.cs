@@ -79,6 +79,7 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
         SetAlbumDisplay(GameMgr.cur_chapter + 1);
         if (GameMgr.inst != null) GameMgr.inst.lobby_mgr = this;
         SetNextChapter();
+        if (GameMgr.inst != null && !GameMgr.inst.cleared_tutorial) ShowTutorialZuppet();
         SetMapBackground(GameMgr.cur_chapter);
         char_idle_motion_able = true;
         delay_char_idle_motion = Zuppets.Engine.Time.Time.Now + IdleFirst;
@@ -100,7 +101,11 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
         if (img_map_floor != null && UiBuild.Sprite(Zuppets.Art.Ui.LobbyArt.Floor(chapter)) is { } floor) img_map_floor.Sprite = floor;
     }
 
-    protected override void OnUpdate() => UpdateIdleMotion();
+    protected override void OnUpdate()
+    {
+        UpdateIdleMotion();
+        UpdateTopStrip();
+    }
 
     // ---- Counters ----
 

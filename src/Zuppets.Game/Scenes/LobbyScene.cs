@@ -24,6 +24,9 @@ public static partial class LobbyScene
         lobby.canvas = canvas;
         lobby.img_map_bg = UiBuild.Cover("MapBG", canvas.Transform, Color.White);
         lobby.img_map_bg.TouchTarget = false;
+        // Wider than the screen by the parallax margin on each side, and as much taller, so it keeps its shape.
+        float margin = LobbyMgr.TopStripMargin;
+        lobby.img_map_bg.Transform.Size = new Vector2(2 * margin, 2 * margin * 720f / 1280f);
         BuildMap(lobby, canvas.Transform);
 
         Entity center = UiBuild.Fill("CenterUI", canvas.Transform);

@@ -48,6 +48,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Same(lobby.stage_boxes[0].Transform, lobby.char_obj.Transform.Parent);
         Assert.True(lobby.stage_boxes[0].fx_on_char.ActiveSelf);
         Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.Grey, b.img_box.Color));
+        Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.LockedNum, b.text_num.Color));
         Assert.Null(lobby.chapter_btn_prev);
         Assert.Equal(ChapterBtn.TYPE_NEXT, lobby.chapter_btn_next.type);
         Assert.Equal("5", lobby.counters.text_heart.Text);
@@ -131,6 +132,38 @@ public sealed class LobbySceneTests : IDisposable
         Assert.False(lobby.stage_boxes[0].fx_on_char.ActiveSelf);
         Assert.Equal(Color.White, lobby.stage_boxes[1].img_box.Color);
         Assert.True(lobby.stage_boxes[0].img_medal.Entity.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 100, true)]
+    [InlineData(true, 101, false)]
+    public void UntilTheTutorialIsClearedThePanelOffersTheTutorialCreature(bool tutorial_cleared, int name_text, bool catchable)
+    {
+        GameMgr.inst.cleared_tutorial = tutorial_cleared;
+        LobbyMgr lobby = Open();
+        Assert.Equal(GameMgr.GetText(name_text), lobby.catch_panel.text_name.Text);
+        Assert.Equal(catchable, lobby.catch_able);
+        Assert.Equal(catchable, lobby.catch_panel.badge_catchable_en.ActiveSelf || lobby.catch_panel.badge_catchable_kr.ActiveSelf);
+        Assert.Equal(!catchable, lobby.catch_panel.badge_not_yet.ActiveSelf);
+        // The panel's tap answers without starting anything, so the map stays usable.
+        lobby.catch_panel.Entity.GetComponent<Zuppets.Engine.UI.Button>().OnClick.Invoke();
+        Assert.False(lobby.catch_zuppet_running);
+        lobby.stage_boxes[0].StageStart();
+        host.Step();
+        Assert.True(lobby.popup_game_start.opened);
+    }
+
+    [Theory]
+    [InlineData(0f, 240f)]
+    [InlineData(-1000f, 140f)]
+    [InlineData(-100000f, -240f)]
+    [InlineData(5000f, 240f)]
+    public void TheBackdropDriftsWithTheMapButNeverShowsItsEdges(float content_x, float backdrop_x)
+    {
+        LobbyMgr lobby = Open();
+        lobby.map_content.AnchoredPosition = new System.Numerics.Vector2(content_x, lobby.map_content.AnchoredPosition.Y);
+        host.Step();
+        Assert.Equal(backdrop_x, lobby.img_map_bg.Transform.AnchoredPosition.X, 3);
     }
 
     [Fact]
