@@ -35,7 +35,7 @@ internal static class CommandLine
         new("--screenshot", "FILE", "write the last frame as a PNG when the game ends", 1,
             (o, v) => o.Screenshot = OptionValues.NonEmpty("--screenshot", v[0])),
         new("--bench", "", "print frame-time figures when the game ends", 0, (o, _) => o.Bench = true),
-        new("--stage", "CHAPTER STAGE", "straight into a stage (both from 0)", 2, (o, v) =>
+        new("--stage", "CHAPTER STAGE", $"straight into a stage (chapter 0-{GameMgr.MAX_CHAPTER}, stage 0-{GameMgr.STAGE_NUM - 1})", 2, (o, v) =>
         {
             o.StageChapter = OptionValues.Int("--stage", v[0], 0, GameMgr.MAX_CHAPTER);
             o.StageNumber = OptionValues.Int("--stage", v[1], 0, GameMgr.STAGE_NUM - 1);
