@@ -7,9 +7,11 @@ cd "$(dirname "$0")"
 dotnet build --nologo -v q Zuppets.slnx || exit 1
 
 failed=0
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
 run_tests() {
     echo "== $*"
-    "$@" || failed=1
+    "$@" 2>&1 | tee -a "$log" || failed=1
 }
 
 run_tests dotnet test --no-build --nologo tests/Zuppets.Engine.Tests
@@ -22,6 +24,12 @@ if command -v xvfb-run >/dev/null 2>&1; then
 else
     run_tests dotnet test --no-build --nologo tests/Zuppets.Desktop.Tests
 fi
+
+# One closing line over all projects, summed from the runner's own summaries.
+count() { grep -oE "$1: +[0-9]+" "$log" | awk '{ n += $2 } END { print n + 0 }'; }
+passed=$(count Passed) failures=$(count Failed) skipped=$(count Skipped)
+[ "$failures" -gt 0 ] && failed=1
+echo "tests: $passed passed, $failures failed, $skipped skipped"
 
 if [ "$failed" -ne 0 ]; then
     echo "test.sh: some tests failed" >&2

@@ -21,14 +21,14 @@ public static class LobbyArt
         yield return new("spr_box_1", 160, 160, c => Box(c, Palette.Peach, false, false));
         yield return new("spr_box_2", 160, 160, c => Box(c, Palette.Mint, false, false));
         yield return new("spr_box_3", 160, 160, c => Box(c, Palette.Gold, false, false));
-        yield return new("spr_nametag_focus", 200, 64, c => Chunky.Bevel(c, new SKRect(4, 4, 196, 60), 28, Palette.Lemon, 5));
-        yield return new("spr_nametag_cloud", 200, 64, c =>
+        // Each kind's tag carries its mark three times, so even the small tag under a box reads at a glance.
+        yield return new("spr_nametag_focus", 200, 64, c => Tag(c, Palette.Lemon, x => LobbyIcons.Magnifier(c, x, 30, 36)));
+        yield return new("spr_nametag_cloud", 200, 64, c => Tag(c, Palette.Sky, x =>
         {
-            Chunky.Bevel(c, new SKRect(4, 4, 196, 60), 28, Palette.Sky, 5);
-            using var cloud = Shapes.Cloud(30, 30, 36, 20, 3);
+            using var cloud = Shapes.Cloud(x, 33, 40, 24, 3);
             Brush.Shape(c, cloud, Palette.Paper, 3, 0.3f);
-        });
-        yield return new("spr_nametag_hard", 200, 64, c => Chunky.Bevel(c, new SKRect(4, 4, 196, 60), 28, Palette.HardWine, 5));
+        }));
+        yield return new("spr_nametag_hard", 200, 64, c => Tag(c, Palette.HardWine, x => LobbyIcons.Bolt(c, x, 32, 40)));
         for (int ch = 0; ch < 3; ch++)
         {
             int chapter = ch;
@@ -46,6 +46,7 @@ public static class LobbyArt
             yield return new($"spr_box_back_{k}", 200, 200, c => { using var back = Shapes.Round(new SKRect(20, 30, 180, 190), 20); Brush.Shape(c, back, Ink.Dark(color, 0.25f), 6, 0.1f); });
             yield return new($"spr_box_front_{k}", 200, 200, c => GiftFront(c, color));
         }
+        foreach (var icon in LobbyIcons.Pieces()) yield return icon;
         yield return new("fx_normal", 256, 256, c => Rays(c, Palette.Sky));
         yield return new("fx_rare", 256, 256, c => Rays(c, Palette.Grape));
         yield return new("fx_epic", 256, 256, c => Rays(c, Palette.Gold));
@@ -79,9 +80,15 @@ public static class LobbyArt
         if (locked)
         {
             using var shackle = Brush.Stroke(14, Palette.Ink);
-            c.DrawArc(new SKRect(62, 72, 98, 108), 180, 180, false, shackle);
-            Chunky.Bevel(c, new SKRect(56, 90, 104, 128), 10, Palette.Gold, 5);
+            c.DrawArc(new SKRect(64, 22, 96, 54), 180, 180, false, shackle);
+            Chunky.Bevel(c, new SKRect(58, 38, 102, 72), 10, Palette.Gold, 5);
         }
+    }
+
+    private static void Tag(SKCanvas c, SKColor color, Action<float> mark)
+    {
+        Chunky.Bevel(c, new SKRect(4, 4, 196, 60), 28, color, 5);
+        foreach (float x in new[] { 52f, 100f, 148f }) mark(x);
     }
 
     private static void GiftFront(SKCanvas c, SKColor color)
@@ -106,18 +113,30 @@ public static class LobbyArt
         }
     }
 
+    // The floor repeats side by side along the map, so nothing in it may change from its left edge to its right:
+    // the light runs top to bottom, the ground's ends lie outside the picture and flowers at an edge wrap round.
     private static void FloorStrip(SKCanvas c, int chapter)
     {
         var color = chapter switch { 0 => new SKColor(0x9C, 0xDB, 0x7A), 1 => Palette.Sand, _ => new SKColor(0xFF, 0xD6, 0xE6) };
         var rng = new Random(77 + chapter);
-        using var ground = Shapes.Round(new SKRect(-30, 30, Scenery.W + 30, 300), 60);
-        Brush.Shape(c, ground, color, 6, 0.2f);
+        using var ground = Shapes.Round(new SKRect(-90, 30, Scenery.W + 90, 300), 60);
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 30), new SKPoint(0, 260),
+                [Ink.Light(color, 0.3f), color, Ink.Dark(color, 0.12f)], [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(ground, fill);
+        }
+        Brush.Outline(c, ground, 6);
         using var path = Brush.Stroke(46, Ink.Light(color, 0.45f));
         using var p = new SKPath();
         p.MoveTo(0, 150);
         for (int i = 1; i <= 8; i++) p.QuadTo(i * 160 - 80, 150 + (i % 2 == 0 ? -40 : 40), i * 160, 150);
         c.DrawPath(p, path);
         for (int i = 0; i < 30; i++)
-            Scenery.Flower(c, rng.Next(0f, 1280f), rng.Next(70f, 250f), 6, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+        {
+            float x = rng.Next(0f, Scenery.W), y = rng.Next(70f, 250f);
+            var petal = Palette.Candy[rng.Next(Palette.Candy.Length)];
+            foreach (float shift in new[] { -Scenery.W, 0f, Scenery.W }) Scenery.Flower(c, x + shift, y, 6, petal);
+        }
     }
 }

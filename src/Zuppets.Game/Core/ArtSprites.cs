@@ -22,6 +22,9 @@ public sealed class ArtSprites
     private readonly Texture[] pages;
     private readonly Dictionary<string, Sprite> sprites = new();
     private readonly HashSet<string> reported = new();
+    // Rigs are sampled once per character: figures compare their data by reference, so a fresh copy would rebuild them.
+    private readonly Dictionary<int, FigureData> figures = new();
+    private readonly Dictionary<int, FigureMaterial> materials = new();
 
     public ArtBook Book { get; }
 
@@ -59,9 +62,12 @@ public sealed class ArtSprites
     public void Register()
     {
         Assets.AddProvider<Sprite>(name => !Has(name) ? null : IsPicture(name) ? LoadPicture(name) : Get(name));
-        Assets.AddProvider<FigureData>(name => CharacterOf(name, "figure_CHAR_") is int id ? ArtFigures.Build(this, id) : null);
-        Assets.AddProvider<FigureMaterial>(name => CharacterOf(name, "figure_mat_CHAR_") is int id ? ArtFigures.Material(this, id) : null);
+        Assets.AddProvider<FigureData>(name => CharacterOf(name, "figure_CHAR_") is int id ? Once(figures, id, i => ArtFigures.Build(this, i)) : null);
+        Assets.AddProvider<FigureMaterial>(name => CharacterOf(name, "figure_mat_CHAR_") is int id ? Once(materials, id, i => ArtFigures.Material(this, i)) : null);
     }
+
+    private static T Once<T>(Dictionary<int, T> made, int id, Func<int, T> make) =>
+        made.TryGetValue(id, out var done) ? done : made[id] = make(id);
 
     private static int? CharacterOf(string name, string prefix) =>
         name.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(name.AsSpan(prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)

@@ -4,6 +4,7 @@ using Zuppets.Engine.Assets;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Figures;
 using Zuppets.Game.Core;
+using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Lobby;
 
@@ -23,6 +24,7 @@ public partial class LobbyMgr
     /// <summary>Gives the figure the look of a character.</summary>
     public void SelectChar(CHARACTER char_id)
     {
+        if (img_spotlight_face != null && UiBuild.Sprite(PeopleArt.Face((int)char_id, 1)) is { } face) img_spotlight_face.Sprite = face;
         if (char_figure == null) return;
         char_figure.Data = Assets.Get<FigureData>(PeopleArt.FigureName((int)char_id));
         char_figure.Material = Assets.Get<FigureMaterial>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "figure_mat_CHAR_{0:00}", (int)char_id));

@@ -35,7 +35,7 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
     public PopupGameStart popup_game_start;
     public PopupBlackCtr popup_black;
     public Entity center_ui;
-    public Image img_map_bg, img_map_floor;
+    public Image img_map_bg, img_map_floor, img_spotlight_face;
     public Func<Transform, StageBox> box_template;
     public Func<Transform, ChapterBtn> chapter_btn_template;
     public Func<Transform, StageChar> char_template;

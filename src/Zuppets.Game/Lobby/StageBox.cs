@@ -12,6 +12,8 @@ namespace Zuppets.Game.Lobby;
 public class StageBox : Behaviour
 {
     public static readonly Color Grey = new(0.45f, 0.45f, 0.45f, 1f);
+    /// <summary>A locked box's number stays light on the greyed box, so a parent can still tell the boxes apart.</summary>
+    public static readonly Color LockedNum = new(0.86f, 0.84f, 0.9f, 1f);
     public const float ElementsLowered = -40.2f;
 
     public byte chapter, stage;
@@ -61,7 +63,7 @@ public class StageBox : Behaviour
         SetBox(spr_box);
         img_box.Color = Grey;
         img_tag.Color = Grey;
-        text_num.Color = Grey;
+        text_num.Color = LockedNum;
         ShowMedal(false);
         foreach (Image star in img_stars) star.Entity.SetActive(false);
     }

@@ -40,28 +40,44 @@ public static partial class LobbyScene
         return layer;
     }
 
+    public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 698, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
+
     // The albums, gacha, shop, missions and settings come with their own screens; until then their buttons only answer the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
-        (string name, string icon, Vector2 pos)[] buttons =
+        (string name, string icon, int caption, Vector2 pos)[] buttons =
         {
-            ("ZuppetAlbumBtn", "ui_star_marker", new Vector2(-150, -300)),
-            ("CharAlbumBtn", "ui_hand", new Vector2(-50, -300)),
-            ("GachaBtn", "item_cap_0", new Vector2(50, -300)),
-            ("ShopBtn", "ui_coin", new Vector2(150, -300)),
-            ("MissionBtn", "ui_check", new Vector2(250, -300)),
-            ("SettingBtn", "ui_ring", new Vector2(600, 316)),
+            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296)),
+            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296)),
+            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296)),
+            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296)),
+            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296)),
+            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316)),
         };
-        foreach (var (name, icon, pos) in buttons)
+        foreach (var (name, icon, caption, pos) in buttons)
         {
-            Image img = UiBuild.Picture(name, parent, "ui_button_round_sky", pos, new Vector2(84, 84), UiColors.Sky);
-            img.TouchTarget = true;
-            UiBuild.Picture("Icon", img.Transform, icon, Vector2.Zero, new Vector2(56, 56));
-            img.Entity.AddComponent<Button>().OnClick.AddListener(() => GameMgr.sound?.Play("So_Button_02"));
+            Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky);
+            UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
+            if (caption > 0)
+            {
+                Label label = UiBuild.Text("Caption", img.Transform, GameMgr.GetText(caption), 14, UiColors.Paper, new Vector2(0, -40), new Vector2(98, 22));
+                UiBuild.Outline(label, UiColors.Ink, 2);
+            }
         }
+        // The spotlight button wears the selected character's face; the character screen comes later.
+        Image spotlight = RoundButton("SpotlightBtn", parent, new Vector2(-250, -296), "rose", UiColors.Rose);
+        lobby.img_spotlight_face = Slot("Face", spotlight.Transform, new Vector2(0, 2), new Vector2(78, 78));
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
+    }
+
+    static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color)
+    {
+        Image img = UiBuild.Picture(name, parent, "ui_button_round_" + candy, pos, new Vector2(84, 84), color);
+        img.TouchTarget = true;
+        img.Entity.AddComponent<Button>().OnClick.AddListener(() => GameMgr.sound?.Play("So_Button_02"));
+        return img;
     }
 
     static CatchPanel BuildCatchPanel(LobbyMgr lobby, Transform parent)
@@ -75,7 +91,8 @@ public static partial class LobbyScene
         panel.img_medal = Slot("Medal", plate.Transform, new Vector2(-20, -40), new Vector2(48, 48));
         panel.text_name = UiBuild.Text("Name", plate.Transform, "", 24, UiColors.Ink, new Vector2(60, 42), new Vector2(160, 36));
         Image gaugeBg = UiBuild.Picture("GaugeBg", plate.Transform, "ui_catch_gauge_bg", new Vector2(60, 2), new Vector2(170, 26), UiColors.Lilac);
-        Image gauge = UiBuild.Picture("Gauge", gaugeBg.Transform, "ui_catch_gauge_fill", new Vector2(-85, 0), new Vector2(0, 20), UiColors.Rose);
+        Image gauge = UiBuild.Picture("Gauge", gaugeBg.Transform, "spr_catch_panel_fill", new Vector2(-84, 0), new Vector2(0, 18), UiColors.Rose);
+        gauge.Sliced = true;
         gauge.Transform.Pivot = new Vector2(0, 0.5f);
         panel.rect_gauge = gauge.Transform;
         panel.rect_gauge_cover = Slot("GaugeCover", gaugeBg.Transform, new Vector2(-94, 0), new Vector2(0, 26)).Transform;

@@ -39,6 +39,8 @@ public sealed class PopupReadyGoCtr : Behaviour
         rect_go.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1f);
         Tweens.ScaleTo(rect_go, 1.2f, 0.6f);
         ingame_mgr.GameStart(0.5f);
+        // Play begins while the cover still fades: from "go" on the stage's own taps must get through.
+        img_cover.TouchTarget = false;
         var seq = Tweens.Sequence();
         seq.Insert(0.7f, Tweens.ScaleTo(rect_go, 0f, 0.3f));
         seq.Insert(0.7f, Tweens.ScaleTo(rect_bloomy, 0f, 0.3f));

@@ -2,6 +2,7 @@ using Zuppets.Engine.Assets;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.Rendering;
+using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Services;
@@ -111,6 +112,16 @@ public sealed class StageSceneTests : IDisposable
         Assert.Equal(1, mgr.cur_part);
         Assert.Equal(StageMode.Playing, mgr.clear_type);
         Assert.Equal(mgr.flow.HiddenInPart, mgr.zuppets.Count);
+    }
+
+    [Fact]
+    public void ATapRightAfterGoCatchesWhileTheReadyGoCoverStillFades()
+    {
+        var mgr = Start(0, 0);
+        Assert.True(host.RunUntil(() => mgr.ingame_running && !mgr.view.rect_curtain.Entity.ActiveSelf));
+        Assert.True(mgr.view.popup_readygo.Entity.ActiveSelf);
+        foreach (var z in mgr.zuppets.ToList()) host.TapAt(UiSpace.CenterOnScreen(z.img.Transform));
+        Assert.True(mgr.total_caught_num > 0);
     }
 
     [Fact]
