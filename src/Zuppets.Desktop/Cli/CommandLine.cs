@@ -1,5 +1,7 @@
 using System.Text;
+using Zuppets.Desktop.DevScenes;
 using Zuppets.Game.Core;
+using Zuppets.Game.Scenes;
 
 namespace Zuppets.Desktop.Cli;
 
@@ -14,6 +16,9 @@ internal static class CommandLine
 
     /// <summary>Options of "zuppets save show".</summary>
     public static readonly IReadOnlyList<OptionSpec> SaveShowOptions = [DataDir, UserId];
+
+    /// <summary>The names --scene accepts: the game's scenes and the desktop's frame-time scene.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = [.. GameBoot.SceneNames, BenchScene.Name];
 
     public static readonly IReadOnlyList<OptionSpec> Options =
     [
@@ -30,10 +35,10 @@ internal static class CommandLine
         new("--screenshot", "FILE", "write the last frame as a PNG when the game ends", 1,
             (o, v) => o.Screenshot = OptionValues.NonEmpty("--screenshot", v[0])),
         new("--bench", "", "print frame-time figures when the game ends", 0, (o, _) => o.Bench = true),
-        new("--stage", "CHAPTER STAGE", "straight into a stage (both from 0)", 2, (o, v) =>
+        new("--stage", "CHAPTER STAGE", $"straight into a stage (chapter 0-{GameMgr.MAX_CHAPTER}, stage 0-{GameMgr.STAGE_NUM - 1})", 2, (o, v) =>
         {
-            o.StageChapter = OptionValues.Int("--stage", v[0], 0, 99);
-            o.StageNumber = OptionValues.Int("--stage", v[1], 0, 19);
+            o.StageChapter = OptionValues.Int("--stage", v[0], 0, GameMgr.MAX_CHAPTER);
+            o.StageNumber = OptionValues.Int("--stage", v[1], 0, GameMgr.STAGE_NUM - 1);
         }),
         new("--autoplay", "", "the game plays its stages by itself, like a child would", 0, (o, _) => o.Autoplay = true),
         new("--clock-url", "URL", "address the game's clock reads the date from", 1,
@@ -42,8 +47,8 @@ internal static class CommandLine
             (o, v) => o.AuthorArea = OptionValues.Int("--author", v[0], 1, 999)),
         new("--contact-sheet", "DIR", "paint every sprite into PNG sheets in DIR and exit", 1,
             (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),
-        new("--scene", "NAME", "start in that scene (LobbyScene; BenchSprites: 1,000 moving sprites for --bench)", 1,
-            (o, v) => o.StartScene = OptionValues.NonEmpty("--scene", v[0])),
+        new("--scene", "NAME", "start in that scene: " + string.Join(", ", SceneNames) + " (BenchSprites: 1,000 moving sprites for --bench)", 1,
+            (o, v) => o.StartScene = OptionValues.OneOf("--scene", v[0], [.. SceneNames])),
         new("--script", "FILE", "play scripted input: wait, frames, tap, drag, key, type, screenshot, expect, quit", 1,
             (o, v) => o.Script = OptionValues.ExistingFile("--script", v[0])),
     ];

@@ -31,6 +31,15 @@ public static class Pointer
         return null;
     }
 
+    /// <summary>The objects of every touch target, front to back, see-through ones included (tools that tap by name).</summary>
+    public static List<Entity> TargetsFrontToBack()
+    {
+        walker.Build(null);
+        var targets = new List<Entity>(walker.Hits.Count);
+        for (int i = walker.Hits.Count - 1; i >= 0; i--) targets.Add(walker.Hits[i].Graphic.Entity);
+        return targets;
+    }
+
     /// <summary>Frame step 3.</summary>
     internal static void Dispatch()
     {

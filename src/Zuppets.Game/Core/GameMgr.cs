@@ -10,6 +10,8 @@ namespace Zuppets.Game.Core;
 public partial class GameMgr : Behaviour
 {
     public const int STAGE_NUM = 20;
+    /// <summary>The last chapter this build has (chapters count from 0).</summary>
+    public const byte MAX_CHAPTER = 2;
     public const int CHAR_NUM = 22;
     public const int CHAR_ITEM_OFFSET = 6;
     public const byte NO_CLEARED_STAGE = 99;
@@ -126,7 +128,7 @@ public partial class GameMgr : Behaviour
     {
         cur_chapter = 0;
         last_stage = 0;
-        max_chapter = 2;
+        max_chapter = MAX_CHAPTER;
         cleared_stage = NO_CLEARED_STAGE;
         cleared_stage_star_prev = 0;
         lobby_view_stage = last_stage;

@@ -10,6 +10,9 @@ public static class GameBoot
 {
     public const string IntroSceneName = "IntroScene", LobbySceneName = "LobbyScene", InGameSceneName = "InGameScene";
 
+    /// <summary>The scenes every start registers, in the order the game meets them.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = [IntroSceneName, LobbySceneName, InGameSceneName];
+
     static readonly HashSet<string> registered = new();
     static bool shortcut_taken;
 

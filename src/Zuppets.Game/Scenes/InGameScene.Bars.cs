@@ -1,4 +1,6 @@
 using Zuppets.Engine.Rendering;
+using Zuppets.Art;
+using Zuppets.Engine.Tweens;
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
@@ -57,6 +59,7 @@ public static partial class InGameScene
         // Bottom bar: the time bar with its star markers, stars and ice cover.
         ui.img_under_bg_back = Pic("UnderBack", t, "spr_under_bg_back", 0, -300, 1280, 120);
         ui.img_under_bg_front = Pic("UnderFront", t, "spr_under_bg_front", 0, -300, 1280, 120);
+        CornerMascots(t);
         ui.img_under_guage_bg = Pic("TimeTrack", t, "spr_under_guage_bg", 0, TimeBarY, 924, 64);
         view.rect_time_bar = LeftBar("TimeBar", t, "ui_time_fill", TimeBarLeft, TimeBarY, StageClock.BarMax, 64);
         view.img_guage_ice = Pic("Ice", t, "img_guage_ice", 0, TimeBarY, 924, 64);
@@ -131,6 +134,18 @@ public static partial class InGameScene
             Text("Plus", shopBadge.Transform, "+", 0, 2, 40, 40, 34, Cream, outline: false);
             OnClick(shopBadge.Entity, () => mgr.ItemShopBtn(shop));
             view.obj_item_badge_shops[i] = shopBadge.Entity;
+        }
+    }
+
+    /// <summary>The chapter's creature peeks from each corner plate beside the time bar, both facing it and bobbing out of step.</summary>
+    private static void CornerMascots(Transform t)
+    {
+        string face = ArtNames.Popup(GameMgr.cur_chapter + 1, "center");
+        foreach (int side in new[] { -1, 1 })
+        {
+            var mascot = Pic(side < 0 ? "CornerMascotL" : "CornerMascotR", t, face, side * 566, -312, 84, 84);
+            if (side > 0) mascot.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+            mascot.Transform.AnchorYTo(-302f, side < 0 ? 0.9f : 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
     }
 

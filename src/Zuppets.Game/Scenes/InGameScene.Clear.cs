@@ -34,8 +34,9 @@ public static partial class InGameScene
         a.fx_medal_burst = Pic("MedalBurst", a.zuppetMedarRect, "ui_star_burst", 0, 0, 140, 140).Entity;
         a.fx_medal_burst.SetActive(false);
         // The heroine is the princess of the clear balloon (character 15, speaker 46).
-        a.rect_heroine = Pic("Heroine", layer.Transform, PeopleArt.Portrait((int)DL_SPEAKER.SPK_46, 0), 900, -60, 300, 300).Transform;
-        var balloon = Pic("Balloon", layer.Transform, "ui_balloon", 300, 120, 320, 220);
+        // Her bust is cut flat at the bottom, so that edge sits below the screen's.
+        a.rect_heroine = Pic("Heroine", layer.Transform, PeopleArt.Portrait((int)DL_SPEAKER.SPK_46, 0), 900, -210, 340, 340).Transform;
+        var balloon = Pic("Balloon", layer.Transform, "ui_balloon", 300, 70, 320, 220);
         a.rect_balloon = balloon.Transform;
         a.rect_balloon.LocalScale = Vector3.Zero;
         a.text_balloon_name = Text("Name", balloon.Transform, "", 0, 60, 280, 40, 26, Plum, outline: false);

@@ -75,6 +75,20 @@ public static partial class InGameScene
         return ctr;
     }
 
+    /// <summary>"4 / 4": the caught count ends where the "/ 4" begins, one space apart, the pair centred.</summary>
+    private static void CatchCount(Transform t, float y, out Label caught, out Label answer)
+    {
+        const float seam = -12f, gap = 14f;
+        caught = Text("Catch", t, "", seam - gap / 2 - 50, y, 100, 50, 40, Cream);
+        caught.Alignment = TextAlignment.MiddleRight;
+        answer = Text("Answer", t, "", seam + gap / 2 + 60, y, 120, 50, 40, Cream);
+        answer.Alignment = TextAlignment.MiddleLeft;
+    }
+
+    /// <summary>The title in the frame's pink pill, which sits 46/520 of the frame's height below its top edge.</summary>
+    private static Label PanelTitle(Transform frame, float frameHeight, string name = "Title") =>
+        Text(name, frame, "", 0, frameHeight * (0.5f - 46f / 520f), 500, 64, 44, Cream);
+
     private static Image Panel(string name, Transform popups, float w, float h, out Entity holder)
     {
         holder = Layer(name, popups);
@@ -88,7 +102,7 @@ public static partial class InGameScene
         var ctr = holder.AddComponent<PopupGamePauseCtr>();
         ctr.rect = frame.Transform;
         var t = frame.Transform;
-        ctr.text_title = Text("Title", t, "", 0, 170, 520, 70, 44, Cream);
+        ctr.text_title = PanelTitle(t, 460);
         CandyButton("Play", t, "mint", "", 0, 60, 300, 90, () => { ctr.ClosePopup(); mgr.GamePlaying(); }, out ctr.text_play);
         CandyButton("Replay", t, "sky", "", 0, -45, 300, 90, () => { ctr.Restart(); mgr.GameRestart(); }, out ctr.text_replay);
         CandyButton("Exit", t, "rose", "", 0, -150, 300, 90, mgr.GameStop, out ctr.text_exit);
@@ -119,7 +133,7 @@ public static partial class InGameScene
         var content = Node("Content", e.Transform, 0, 0, 800, 400);
         ctr.rect = content.Transform;
         ctr.start_txt_rect = Text("Start", content.Transform, Word("START!", "다시 시작!"), 0, 40, 600, 160, 120, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
-        ctr.touch_txt = Text("TouchLine", content.Transform, "", 0, -100, 700, 60, 38, Cream);
+        ctr.touch_txt = Text("TouchLine", content.Transform, "", 0, -100, 760, 70, 46, Cream);
         e.SetActive(false);
         return ctr;
     }
@@ -130,7 +144,7 @@ public static partial class InGameScene
         var ctr = holder.AddComponent<PopupGameClearCtr>();
         ctr.rect = frame.Transform;
         var t = frame.Transform;
-        ctr.text_stage = Text("Stage", t, "", 0, 215, 400, 64, 46, Cream);
+        ctr.text_stage = PanelTitle(t, 540, "Stage");
         ctr.text_stage_title = ctr.text_stage;
         ctr.rect_stars = new UiRect[3];
         ctr.fx_hits = new Entity[3];
@@ -142,8 +156,7 @@ public static partial class InGameScene
             ctr.fx_hits[j] = Pic("StarBurst" + j, t, "ui_star_burst", x, y, 200, 200).Entity;
             ctr.fx_hits[j].SetActive(false);
         }
-        ctr.text_catch = Text("Catch", t, "", -30, 20, 100, 50, 40, Cream);
-        ctr.text_answer = Text("Answer", t, "", 40, 20, 120, 50, 40, Cream);
+        CatchCount(t, 20, out ctr.text_catch, out ctr.text_answer);
         ctr.text_list = Text("RewardHeading", t, "", 0, -40, 500, 44, 30, Cream);
         ctr.obj_items = new Entity[3];
         ctr.rect_items = new UiRect[3];
@@ -172,10 +185,9 @@ public static partial class InGameScene
         var ctr = holder.AddComponent<PopupResultFailCtr>();
         ctr.rect = frame.Transform;
         var t = frame.Transform;
-        ctr.text_title = Text("Title", t, "", 0, 215, 500, 64, 44, Cream);
+        ctr.text_title = PanelTitle(t, 540);
         ctr.text_stage = Text("Stage", t, "", 0, 160, 400, 50, 36, Cream);
-        ctr.text_catch = Text("Catch", t, "", -30, 110, 100, 50, 40, Cream);
-        ctr.text_answer = Text("Answer", t, "", 40, 110, 120, 50, 40, Cream);
+        CatchCount(t, 110, out ctr.text_catch, out ctr.text_answer);
         string[] icons = { ArtRequests.ItemIcon((int)ITEM.HINTPEN), ArtRequests.ItemIcon((int)ITEM.TIMESTOP), ArtRequests.ItemIcon((int)ITEM.BRACELET) };
         ctr.text_items = new Label[3];
         ctr.text_buy_btn = new Label[3];

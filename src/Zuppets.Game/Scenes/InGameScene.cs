@@ -1,4 +1,3 @@
-using Zuppets.Engine.Rendering;
 using System.Numerics;
 using Zuppets.Art.Creatures;
 using Zuppets.Engine.Core;

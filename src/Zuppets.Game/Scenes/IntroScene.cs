@@ -52,6 +52,7 @@ public static class IntroScene
         root.AddComponent<CloudDataMgr>();
         root.AddComponent<TimeMgr>();
         root.AddComponent<SoundMgr>().sounds = SoundMgr.CatalogEntries();
+        root.AddComponent<BackKey>();
         loading.BuildScreen();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zuppets.Engine.Core;
 
@@ -16,29 +15,22 @@ public static class AdSettings
 
     public static void Read(string folder)
     {
-        string path = string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, TimeMgr.SERVICES_FILE);
-        if (path == null || !File.Exists(path)) return;
-        try
-        {
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject o) return;
-            if (Outcome(o[OutcomeKey]) is AdOutcome all) AdStandIn.DefaultOutcome = all;
-            if (o[PerPlacementKey] is JsonObject each)
-                foreach (var (placement, value) in each)
-                    if (Outcome(value) is AdOutcome one) AdStandIn.Outcomes[placement] = one;
-            if (o[SecondsKey] is JsonValue v && v.TryGetValue(out double seconds) && seconds >= 0)
-                AdStandIn.VideoSeconds = (float)seconds;
-        }
-        catch (Exception e) when (e is JsonException || e is IOException || e is UnauthorizedAccessException || e is InvalidOperationException)
-        {
-            Log.Error($"{TimeMgr.SERVICES_FILE}: ad settings unreadable, every video pays: {e.Message}");
-        }
+        var o = ServiceSettings.Read(folder, out string error);
+        if (error != null) Log.Error($"{ServiceSettings.FILE}: ad settings unreadable, every video pays: {error}");
+        if (o == null) return;
+        if (Outcome(o[OutcomeKey]) is AdOutcome all) AdStandIn.DefaultOutcome = all;
+        if (o[PerPlacementKey] is JsonObject each)
+            foreach (var (placement, value) in each)
+                if (Outcome(value) is AdOutcome one) AdStandIn.Outcomes[placement] = one;
+        if (o[SecondsKey] is JsonValue v && v.TryGetValue(out double seconds) && seconds >= 0)
+            AdStandIn.VideoSeconds = (float)seconds;
     }
 
     private static AdOutcome? Outcome(JsonNode node)
     {
         if (node is not JsonValue v || !v.TryGetValue(out string text)) return null;
         if (Enum.TryParse(text, ignoreCase: true, out AdOutcome outcome)) return outcome;
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "{0}: unknown ad outcome '{1}'", TimeMgr.SERVICES_FILE, text));
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "{0}: unknown ad outcome '{1}'", ServiceSettings.FILE, text));
         return null;
     }
 }

@@ -45,7 +45,7 @@ public sealed class AdStandIn : Behaviour
         var e = new Entity("AdVideo", root);
         e.Transform.Stretch();
         var back = e.AddComponent<Image>();
-        back.Color = new Color(0.08f, 0.06f, 0.14f, 0.97f);
+        back.Color = new Color(0.08f, 0.06f, 0.14f, 1f);
         back.TouchTarget = true;
         var ad = e.AddComponent<AdStandIn>();
         ad.caption = Line(e.Transform, "Caption", 0, 60, 56, "VIDEO");

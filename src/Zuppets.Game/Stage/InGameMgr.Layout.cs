@@ -47,8 +47,6 @@ public sealed partial class InGameMgr
         _ => d.spr_post_center,
     };
 
-    private int PartRow(int part) => StageRows.PartRow(cur_chapter, cur_stage, part);
-
     /// <summary>Area table row of a part, or −1 when the area is missing.</summary>
     private int AreaRow(int part)
     {

@@ -1,6 +1,8 @@
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
+using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Stage;
 
@@ -17,6 +19,9 @@ public sealed class PopupGamePauseCtr : StagePopup
         text_exit.Text = GameMgr.GetText(730);
         Open(0.4f);
     }
+
+    /// <summary>Back is the continue button.</summary>
+    public override void OnBack() => Entity.Find(BackKey.SceneHandlerName)?.GetComponent<InGameMgr>()?.GamePlaying();
 
     public override bool ClosePopup()
     {

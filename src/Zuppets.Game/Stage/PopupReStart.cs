@@ -34,6 +34,8 @@ public sealed class PopupReStart : StagePopup
         seq.InsertCallback(1.4f, () => seq.Restart());
         Mainseq = seq;
         Tweens.FadeTo(touch_txt, 0f, 1f).SetLoops(-1, LoopType.Yoyo);
+        // The outline fades with the letters, or the faded line would read as a dark smudge.
+        touch_txt.Entity.GetComponent<TextOutline>()?.FadeTo(0f, 1f).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>A tap anywhere on the popup.</summary>

@@ -12,6 +12,9 @@ namespace Zuppets.Game.Stage;
 /// </summary>
 public abstract class StagePopup : PopupCtr
 {
+    /// <summary>Stage popups lead the stage on (ready, results); only the pause popup answers the back key.</summary>
+    public override void OnBack() { }
+
     protected void Open(float duration, float from = 0.3f)
     {
         if (opened) return;

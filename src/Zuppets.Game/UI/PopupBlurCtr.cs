@@ -7,7 +7,7 @@ using Zuppets.Game.UI.Skin;
 namespace Zuppets.Game.UI;
 
 /// <summary>
-/// A blurred, tinted backdrop of the picture beneath: the blur grows and the tint darkens a little each frame.
+/// A blurred, tinted backdrop of the picture beneath: the blur grows and the tint drifts a little each frame.
 /// The backdrop material gets "_Color" and "_Size"; the blurred copy itself is made on the CPU from a shrunk
 /// copy of <see cref="source"/>, so no shader is needed.
 /// </summary>
@@ -63,7 +63,10 @@ public class PopupBlurCtr : Behaviour
         mat?.SetColor("_Color", col);
         mat?.SetFloat("_Size", size);
         if (img == null) return;
-        img.Color = new Color(col.R, col.G, col.B, 1f);
+        // The tint's alpha is its strength: (1,1,1,1) shows the plain blur, and the drift toward alpha 0
+        // never sinks the stage into black.
+        var tint = Color.Lerp(Color.White, col, col.A);
+        img.Color = new Color(tint.R, tint.G, tint.B, 1f);
         Refresh();
     }
 

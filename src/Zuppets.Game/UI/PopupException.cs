@@ -11,7 +11,7 @@ namespace Zuppets.Game.UI;
 /// The message popup for notices, errors and rewards: a message with an optional title and up to three
 /// item rows, and a chain of actions run once when it closes.
 /// </summary>
-public class PopupException : Behaviour
+public class PopupException : Behaviour, IBackPopup
 {
     const float PanelWidth = 478;
     const int RewardTitleText = 744;
@@ -39,6 +39,15 @@ public class PopupException : Behaviour
     public List<Func<bool>> func_y = new();
     public bool black_able, opened, closed;
     public int default_order = 10, default_order_black = 8;
+
+    public PopupException() => BackKey.Track(this);
+
+    public bool ShownForBack => opened && !closed;
+
+    public UiRect Panel => rect;
+
+    /// <summary>Back is the OK button.</summary>
+    public void OnBack() => ClosePopup();
 
     protected override void OnCreate()
     {

@@ -74,6 +74,9 @@ public class PopupQAlarm : PopupCtr
         ClosePopup();
     }
 
+    /// <summary>Back is the no button: the caller's answer runs, so covers it opened go away too.</summary>
+    public override void OnBack() => SelectedFalse();
+
     public override bool ClosePopup()
     {
         if (closed) return true;

@@ -14,7 +14,7 @@ public class ArtCacheTests
         new("scene", 64, 36, c => c.Clear(SkiaSharp.SKColors.SkyBlue), Standalone: true),
     ];
 
-    private static ArtBook OpenSmall(string root, List<string>? log = null) => ArtBook.Open(root, "small", SmallSet, log == null ? null : log.Add);
+    private static ArtBook OpenSmall(string root, List<string> log = null) => ArtBook.Open(root, "small", SmallSet, log == null ? null : log.Add);
 
     private static readonly List<AreaLayout> oneArea =
     [

@@ -23,7 +23,7 @@ public sealed class ClockRig : IDisposable
     public ClockRig(string url = null)
     {
         Directory.CreateDirectory(Host.DataPath);
-        File.WriteAllText(Path.Combine(Host.DataPath, TimeMgr.SERVICES_FILE), $"{{\"{TimeMgr.URL_KEY}\": \"{url ?? Server.Url}\"}}");
+        File.WriteAllText(Path.Combine(Host.DataPath, ServiceSettings.FILE), $"{{\"{TimeMgr.URL_KEY}\": \"{url ?? Server.Url}\"}}");
         Clock = new Entity("TimeMgr").AddComponent<TimeMgr>();
         Clock.time_zone = TimeZoneInfo.Utc;
         Clock.request_timeout = TimeSpan.FromSeconds(2);

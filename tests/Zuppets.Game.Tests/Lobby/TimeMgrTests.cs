@@ -226,9 +226,9 @@ public class TimeMgrTests
         using var folder = new TempFolder();
         using var log = new Zuppets.Engine.Core.LogRecorder();
         Assert.Equal(TimeMgr.DEFAULT_URL, TimeMgr.ReadUrlSetting(folder.Path));
-        Assert.Contains(TimeMgr.DEFAULT_URL, File.ReadAllText(folder.File(TimeMgr.SERVICES_FILE)));
+        Assert.Contains(TimeMgr.DEFAULT_URL, File.ReadAllText(folder.File(ServiceSettings.FILE)));
 
-        File.WriteAllText(folder.File(TimeMgr.SERVICES_FILE), "{ not json");
+        File.WriteAllText(folder.File(ServiceSettings.FILE), "{ not json");
         Assert.Null(TimeMgr.ReadUrlSetting(folder.Path));
         Assert.Single(log.Errors);
     }

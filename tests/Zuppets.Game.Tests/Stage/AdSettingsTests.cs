@@ -17,7 +17,7 @@ public sealed class AdSettingsTests : IDisposable
         folder.Dispose();
     }
 
-    private void Write(string json) => File.WriteAllText(folder.File(TimeMgr.SERVICES_FILE), json);
+    private void Write(string json) => File.WriteAllText(folder.File(ServiceSettings.FILE), json);
 
     [Fact]
     public void ReadsOutcomesPerPlacementAndTheVideoLength()

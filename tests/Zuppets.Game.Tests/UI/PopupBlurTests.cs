@@ -39,6 +39,23 @@ public class PopupBlurTests
     }
 
     [Fact]
+    public void The_white_time_over_tint_keeps_the_blurred_stage_visible_while_it_drifts()
+    {
+        using var p = new Presentation();
+        var e = new Entity("Blur");
+        var blur = e.AddComponent<PopupBlurCtr>();
+        blur.img = e.AddComponent<Image>();
+        blur.SetColor(1f, 1f, 1f, 1f);
+        Assert.Equal(Color.White, blur.img.Color);
+        for (int frame = 0; frame < 180; frame++)
+        {
+            p.Host.Step();
+            Assert.InRange(blur.img.Color.R, 0.75f, 1f);
+        }
+        Assert.Equal(1f, blur.img.Color.A);
+    }
+
+    [Fact]
     public void The_box_blur_spreads_a_bright_dot_and_keeps_flat_areas_flat()
     {
         const int w = 9, h = 9;
