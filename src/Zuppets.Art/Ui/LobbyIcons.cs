@@ -4,7 +4,7 @@ using Zuppets.Art.Kit;
 
 namespace Zuppets.Art.Ui;
 
-/// <summary>Icons of the lobby's round buttons, the stage name tags' marks and the catch panel's gauge fill: chunky shapes a child reads without words.</summary>
+/// <summary>Icons of the lobby's round buttons, the stage name tags' marks and the catch panel's gauge fill and shine: chunky shapes a child reads without words.</summary>
 public static class LobbyIcons
 {
     public static IEnumerable<ArtPiece> Pieces()
@@ -14,6 +14,11 @@ public static class LobbyIcons
         yield return new("ui_icon_friends", 96, 96, c => Friends(c));
         // The catch panel's gauge fill keeps its round ends at any length (sliced), so it stays inside its track.
         yield return new("spr_catch_panel_fill", 160, 24, c => Chunky.Bar(c, new SKRect(2, 2, 158, 22), Palette.Rose), Border: new Slice(12, 0, 12, 0));
+        yield return new("spr_catch_panel_shine", 160, 24, c =>
+        {
+            using var shine = Shapes.Round(new SKRect(4, 6, 156, 14), 4);
+            Brush.Flat(c, shine, Ink.Fade(Palette.Shine, 0.55f));
+        }, Border: new Slice(12, 0, 12, 0));
     }
 
     /// <summary>A cog with eight square teeth and a hole: the settings mark everyone knows.</summary>

@@ -90,13 +90,17 @@ public static partial class LobbyScene
         panel.img_zuppet = Slot("Zuppet", plate.Transform, new Vector2(-85, 12), new Vector2(120, 120));
         panel.img_medal = Slot("Medal", plate.Transform, new Vector2(-20, -40), new Vector2(48, 48));
         panel.text_name = UiBuild.Text("Name", plate.Transform, "", 24, UiColors.Ink, new Vector2(60, 42), new Vector2(160, 36));
-        Image gaugeBg = UiBuild.Picture("GaugeBg", plate.Transform, "ui_catch_gauge_bg", new Vector2(60, 2), new Vector2(170, 26), UiColors.Lilac);
-        Image gauge = UiBuild.Picture("Gauge", gaugeBg.Transform, "spr_catch_panel_fill", new Vector2(-84, 0), new Vector2(0, 18), UiColors.Rose);
+        Image gaugeBg = UiBuild.Picture("GaugeBg", plate.Transform, "ui_catch_gauge_bg", new Vector2(60, 2), new Vector2(176, 26), UiColors.Lilac);
+        Image gauge = UiBuild.Picture("Gauge", gaugeBg.Transform, "spr_catch_panel_fill", new Vector2(-84, 0), new Vector2(0, 16), UiColors.Rose);
         gauge.Sliced = true;
         gauge.Transform.Pivot = new Vector2(0, 0.5f);
         panel.rect_gauge = gauge.Transform;
-        panel.rect_gauge_cover = Slot("GaugeCover", gaugeBg.Transform, new Vector2(-94, 0), new Vector2(0, 26)).Transform;
+        // The shine over the fill grows by its own widths; drawn narrower by their ratio, it lies exactly on the fill.
+        Image shine = UiBuild.Picture("GaugeCover", gaugeBg.Transform, "spr_catch_panel_shine", new Vector2(-84, 0), new Vector2(0, 16), UiColors.Paper);
+        shine.Sliced = true;
+        panel.rect_gauge_cover = shine.Transform;
         panel.rect_gauge_cover.Pivot = new Vector2(0, 0.5f);
+        panel.rect_gauge_cover.LocalScale = new System.Numerics.Vector3(CatchPanel.GaugeWidth / CatchPanel.GaugeCoverWidth, 1, 1);
         panel.text_count = UiBuild.Text("Count", plate.Transform, "", 22, UiColors.Ink, new Vector2(60, -28), new Vector2(160, 30));
         panel.badge_catchable_kr = Badge(plate.Transform, "CatchableKR", "잡을 수 있어요!", UiColors.Rose);
         panel.badge_catchable_en = Badge(plate.Transform, "CatchableEN", "Catch it!", UiColors.Rose);
