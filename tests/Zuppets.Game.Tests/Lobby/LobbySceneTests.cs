@@ -153,6 +153,19 @@ public sealed class LobbySceneTests : IDisposable
         Assert.True(lobby.popup_game_start.opened);
     }
 
+    [Fact]
+    public void AutoplayOpensTheNextStageOnlyOnceTheArrivalCoverIsDown()
+    {
+        LobbyMgr lobby = Open();
+        lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
+        lobby.SetArrivalCover(true);
+        host.Step(240);
+        Assert.False(lobby.popup_game_start.opened);
+        lobby.SetArrivalCover(false);
+        host.Step(240);
+        Assert.True(lobby.popup_game_start.opened);
+    }
+
     [Theory]
     [InlineData(0f, 240f)]
     [InlineData(-1000f, 140f)]
