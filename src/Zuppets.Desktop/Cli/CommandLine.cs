@@ -8,19 +8,19 @@ namespace Zuppets.Desktop.Cli;
 /// <summary>Parses the zuppets command line into launch options; every option listed here works.</summary>
 internal static class CommandLine
 {
-    private static readonly OptionSpec DataDir = new("--data-dir", "DIR", "folder for saves, settings, log and art cache", 1,
+    private static readonly CliOption DataDir = new("--data-dir", "DIR", "folder for saves, settings, log and art cache", 1,
         (o, v) => o.DataDir = OptionValues.NonEmpty("--data-dir", v[0]));
 
-    private static readonly OptionSpec UserId = new("--user-id", "ID", "the account id the user file is read with", 1,
+    private static readonly CliOption UserId = new("--user-id", "ID", "the account id the user file is read with", 1,
         (o, v) => o.UserId = OptionValues.NonEmpty("--user-id", v[0]));
 
     /// <summary>Options of "zuppets save show".</summary>
-    public static readonly IReadOnlyList<OptionSpec> SaveShowOptions = [DataDir, UserId];
+    public static readonly IReadOnlyList<CliOption> SaveShowOptions = [DataDir, UserId];
 
     /// <summary>The names --scene accepts: the game's scenes and the desktop's frame-time scene.</summary>
     public static readonly IReadOnlyList<string> SceneNames = [.. GameBoot.SceneNames, BenchScene.Name];
 
-    public static readonly IReadOnlyList<OptionSpec> Options =
+    public static readonly IReadOnlyList<CliOption> Options =
     [
         DataDir,
         UserId with { Help = "sign in to the local account with this id" },
@@ -66,7 +66,7 @@ internal static class CommandLine
         return run;
     }
 
-    private static ParsedCommand ParseOptions(IReadOnlyList<string> args, IReadOnlyList<OptionSpec> table, CommandKind kind)
+    private static ParsedCommand ParseOptions(IReadOnlyList<string> args, IReadOnlyList<CliOption> table, CommandKind kind)
     {
         var options = new LaunchOptions();
         for (int i = 0; i < args.Count; i++)
@@ -80,23 +80,23 @@ internal static class CommandLine
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
                 (name, inline) = (arg[..eq], arg[(eq + 1)..]);
 
-            OptionSpec spec = table.FirstOrDefault(s => s.Name == name)
+            CliOption option = table.FirstOrDefault(s => s.Name == name)
                 ?? throw new UsageException(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             string[] values;
             if (inline != null)
             {
-                if (spec.Arity != 1)
+                if (option.Arity != 1)
                     throw new UsageException($"{name}: does not take '=VALUE'");
                 values = [inline];
             }
             else
             {
-                values = args.Skip(i + 1).Take(spec.Arity).ToArray();
-                if (values.Length < spec.Arity || values.Any(v => v.StartsWith("--", StringComparison.Ordinal)))
-                    throw new UsageException($"{name}: expected {spec.ValueHelp}");
-                i += spec.Arity;
+                values = args.Skip(i + 1).Take(option.Arity).ToArray();
+                if (values.Length < option.Arity || values.Any(v => v.StartsWith("--", StringComparison.Ordinal)))
+                    throw new UsageException($"{name}: expected {option.ValueHelp}");
+                i += option.Arity;
             }
-            spec.Apply(options, values);
+            option.Apply(options, values);
         }
         return new ParsedCommand(kind, options);
     }
@@ -108,10 +108,10 @@ internal static class CommandLine
         text.AppendLine("       zuppets save show [--data-dir DIR] [--user-id ID]   print the user file, decrypted");
         text.AppendLine();
         text.AppendLine("Options:");
-        foreach (OptionSpec spec in Options.Prepend(new OptionSpec("--help", "", "show this help and exit", 0, (_, _) => { })))
+        foreach (CliOption option in Options.Prepend(new CliOption("--help", "", "show this help and exit", 0, (_, _) => { })))
         {
-            string head = spec.ValueHelp.Length == 0 ? spec.Name : $"{spec.Name} {spec.ValueHelp}";
-            text.AppendLine($"  {head,-26} {spec.Help}");
+            string head = option.ValueHelp.Length == 0 ? option.Name : $"{option.Name} {option.ValueHelp}";
+            text.AppendLine($"  {head,-26} {option.Help}");
         }
         text.AppendLine();
         text.AppendLine("Exit status: 0 done, 1 crashed (see zuppets.log) or the screenshot failed, 2 bad command line,");

@@ -169,7 +169,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         (float alignX, float alignY) = Align(item.Alignment);
         float worldScale = MathF.Sqrt(MathF.Abs(item.World.GetDeterminant()));
-        text.Draw(new TextSpec(item.Text, item.FontSize, FontBook.IsBoldName(item.Font), Premultiply(item.Color), RunColours(item),
+        text.Draw(new TextLook(item.Text, item.FontSize, FontBook.IsBoldName(item.Font), Premultiply(item.Color), RunColours(item),
             alignX, alignY, new Vector2(q.Width, q.Height), item.Wrap, item.LineSpacing, copies, boxToPixels,
             passScale * RasterStep(worldScale)));
     }

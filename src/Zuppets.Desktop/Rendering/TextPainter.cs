@@ -7,7 +7,7 @@ namespace Zuppets.Desktop.Rendering;
 /// <summary>Paints text blocks through the quad batch: glyphs rasterised at the window's scale, then placed like sprites.</summary>
 internal sealed class TextPainter(FontBook fonts, QuadBatch batch, TextLayoutCache layouts)
 {
-    public void Draw(in TextSpec spec)
+    public void Draw(in TextLook spec)
     {
         if (string.IsNullOrEmpty(spec.Text) || spec.FontSize <= 0 || spec.PixelsPerUnit <= 0)
             return;
@@ -44,7 +44,7 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch, TextLayoutCac
         return glyphs.ToArray();
     }
 
-    private void DrawLines(in TextSpec spec, DynamicSpriteFont font, TextLayout layout, float top, float lineHeight, Vector2 offset, Color colour, bool single)
+    private void DrawLines(in TextLook spec, DynamicSpriteFont font, TextLayout layout, float top, float lineHeight, Vector2 offset, Color colour, bool single)
     {
         float boxWidth = spec.BoxSize.X * spec.PixelsPerUnit;
         for (int i = 0; i < layout.Lines.Count; i++)

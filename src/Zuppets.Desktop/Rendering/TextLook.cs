@@ -7,7 +7,7 @@ namespace Zuppets.Desktop.Rendering;
 /// <see cref="BoxToPixels"/> takes it to window pixels. Colours are premultiplied; <see cref="Colours"/> holds one
 /// colour per character of <see cref="Text"/> (rich-text runs), or is null for <see cref="Colour"/> throughout.
 /// </summary>
-internal readonly record struct TextSpec(
+internal readonly record struct TextLook(
     string Text,
     float FontSize,
     bool Bold,
