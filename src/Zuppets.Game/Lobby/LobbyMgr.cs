@@ -116,11 +116,6 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
     }
 
     public void UpdateHeartDisplay() => counters.UpdateHeartDisplay();
-    public void UpdateGoldDisplay() => counters.UpdateGoldDisplay();
-    public void UpdateStarDisplay() => counters.UpdateStarDisplay();
-    public void UpdateHintpenDisplay() => counters.UpdateHintpenDisplay();
-    public void UpdateTimeStopDisplay() => counters.UpdateTimeStopDisplay();
-    public void UpdateBraceletDisplay() => counters.UpdateBraceletDisplay();
 
     // ---- Stage start ----
 

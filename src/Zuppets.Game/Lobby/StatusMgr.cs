@@ -11,15 +11,9 @@ public class StatusMgr : Behaviour, IItemStatusView, IHeartDisplay
     protected override void OnStart()
     {
         if (counters.heart_mgr != null) counters.heart_mgr.status_mgr = this;
-        UpdateDisplayAll();
+        UpdateItemStatus();
     }
 
-    public void UpdateDisplayAll() => counters.UpdateDisplayAll();
     public void UpdateItemStatus() => counters.UpdateDisplayAll();
     public void UpdateHeartDisplay() => counters.UpdateHeartDisplay();
-    public void UpdateGoldDisplay() => counters.UpdateGoldDisplay();
-    public void UpdateStarDisplay() => counters.UpdateStarDisplay();
-    public void UpdateHintpenDisplay() => counters.UpdateHintpenDisplay();
-    public void UpdateTimeStopDisplay() => counters.UpdateTimeStopDisplay();
-    public void UpdateBraceletDisplay() => counters.UpdateBraceletDisplay();
 }
