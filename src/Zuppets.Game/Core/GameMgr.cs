@@ -80,6 +80,7 @@ public partial class GameMgr : Behaviour
     static GameMgr()
     {
         InitShared();
+        Ledger.Changed += _ => inst?.UpdateLobbyStatus();
     }
 
     /// <summary>The first GameMgr registers and survives scene changes; a later copy (a reloaded intro) destroys itself.</summary>
@@ -266,7 +267,7 @@ public partial class GameMgr : Behaviour
         return ParseByte(cell[0]);
     }
 
-    /// <summary>Refreshes every display of currencies and items after the ledger changed.</summary>
+    /// <summary>Refreshes every display of currencies and items; runs on each <see cref="Ledger.Changed"/>.</summary>
     public void UpdateLobbyStatus()
     {
         if (!IsLive(lobby_mgr))

@@ -41,8 +41,8 @@ public class HeartMgr : Behaviour
         return clock;
     }
 
-    /// <summary>Adds hearts to the ledger, past the regeneration cap if need be; the caller saves.</summary>
-    public static void GetHeart(int num) => GameMgr.item[ITEM.HEART] += num;
+    /// <summary>Adds hearts to the ledger, past the regeneration cap if need be.</summary>
+    public static void GetHeart(int num) => Ledger.Add(ITEM.HEART, num);
 
     /// <summary>The timer beside the heart counter: "14:5" below the cap, language text 59 at or above it.</summary>
     public static string TimerText(int hearts, int minutes, int seconds)
@@ -51,7 +51,7 @@ public class HeartMgr : Behaviour
     /// <summary>This scene's timer text; blank below the cap until the clock has answered once (offline nothing is known).</summary>
     public string TimerText()
     {
-        int hearts = GameMgr.item[ITEM.HEART];
+        int hearts = Ledger.Count(ITEM.HEART);
         if (hearts < GameMgr.max_regen_heart && shown_fetch <= 0) return "";
         return TimerText(hearts, heart_time_m, heart_time_s);
     }
