@@ -95,7 +95,7 @@ public static class Program
         using var window = new ZuppetsWindow(options, font, script);
         window.Run();
         if (options.Bench)
-            Console.Out.WriteLine(window.Stats.BenchLine());
+            Console.Out.WriteLine(window.Stats.BenchLine(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64));
         return window.ExitCode;
     }
 }
