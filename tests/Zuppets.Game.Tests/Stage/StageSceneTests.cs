@@ -187,6 +187,27 @@ public sealed class StageSceneTests : IDisposable
     }
 
     [Fact]
+    public void TapsOnTheBarsAndPlatesAreNoMissButTheBareSceneIs()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        foreach (string bar in new[] { "TopBg", "StageBg", "TimeBg", "CatchGauge", "UnderBack", "TimeTrack", "TimeBar", "CornerMascotL", "CornerMascotR" })
+        {
+            float before = mgr.left_delta;
+            host.Tap(bar);
+            Assert.True(before - mgr.left_delta < 500f, $"a tap on {bar} cost {before - mgr.left_delta} ms");
+            host.StepSeconds(0.3f);
+        }
+        // A point of the scene well away from every creature.
+        var creatures = mgr.zuppets.Select(z => UiSpace.CenterOnScreen(z.img.Transform)).ToList();
+        var bare = Enumerable.Range(0, 40).Select(i => new System.Numerics.Vector2(200 + i % 8 * 120, 220 + i / 8 * 60))
+            .First(p => creatures.All(c => System.Numerics.Vector2.Distance(c, p) > 120));
+        float left = mgr.left_delta;
+        host.TapAt(bare);
+        Assert.True(left - mgr.left_delta >= 3000f, $"a tap on the bare scene cost only {left - mgr.left_delta} ms");
+    }
+
+    [Fact]
     public void TimeStopHoldsTheClockForFiveSecondsOfPlay()
     {
         var mgr = Start(0, 0);
