@@ -32,13 +32,13 @@ public static partial class InGameScene
         var mgrObj = new Entity("InGameMgr");
         var mgr = mgrObj.AddComponent<InGameMgr>();
         mgr.view = view;
+        mgr.ads = GameMgr.services?.ads;
         mgr.zuppet_data = ZuppetsInfo();
 
         BuildField(root, view, mgr);
         BuildBars(root, view, mgr);
         BuildOverlays(root, view);
         BuildPopups(root, view, mgr);
-        AdStandIn.Build(root);
         PopupTemplates.TouchBlock(root);
         if (StageAutoplay.Requested || GameBoot.Launch.Autoplay) mgrObj.AddComponent<StageAutoplay>();
     }
