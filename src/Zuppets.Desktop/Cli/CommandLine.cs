@@ -59,6 +59,10 @@ internal static class CommandLine
             return ParseOptions(args.Skip(2).ToList(), SaveShowOptions, CommandKind.SaveShow);
         if (args.Count >= 1 && args[0] == "save")
             throw new UsageException("save: the only save command is 'save show'");
+        if (args.Count >= 1 && args[0] == "icon")
+            return args.Count == 2 && !args[1].StartsWith('-')
+                ? new ParsedCommand(CommandKind.Icon, new LaunchOptions(), args[1])
+                : throw new UsageException("icon: expected one folder, as in 'zuppets icon DIR'");
         ParsedCommand run = ParseOptions(args, Options, CommandKind.Run);
         LaunchOptions options = run.Options;
         if (run.Kind == CommandKind.Run && options.Screenshot != null && options.Frames == null && options.Script == null)
@@ -106,6 +110,7 @@ internal static class CommandLine
         var text = new StringBuilder();
         text.AppendLine("Usage: zuppets [options]");
         text.AppendLine("       zuppets save show [--data-dir DIR] [--user-id ID]   print the user file, decrypted");
+        text.AppendLine("       zuppets icon DIR                                   paint the game's icon (PNG sizes and .ico) into DIR");
         text.AppendLine();
         text.AppendLine("Options:");
         foreach (CliOption option in Options.Prepend(new CliOption("--help", "", "show this help and exit", 0, (_, _) => { })))

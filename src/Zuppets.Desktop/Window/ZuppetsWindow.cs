@@ -78,6 +78,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        WindowIcon.Apply(Window.Handle);
         batch = new QuadBatch(GraphicsDevice);
         TextPainter painter = null;
         if (fontChoice != null)

@@ -54,6 +54,8 @@ public class CommandLineTests
     [InlineData("--stage: expected a whole number from 0 to 2, got '3'", "--stage", "3", "0")]
     [InlineData("--scene: expected IntroScene or LobbyScene or InGameScene or BenchSprites or BenchEmpty, got 'Nope'", "--scene", "Nope")]
     [InlineData("--scene: expected IntroScene or LobbyScene", "--scene", "lobbyscene")]
+    [InlineData("icon: expected one folder", "icon")]
+    [InlineData("icon: expected one folder", "icon", "--data-dir", "x")]
     [InlineData("--lang: expected ko or en", "--lang", "fr")]
     [InlineData("--clock-url: expected an http:// or https:// address", "--clock-url", "file:///etc/passwd")]
     [InlineData("--screenshot: needs --frames N", "--screenshot", "a.png")]
