@@ -106,6 +106,12 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             return;
         }
         frameWatch.Restart();
+        // Until the window really has its size, a frame would be drawn into a smaller corner of it: the game waits.
+        if (!windowAtSize)
+        {
+            base.Update(gameTime);
+            return;
+        }
         KeyboardState keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11))
             sizer.ToggleFullscreen();
@@ -149,10 +155,37 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         }
     }
 
+    // A window that never gets the asked-for size is not waited for longer than this.
+    private const int MaxFramesWaitingForSize = 120;
+    private static readonly Color SizeProbe = new(3, 1, 2);
+    private readonly Color[] probePixel = new Color[1];
+    private int framesWaitingForSize;
+    private bool windowAtSize;
+
+    // The window's pixels can lag behind its size for a few frames (the software GL keeps its first 800×480 buffer
+    // until a present or two later): a probe colour cleared into the far corner shows when the buffer has the size.
+    // Meanwhile black frames are shown.
+    private void ProbeWindowSize()
+    {
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Clear(SizeProbe);
+        probePixel[0] = Color.Transparent;
+        GraphicsDevice.GetBackBufferData(new Rectangle(pp.BackBufferWidth - 1, 0, 1, 1), probePixel, 0, 1);
+        windowAtSize = probePixel[0] == SizeProbe || ++framesWaitingForSize > MaxFramesWaitingForSize;
+        GraphicsDevice.Clear(Color.Black);
+    }
+
     private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
 
     protected override void Draw(GameTime gameTime)
     {
+        if (!windowAtSize)
+        {
+            ProbeWindowSize();
+            base.Draw(gameTime);
+            return;
+        }
         renderer.Render(Runtime.DrawList);
         base.Draw(gameTime);
         if (scriptScreenshot != null)
