@@ -27,7 +27,7 @@ public static class GameBoot
     public static void Start(LaunchOptions options)
     {
         var painted = new StrongBox<float>();
-        Task<ArtSprites> opening = OpenArt(painted);
+        opening = OpenArt(painted);
         if (opening.Wait(QuickOpen))
         {
             ArtOpened(opening, options);
@@ -39,10 +39,26 @@ public static class GameBoot
     /// <summary>A warm start loads the art in about this long: no loading screen for that.</summary>
     static readonly TimeSpan QuickOpen = TimeSpan.FromMilliseconds(250);
 
+    static Task<ArtSprites> opening;
+
+    /// <summary>True once the game's scenes have started (after the art opened, or without art for tests and tools).</summary>
+    public static bool ScenesStarted { get; private set; }
+
+    /// <summary>
+    /// Waits for the art to finish opening: a run that ends during a first start's painting still leaves a complete
+    /// art cache behind, so the next start only loads it.
+    /// </summary>
+    public static void FinishOpeningArt()
+    {
+        try { opening?.Wait(); }
+        catch (AggregateException) { } // already logged when it failed
+    }
+
     /// <summary>Registers the scenes and opens the intro, leaving the pictures to their stand-in look (tests, tools).</summary>
     public static void StartScenes(LaunchOptions options)
     {
         Launch = options ?? new LaunchOptions();
+        ScenesStarted = true;
         shortcut_taken = false;
         registered.Clear();
         Register(IntroSceneName, IntroScene.Build);

@@ -70,6 +70,20 @@ public sealed class WindowTests(WindowTests.DataFolder data) : IClassFixture<Win
         Assert.InRange(pictureRows, 555, 566);
     }
 
+    // A press and release inside one frame (a touchpad tap) never shows in the frame's poll of the mouse: it is caught
+    // from the window's button events. The stage's pause button opens its popup on one click.
+    [Fact]
+    public void APressAndReleaseInsideOneFrameIsOneClick()
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "quick-click.txt");
+        File.WriteAllText(file, "wait 8\nclick 1224 42\nwait 0.5\nexpect PopupGamePause\nquit\n");
+        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--fast", "--stage", "0", "0", "--script", file);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        string caught = Assert.Single(run.Stderr.Split('\n'), l => l.Contains("pressed and released between two frames"));
+        Assert.Contains("input: 1 click(s)", caught);
+    }
+
     [Theory]
     [InlineData("frames 3\ntap 640 360\ndrag 100 100 300 100 0.1\ntype 안녕\nquit\n", 0)]
     [InlineData("frames 2\nexpect NoSuchObject\nquit\n", 3)]
