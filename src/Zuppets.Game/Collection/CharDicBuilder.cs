@@ -28,8 +28,8 @@ public static class CharDicBuilder
         mgr.text_title = CollectionUi.Ribbon(p, new Vector2(0, 310), 520);
         CollectionUi.CloseButton(p, new Vector2(580, 308), mgr.ClosePopup);
 
-        UiBuild.Picture("Pedestal", p, "album_pedestal", new Vector2(-400, -150), new Vector2(380, 150));
-        mgr.figure_holder = UiBuild.Node("FigureHolder", p, new Vector2(-400, -140), new Vector2(10, 10)).Transform;
+        UiBuild.Picture("Pedestal", p, "album_pedestal", new Vector2(-400, -80), new Vector2(380, 150));
+        mgr.figure_holder = UiBuild.Node("FigureHolder", p, new Vector2(-400, -70), new Vector2(10, 10)).Transform;
         mgr.figure_template = holder =>
         {
             Entity f = UiBuild.Node("BigFigure", holder, Vector2.Zero, new Vector2(10, 10));
@@ -42,7 +42,7 @@ public static class CharDicBuilder
 
         Image storyPanel = UiBuild.Picture("StoryPanel", p, "album_lore_panel", new Vector2(190, 195), new Vector2(760, 160), UiColors.Paper);
         storyPanel.Sliced = true;
-        mgr.scroll_story = CollectionUi.List("Story", storyPanel.Transform, Vector2.Zero, new Vector2(700, 120), true, out UiRect storyContent);
+        mgr.scroll_story = CollectionUi.List("Story", storyPanel.Transform, new Vector2(0, -4), new Vector2(700, 104), true, out UiRect storyContent);
         mgr.text_story = UiBuild.Text("StoryText", storyContent, "", 24, UiColors.Ink, Vector2.Zero, new Vector2(680, 120));
         mgr.text_story.Transform.AnchorMin = mgr.text_story.Transform.AnchorMax = new Vector2(0.5f, 1);
         mgr.text_story.Transform.Pivot = new Vector2(0.5f, 1);
@@ -57,7 +57,7 @@ public static class CharDicBuilder
 
         mgr.text_gacha_caption = CollectionUi.Outlined("GachaCaption", p, "", 24, UiColors.Paper, new Vector2(430, -80), new Vector2(300, 36));
         Button gacha = UiBuild.Button("GachaBtn", p, "lemon", new Vector2(430, -130), new Vector2(260, 80), "", mgr.GetGacha, out mgr.text_gacha_btn, 32);
-        UiBuild.Picture("GachaIcon", gacha.Transform, "spr_box_front_2", new Vector2(-100, 8), new Vector2(70, 70));
+        UiBuild.Picture("GachaIcon", gacha.Transform, "spr_box_3", new Vector2(-118, 14), new Vector2(86, 86));
 
         mgr.scroll_row = CollectionUi.List("CharRow", p, new Vector2(0, -255), new Vector2(1000, 230), false, out mgr.content_row);
         ScrollView row = mgr.scroll_row;

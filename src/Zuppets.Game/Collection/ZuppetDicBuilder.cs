@@ -62,7 +62,7 @@ public static class ZuppetDicBuilder
         bg.Entity.AddComponent<Zuppets.Game.Stage.ItemBtnDragCtr>().scrollrect = mgr.scroll;
         var row = bg.Entity.AddComponent<ZuppetDicGroupCtr>();
         Transform r = bg.Transform;
-        row.text_title = UiBuild.Text("Title", r, "", 28, UiColors.Ink, new Vector2(-200, 70), new Vector2(700, 40));
+        row.text_title = UiBuild.Text("Title", r, "", 26, UiColors.Ink, new Vector2(-180, 62), new Vector2(720, 36));
         row.text_title.Alignment = TextAlignment.MiddleLeft;
         row.rect_area = UiBuild.Node("Cells", r, new Vector2(-170, -16), new Vector2(800, 160)).Transform;
 
