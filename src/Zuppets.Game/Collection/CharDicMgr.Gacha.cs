@@ -14,7 +14,7 @@ public sealed partial class CharDicMgr
     public const int TEXT_CONFIRM = 50, TEXT_YES = 52, TEXT_NO = 30, TEXT_ALL_COMPLETE = 56, TEXT_NEXT = 716;
     public const int NoticeOrder = 20;
 
-    public GachaMgr gacha_mgr;
+    public GachaMgr gacha_mgr = new();
     public bool gacha_ani_running, gacha_complete;
     public byte cur_gacha_class;
 

@@ -20,6 +20,6 @@ public static class CollectionInstall
         lobby.char_dic_mgr = dic;
         lobby.popup_gacha = PopupGachaBuilder.Build(popups, GachaOrder, shared.message);
         lobby.char_spotlighter = CharSpotlighterBuilder.Build(lobby, center);
-        if (AdStandIn.inst == null || !Entity.IsAlive(AdStandIn.inst.Entity)) AdStandIn.Build(popups);
+        AdStandIn.Build(popups);
     }
 }
