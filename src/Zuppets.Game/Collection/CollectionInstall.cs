@@ -1,6 +1,5 @@
 using Zuppets.Engine.Core;
 using Zuppets.Game.Lobby;
-using Zuppets.Game.Services;
 
 namespace Zuppets.Game.Collection;
 
@@ -19,7 +18,7 @@ public static class CollectionInstall
         CharGachaBuilder.Build(dic, popups);
         lobby.char_dic_mgr = dic;
         lobby.popup_gacha = PopupGachaBuilder.Build(popups, GachaOrder, shared.message);
+        lobby.popup_gacha.ads = Core.GameMgr.services?.ads;
         lobby.char_spotlighter = CharSpotlighterBuilder.Build(lobby, center);
-        AdStandIn.Build(popups);
     }
 }

@@ -32,6 +32,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     /// <summary>A video was asked for and has not reported yet; only its first report counts.</summary>
     public bool ad_pending;
     public Func<float, float, float> range = Rng.Range;
+    public IAdService ads;
 
     // Parts wired by the builder.
     public UiRect rect, rect_handle, rect_capsule, rect_title, rect_exit, rect_bubble, rect_body, rect_reward_group, rect_effect_bg, rect_balloon;
@@ -116,22 +117,18 @@ public sealed class PopupGacha : Behaviour, IBackPopup
             return;
         }
         selected_group_id = _id;
-        AdStandIn ads = AdStandIn.inst;
-        if (ads == null || !Entity.IsAlive(ads.Entity))
+        if (ads == null)
         {
             Log.Error("광고를 보여줄 수 없습니다: " + Placement);
             Notice(GameMgr.GetText(TEXT_VIDEO_FAILED));
             return;
         }
         ad_pending = true;
-        ads.Reported += OnVideoReported;
-        ads.ShowRewardedVideo(Placement);
+        ads.ShowRewardedVideo(Placement, OnVideoReported);
     }
 
-    void OnVideoReported(string placement, AdOutcome outcome)
+    void OnVideoReported(AdOutcome outcome)
     {
-        if (placement != Placement) return;
-        if (AdStandIn.inst != null) AdStandIn.inst.Reported -= OnVideoReported;
         if (!ad_pending) return;
         ad_pending = false;
         if (outcome == AdOutcome.Rewarded) GachaComplete();

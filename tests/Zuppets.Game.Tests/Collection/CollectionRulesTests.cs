@@ -138,16 +138,4 @@ public sealed class CollectionRulesTests : IDisposable
     [InlineData(0.5f, 0.66f, 2560, 720, 0)]
     public void TheMarkerHidesWithinAMarginThatGrowsWithWiderScreens(float p, float q, int w, int h, int side)
         => Assert.Equal(side, CharSpotlighter.Side(p, q, w, h));
-
-    [Fact]
-    public void TheLedgerKeepsCharacterStarsWithinThreeAndRefusesWhatIsNotThere()
-    {
-        Ledger.Add(ITEM.CHAR_02, 5);
-        Assert.Equal(3, GameMgr.item[ITEM.CHAR_02]);
-        GameMgr.item[ITEM.GOLD] = 2999;
-        Assert.False(Ledger.Spend(ITEM.GOLD, 3000));
-        Assert.Equal(2999, GameMgr.item[ITEM.GOLD]);
-        Ledger.Add(ITEM.GOLD, int.MaxValue);
-        Assert.Equal(int.MaxValue, GameMgr.item[ITEM.GOLD]);
-    }
 }

@@ -9,6 +9,7 @@ using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
+using Zuppets.Game.Tests.Services;
 
 namespace Zuppets.Game.Tests.Collection;
 
@@ -20,6 +21,7 @@ public sealed class CollectionSceneTests : IDisposable
     static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
     readonly HeadlessHost host = new();
     readonly GameState state = new(Tables);
+    readonly FakeAdService ads = new();
 
     public CollectionSceneTests()
     {
@@ -33,6 +35,7 @@ public sealed class CollectionSceneTests : IDisposable
 
     public void Dispose()
     {
+        GameMgr.services = null;
         host.Dispose();
         state.Dispose();
     }
@@ -47,9 +50,8 @@ public sealed class CollectionSceneTests : IDisposable
 
     LobbyMgr Open()
     {
+        GameMgr.services = new GameServices { ads = ads };
         LobbyScene.Build();
-        AdStandIn.DefaultOutcome = AdOutcome.Rewarded;
-        AdStandIn.VideoSeconds = 0.5f;
         host.Step(3);
         return Entity.Find("LobbyMgr").GetComponent<LobbyMgr>();
     }
@@ -250,7 +252,10 @@ public sealed class CollectionSceneTests : IDisposable
         Assert.Equal("Today 0/1", machine.text_counter.Text);
         int items = Enumerable.Range(0, 6).Sum(k => GameMgr.item[(ITEM)k]);
         machine.SetGachaBtn(1);
-        host.StepSeconds(AdStandIn.VideoSeconds + 0.2f);
+        host.Step();
+        Assert.Equal(new[] { PopupGacha.Placement }, ads.requests);
+        ads.Report(AdOutcome.Rewarded);
+        host.Step();
         Assert.True(machine.gacha_running);
         Assert.Equal(1, GameMgr.saw_daily_ad[0]);
         Assert.True(Enumerable.Range(0, 6).Sum(k => GameMgr.item[(ITEM)k]) > items);
@@ -276,6 +281,12 @@ public sealed class CollectionSceneTests : IDisposable
         machine.SetGachaBtn(1);
         host.Step();
         Assert.True(machine.ad_pending);
+        // A video closed before its end draws nothing and leaves the day's draw unused.
+        ads.Report(AdOutcome.Closed);
+        host.Step();
+        Assert.False(machine.ad_pending);
+        Assert.False(machine.gacha_running);
+        Assert.Equal(0, GameMgr.saw_daily_ad[0]);
     }
 
     [Fact]
