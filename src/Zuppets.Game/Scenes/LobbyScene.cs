@@ -1,3 +1,4 @@
+using Zuppets.Game.Collection;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
 
@@ -16,6 +17,8 @@ public static class LobbyScene
         LobbyStatusBuilder.InstallCatchPanel(kit, lobby);
         kit.InstallPopups();
         PopupGameStartBuilder.Install(kit, lobby);
+        CollectionInstall.Install(lobby, kit.popups, lobby.center_ui.Transform,
+            new CollectionPopups(kit.question, kit.message, PopupTemplates.BlackCover("CollectionFront", kit.popups, SortOrders.CollectionFront)));
         LobbyAutoplay.Install(kit, lobby);
     }
 }

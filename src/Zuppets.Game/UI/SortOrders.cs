@@ -22,6 +22,8 @@ public static class SortOrders
     /// <summary>The lobby's dimming cover behind the stage start popup and over the arrival sequence.</summary>
     public const int LobbyBlack = 11;
     public const int StartPopup = 12;
+    /// <summary>The cover in front of the collection screens while one of their questions or notices is up.</summary>
+    public const int CollectionFront = 18;
     /// <summary>The cover in front of the stage start popup while its heart question is up.</summary>
     public const int StartPopupFront = 19;
     public const int QuestionBlack = 19;
