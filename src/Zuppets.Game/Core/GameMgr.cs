@@ -322,26 +322,12 @@ public partial class GameMgr : Behaviour
         return string.Format(CultureInfo.InvariantCulture, "{0:#,###}", value);
     }
 
-    // ---- Cell parsing: any cell value is read through its invariant text; 0 when it does not parse ----
+    // ---- Cell values: the table cells' one reader is Cell; these are the names the game's code reads them by ----
 
-    public static byte ParseByte(object value)
-        => byte.TryParse(CellText(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out byte v) ? v : (byte)0;
-
-    public static int ParseInt(object value)
-        => int.TryParse(CellText(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
-
-    public static float ParseFloat(object value)
-        => float.TryParse(CellText(value), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float v) ? v : 0f;
+    public static byte ParseByte(object value) => Cell.ParseByte(value);
+    public static int ParseInt(object value) => Cell.ParseInt(value);
+    public static float ParseFloat(object value) => Cell.ParseFloat(value);
 
     /// <summary>Replaces the value by an int if its text parses as one, else by a float if it parses as one, else leaves it.</summary>
-    public static void Parse(ref object value)
-    {
-        string text = CellText(value);
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
-            value = n;
-        else if (float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float f))
-            value = f;
-    }
-
-    static string CellText(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    public static void Parse(ref object value) => Cell.Parse(ref value);
 }
