@@ -11,7 +11,6 @@ namespace Zuppets.Game.Core;
 // creature hopping along the bar on the front layer.
 public sealed partial class LoadingMgr
 {
-    public const int ScreenOrder = 900;
     const float BarWidth = 640, BarHeight = 40;
 
     /// <summary>Builds the two loading layers, top-level so each has its own camera, and wires them to this manager.</summary>
@@ -30,7 +29,7 @@ public sealed partial class LoadingMgr
     public static LoadingLook BuildLook(bool painted = true)
     {
         var look = new LoadingLook();
-        Layer canvas = look.canvas = UiBuild.Canvas("CanvasLoading", ScreenOrder);
+        Layer canvas = look.canvas = UiBuild.Canvas("CanvasLoading", SortOrders.Loading);
         canvas.Transform.Stretch();
         look.canvasGroup = canvas.Entity.AddComponent<Group>();
         look.canvasGroup.Alpha = 0;
@@ -40,7 +39,7 @@ public sealed partial class LoadingMgr
         look.title_KR = Title(canvas.Transform, "TitleKR", "주펫");
         look.title_EN = Title(canvas.Transform, "TitleEN", "Zuppets");
 
-        Layer front = look.canvas_loading = UiBuild.Canvas("CanvasLoadingFront", ScreenOrder + 1);
+        Layer front = look.canvas_loading = UiBuild.Canvas("CanvasLoadingFront", SortOrders.LoadingFront);
         front.Transform.Stretch();
         look.canvasGroup_loading = front.Entity.AddComponent<Group>();
         look.canvasGroup_loading.Alpha = 0;
