@@ -46,7 +46,7 @@ internal sealed class LogFile : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {(level == LogLevel.Error ? "error" : "info")} {message}";
+        string line = Format(level, message);
         lock (console)
         {
             try
@@ -61,12 +61,31 @@ internal sealed class LogFile : IDisposable
                 return;
             try
             {
+                // At the end, after any line a refused second start added.
+                if (file.BaseStream.CanSeek)
+                    file.BaseStream.Seek(0, SeekOrigin.End);
                 file.WriteLine(line);
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
                 Abandon(e);
             }
+        }
+    }
+
+    private static string Format(LogLevel level, string message) =>
+        $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {(level == LogLevel.Error ? "error" : "info")} {message}";
+
+    /// <summary>Adds one line at the end of a folder's log without starting a new one (the log of a game that is running).</summary>
+    public static void AppendLine(string folder, LogLevel level, string message)
+    {
+        try
+        {
+            File.AppendAllText(System.IO.Path.Combine(folder, FileName), Format(level, message) + Environment.NewLine, new UTF8Encoding(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The line is on stderr already.
         }
     }
 

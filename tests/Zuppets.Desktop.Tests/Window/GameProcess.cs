@@ -11,6 +11,20 @@ public static class GameProcess
 
     public static Result Run(params string[] args)
     {
+        using Process process = Start(args);
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"zuppets {string.Join(' ', args)} did not finish within 60 s");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; the caller reads its output and ends it.</summary>
+    public static Process Start(params string[] args)
+    {
         bool needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(needsScreen ? "xvfb-run" : Executable)
         {
@@ -28,23 +42,13 @@ public static class GameProcess
         // No sound card on test machines: the null output keeps the mixer running quietly.
         start.Environment["ALSOFT_DRIVERS"] = "null";
 
-        Process started;
         try
         {
-            started = Process.Start(start)!;
+            return Process.Start(start)!;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             throw new InvalidOperationException($"cannot start {start.FileName} ({e.Message}): the window tests need a display or xvfb-run", e);
         }
-        using Process process = started;
-        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"zuppets {string.Join(' ', args)} did not finish within 60 s");
-        }
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 }
