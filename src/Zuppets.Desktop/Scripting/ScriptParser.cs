@@ -27,6 +27,8 @@ internal static class ScriptParser
             int length = 0, read;
             while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
                 length += read;
+            if (Array.IndexOf(bytes, (byte)0, 0, length) >= 0)
+                throw new UsageException($"{path}: not a text file");
             if (length > MaxFileBytes)
                 throw new UsageException($"{path}: a script may be at most {MaxFileBytes / 1024} KB");
             Array.Resize(ref bytes, length);
@@ -35,8 +37,6 @@ internal static class ScriptParser
         {
             throw new UsageException($"{path}: cannot be read ({e.Message})");
         }
-        if (Array.IndexOf(bytes, (byte)0) >= 0)
-            throw new UsageException($"{path}: not a text file");
         try
         {
             return new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).TrimStart('\uFEFF');

@@ -29,6 +29,14 @@ public static class TolerantJson
                 problem = "it does not hold a JSON object";
                 return null;
             }
+        }
+        catch (JsonException)
+        {
+            problem = "it does not hold a JSON object";
+            return null;
+        }
+        try
+        {
             ReadMembers(ref reader, result, "", repeated);
         }
         catch (JsonException e)

@@ -187,6 +187,8 @@ public class UserDataMgr : Behaviour
             user_data_table = UserDataRecords.All();
             return;
         }
+        // The state now comes from the file, so writing it back can lose nothing.
+        user_writes_blocked = false;
         var adjusted = new SortedSet<string>(StringComparer.Ordinal);
         UserDataTable loaded;
         using (JsonDocument doc = JsonDocument.Parse(json, ReadOptions))
@@ -320,19 +322,22 @@ public class UserDataMgr : Behaviour
 
     static float Volume(JsonObject settings, string key, float current)
     {
-        if (settings[key] is not JsonValue node || !node.TryGetValue(out JsonElement value))
-        {
-            Log.Error($"{SETTING_FILE}: {key} is missing or not a number; it stays {current.ToString(CultureInfo.InvariantCulture)}.");
+        // A missing key keeps the volume quietly: a damaged file has said so already.
+        if (!settings.TryGetPropertyValue(key, out JsonNode node) || node == null)
             return current;
+        if (node is not JsonValue v || !v.TryGetValue(out JsonElement value))
+        {
+            using JsonDocument doc = JsonDocument.Parse(node.ToJsonString());
+            value = doc.RootElement.Clone();
         }
-        if (!LenientValue.TryFloat(value, out float v, out _))
+        if (!LenientValue.TryFloat(value, out float volume, out _))
         {
             Log.Error($"{SETTING_FILE}: {key} is {LenientValue.Show(value)}, not a number; it stays {current.ToString(CultureInfo.InvariantCulture)}.");
             return current;
         }
-        float clamped = Math.Clamp(v, 0f, 1f);
-        if (clamped != v)
-            Log.Error($"{SETTING_FILE}: {key} is {v.ToString(CultureInfo.InvariantCulture)}, outside 0..1; it is set to {clamped.ToString(CultureInfo.InvariantCulture)}.");
+        float clamped = Math.Clamp(volume, 0f, 1f);
+        if (clamped != volume)
+            Log.Error($"{SETTING_FILE}: {key} is {volume.ToString(CultureInfo.InvariantCulture)}, outside 0..1; it is set to {clamped.ToString(CultureInfo.InvariantCulture)}.");
         return clamped;
     }
 
