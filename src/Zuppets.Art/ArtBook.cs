@@ -9,7 +9,7 @@ namespace Zuppets.Art;
 /// <summary>
 /// The whole art set: atlas pages with named frames, plus standalone pictures (maps) read from the cache on demand.
 /// Opening paints everything in parallel on the first start of an art version and only reads the index afterwards;
-/// a page is decoded the first time one of its pictures is asked for, so each screen holds only its own pages.
+/// a page is decoded when one of its pictures is asked for and held by whoever asked, so only pages in use are in memory.
 /// </summary>
 public sealed class ArtBook
 {
@@ -23,6 +23,7 @@ public sealed class ArtBook
     private readonly Action<string>? log;
     // The size and checksum of each cache file, from the index: a file is decoded only when it still matches.
     private readonly IReadOnlyDictionary<string, CacheFile> files;
+    private (int Index, ArtImage? Image) lastCropped = (-1, null);
 
     public int PageCount => pages.Length;
     public IReadOnlyDictionary<string, SpriteFrame> Frames => frames;
@@ -191,25 +192,29 @@ public sealed class ArtBook
     }
 
     /// <summary>
-    /// An atlas page, decoded from the cache on first use. A page file that turns out damaged is painted again from
-    /// its pieces (logged), so the game goes on with every picture.
+    /// An atlas page: decoded from the cache at each call (the caller keeps it as long as it needs it, nothing is
+    /// held here), or the painted page when there is no cache. A page file that turns out damaged is painted again
+    /// from its pieces (logged) and kept, so the game goes on with every picture. Safe to call from any thread.
     /// </summary>
     public ArtImage Page(int index)
     {
+        if (pages[index] is { } kept) return kept;
+        var read = folder == null ? null : ReadChecked(ArtIndex.PageFile(index));
+        if (read != null) return read;
         lock (pages)
-        {
-            if (pages[index] is { } page) return page;
-            return pages[index] = (folder == null ? null : ReadChecked(ArtIndex.PageFile(index))) ?? RepaintPage(index);
-        }
+            return pages[index] ??= RepaintPage(index);
     }
+
+    /// <summary>A page's size, known from its frames without decoding it (pages are cut to the height they use).</summary>
+    public (int Width, int Height) PageSize(int index) =>
+        (SkylinePacker.PageSize, frames.Values.Where(f => f.Page == index).Select(f => f.Y + f.Height).DefaultIfEmpty(1).Max());
 
     private ArtImage RepaintPage(int index)
     {
         ForgetIndex($"art page {index} could not be read; its pictures are painted again");
-        var onPage = frames.Values.Where(f => f.Page == index).ToList();
-        int height = onPage.Select(f => f.Y + f.Height).DefaultIfEmpty(1).Max();
-        var image = new ArtImage(SkylinePacker.PageSize, height, new byte[SkylinePacker.PageSize * height * 4]);
-        foreach (var f in onPage)
+        var (width, height) = PageSize(index);
+        var image = new ArtImage(width, height, new byte[width * height * 4]);
+        foreach (var f in frames.Values.Where(f => f.Page == index))
             if (pieces.Value.TryGetValue(f.Name, out var piece) && piece.Width == f.Width && piece.Height == f.Height)
                 PieceRenderer.RenderInto(piece, image, f.X, f.Y);
         return image;
@@ -227,7 +232,10 @@ public sealed class ArtBook
     {
         if (!frames.TryGetValue(name, out var f)) return null;
         if (f.Page < 0) return LoadPicture(name);
-        var page = Page(f.Page);
+        // Crops come page by page (the contact sheet): the last page decoded serves the next crop too.
+        var last = lastCropped;
+        var page = last.Index == f.Page && last.Image != null ? last.Image : Page(f.Page);
+        lastCropped = (f.Page, page);
         var pixels = new byte[f.Width * f.Height * 4];
         for (int row = 0; row < f.Height; row++)
             Buffer.BlockCopy(page.Pixels, ((f.Y + row) * page.Width + f.X) * 4, pixels, row * f.Width * 4, f.Width * 4);

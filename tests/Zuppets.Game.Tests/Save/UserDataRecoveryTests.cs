@@ -249,7 +249,7 @@ public class UserDataRecoveryTests
         { "stage as text", j => j["chapter_data"]["last_stage"] = "15", 1, () => Assert.Equal(15, GameMgr.last_stage) },
         { "star as text", j => j["chapter_data"]["chapter_stars"][0]["stage_stars"][0] = "3", 1, () => Assert.Equal(3, GameMgr.stage_stars[0][0]) },
         { "gold with a fraction", j => j["item_data"]["item_num"][0] = 3260.5, 1, () => Assert.Equal(3260, GameMgr.item[ITEM.GOLD]) },
-        { "gold far too large", j => j["item_data"]["item_num"][0] = 1e12, 1, () => Assert.Equal(int.MaxValue, GameMgr.item[ITEM.GOLD]) },
+        { "gold far too large", j => j["item_data"]["item_num"][0] = 1e12, 1, () => Assert.Equal(Ledger.MaxCount, GameMgr.item[ITEM.GOLD]) },
         { "tutorial as a number", j => j["tutorial_cleard"] = 1, 1, () => Assert.True(GameMgr.inst.cleared_tutorial) },
         { "a record given as a list", j => j["zuppet_caught_data"] = new JsonArray(true, true), 2, () => Assert.All(GameMgr.catched_zuppet, c => Assert.False(c)) },
         { "a star that is no number", j => j["chapter_data"]["chapter_stars"][0]["stage_stars"][1] = "three", 1, () =>
