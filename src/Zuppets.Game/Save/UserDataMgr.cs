@@ -190,9 +190,7 @@ public class UserDataMgr : Behaviour
         // The state now comes from the file, so writing it back can lose nothing.
         user_writes_blocked = false;
         var adjusted = new SortedSet<string>(StringComparer.Ordinal);
-        UserDataTable loaded;
-        using (JsonDocument doc = JsonDocument.Parse(json, ReadOptions))
-            loaded = UserDataReader.Read(doc.RootElement, UserDataRecords.All(), adjusted);
+        UserDataTable loaded = ReadTree(json, UserDataRecords.All(), adjusted);
         var loader = new UserDataLoader(adjusted);
         loader.Apply(loaded);
         if (adjusted.Count > 0)
@@ -217,6 +215,23 @@ public class UserDataMgr : Behaviour
         if (!JsonAES.TryDecrypt(cipher.Trim(), key, out jsonText))
             return UserFileStatus.CANNOT_DECRYPT;
         return IsJsonObject(jsonText) ? UserFileStatus.OK : UserFileStatus.NOT_USER_DATA;
+    }
+
+    /// <summary>
+    /// Reads a user file into a record tree, field by field as loading does (a field that cannot be read is left at
+    /// an empty tree's value); <paramref name="table"/> is null unless the status is OK.
+    /// </summary>
+    public static UserFileStatus ReadUserFile(string path, string key, out UserDataTable table, out string jsonText, out string readError)
+    {
+        UserFileStatus status = ReadUserFile(path, key, out jsonText, out readError);
+        table = status == UserFileStatus.OK ? ReadTree(jsonText, new UserDataTable(), new HashSet<string>()) : null;
+        return status;
+    }
+
+    static UserDataTable ReadTree(string json, UserDataTable fallback, ISet<string> adjusted)
+    {
+        using JsonDocument doc = JsonDocument.Parse(json, ReadOptions);
+        return UserDataReader.Read(doc.RootElement, fallback, adjusted);
     }
 
     static string ReadPatiently(string path, out string error)

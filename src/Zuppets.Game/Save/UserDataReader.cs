@@ -162,30 +162,22 @@ internal sealed class UserDataReader
     // ---- Single values ----
 
     int Int(JsonElement parent, string key, int old, string prefix = "")
-    {
-        if (!Field(parent, key, out JsonElement e))
-            return old;
-        if (LenientValue.TryInt(e, out int v, out bool exact))
-        {
-            if (!exact)
-                converted.Add(key);
-            return v;
-        }
-        Unreadable(prefix + key, e, "a number", Show(old));
-        return old;
-    }
+        => Scalar(parent, key, old, prefix, "a number", e => LenientValue.TryInt(e, out int v, out bool exact) ? (v, exact) : null);
 
     bool Bool(JsonElement parent, string key, bool old)
+        => Scalar(parent, key, old, "", "a flag", e => LenientValue.TryBool(e, out bool v, out bool exact) ? (v, exact) : null);
+
+    T Scalar<T>(JsonElement parent, string key, T old, string prefix, string kind, Func<JsonElement, (T, bool)?> read) where T : struct
     {
         if (!Field(parent, key, out JsonElement e))
             return old;
-        if (LenientValue.TryBool(e, out bool v, out bool exact))
+        if (read(e) is (T v, bool exact))
         {
             if (!exact)
                 converted.Add(key);
             return v;
         }
-        Unreadable(key, e, "a flag", Show(old));
+        Unreadable(prefix + key, e, kind, Show(old));
         return old;
     }
 
