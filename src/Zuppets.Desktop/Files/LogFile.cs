@@ -26,8 +26,9 @@ internal sealed class LogFile : IDisposable
         {
             Directory.CreateDirectory(folder);
             // A fresh log per run keeps the file small; the previous run's stays beside it.
+            // A rename needs no room, so a full disk still keeps the previous run's log.
             if (File.Exists(Path))
-                File.Copy(Path, Path + ".1", overwrite: true);
+                File.Move(Path, Path + ".1", overwrite: true);
             file = new StreamWriter(Path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
