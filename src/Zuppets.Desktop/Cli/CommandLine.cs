@@ -40,7 +40,12 @@ internal static class CommandLine
             o.StageChapter = OptionValues.Int("--stage", v[0], 0, GameMgr.MAX_CHAPTER);
             o.StageNumber = OptionValues.Int("--stage", v[1], 0, GameMgr.STAGE_NUM - 1);
         }),
-        new("--autoplay", "", "the game plays its stages by itself, like a child would", 0, (o, _) => o.Autoplay = true),
+        new("--autoplay", "", "the game plays its stages and catches by itself, like a child would", 0, (o, _) => o.Autoplay = true),
+        new("--progress", "CHAPTER STAGE", $"developer: before the game starts, give the player in the data folder every stage before (CHAPTER, STAGE) with 3 stars, the tutorial done and earlier chapters' creatures caught (chapter 0-{GameMgr.MAX_CHAPTER}, stage 0-{GameMgr.STAGE_NUM}; {GameMgr.STAGE_NUM} = the whole chapter)", 2, (o, v) =>
+        {
+            o.ProgressChapter = OptionValues.Int("--progress", v[0], 0, GameMgr.MAX_CHAPTER);
+            o.ProgressStage = OptionValues.Int("--progress", v[1], 0, GameMgr.STAGE_NUM);
+        }),
         new("--clock-url", "URL", "address the game's clock reads the date from", 1,
             (o, v) => o.ClockUrl = OptionValues.HttpUrl("--clock-url", v[0])),
         new("--author", "AREA", "placement developer mode for an area (from 1): drag creatures and cut-outs, print the cells", 1,

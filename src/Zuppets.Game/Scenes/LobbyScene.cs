@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Catch;
 using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
@@ -34,6 +35,8 @@ public static partial class LobbyScene
         BuildStatus(lobby, center.Transform);
         BuildButtons(lobby, center.Transform);
         lobby.catch_panel = BuildCatchPanel(lobby, center.Transform);
+        lobby.medals = ZuppetMedalsInfoData.Painted(Zuppets.Art.Creatures.ZuppetCatalog.Count);
+        lobby.catch_mgr = CatchScreens.Install(lobby, lobby.medals, lobby.rect_album_btn);
 
         Transform popups = UiBuild.Fill("Popups", canvas.Transform).Transform;
         lobby.popup_black = PopupTemplates.BlackCover("LobbyBlack", popups, LobbyBlackOrder);
@@ -41,7 +44,11 @@ public static partial class LobbyScene
         lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
         PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
-        if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
+        if (GameBoot.Launch.Autoplay)
+        {
+            lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
+            lobby.catch_mgr.Entity.AddComponent<CatchAutoplay>().mgr = lobby.catch_mgr;
+        }
     }
 
     // An image whose picture is chosen later (medals, creatures), drawn untinted once it has one.
