@@ -42,7 +42,6 @@ public static partial class CatchScreens
         });
 
         ctr.trans_magic = UiBuild.Node("Magic", t, MagicOrigin, new Vector2(10, 10)).Transform;
-        ctr.trans_carrot = UiBuild.Node("Carrots", t, Vector2.Zero, new Vector2(10, 10)).Transform;
         ctr.obj_magic = MagicTemplate(ctr);
         ctr.fx_zuppet_skill = EffectTemplate("FxSkill", "catch_cast", new Vector2(280, 280));
         ctr.fx_magic_boom = EffectTemplate("FxMagicBoom", "catch_boom", new Vector2(480, 480));
@@ -63,6 +62,8 @@ public static partial class CatchScreens
         mgr.text_zuppet_hp = Outlined(UiBuild.Text("Hp", gauge.Transform, "100%", 30, UiColors.Paper, new Vector2(0, 2), new Vector2(200, 44)));
         mgr.text_zuppet = Outlined(UiBuild.Text("Title", gauge.Transform, "", 30, UiColors.Paper, new Vector2(0, 64), new Vector2(600, 44)));
 
+        // The carrots grow in front of everything, the gauge included: they are in the way.
+        ctr.trans_carrot = UiBuild.Node("Carrots", t, Vector2.Zero, new Vector2(10, 10)).Transform;
         a.caption = Caption(t, "fight", TEXT_FIGHT);
         a.img_white = Cover("White", t, Color.White);
         return a;
@@ -123,7 +124,7 @@ public static partial class CatchScreens
     {
         Entity root = UiBuild.Node("CarrotPatch", p, Vector2.Zero, new Vector2(10, 10));
         var patch = root.AddComponent<ZuppetMagicCarrot>();
-        patch.img_patch = Pic("Ground", root.Transform, "catch_carrot_ground", new Vector2(0, 40), new Vector2(1100, 260));
+        patch.img_patch = Pic("Ground", root.Transform, "catch_carrot_ground", new Vector2(0, 0), new Vector2(1100, 150));
         float[] xs = [-150f, 150f, -420f, -140f, 140f, 420f];
         foreach (var (i, _, height) in ZuppetMagicCarrot.Entrance)
         {

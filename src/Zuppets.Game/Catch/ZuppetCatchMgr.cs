@@ -61,6 +61,7 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     public void Open()
     {
         Entity.SetActive(true);
+        ShowLobby(false);
         SetUp();
         foreach (Behaviour screen in new Behaviour[] { action_2, action_3, action_4 }) screen.Entity.SetActive(false);
         action_1.Entity.SetActive(true);
@@ -218,7 +219,7 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         if (zuppet_id > 0 && row.reward is REWARD kind)
         {
             var item = (ITEM)(int)kind;
-            GameMgr.item[item] = (int)Math.Clamp((long)GameMgr.item[item] + row.reward_num, 0, int.MaxValue);
+            Ledger.Add(item, row.reward_num);
             if (GameMgr.inst != null)
             {
                 GameMgr.inst.has_chapter_reward = true;
@@ -242,11 +243,15 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     /// <summary>The end of the result screen: the lobby takes over again.</summary>
     public void Close()
     {
+        ShowLobby(true);
         if (lobby_mgr != null) lobby_mgr.catch_zuppet_running = false;
         SetCaught();
         action_4.Entity.SetActive(false);
         Entity.SetActive(false);
     }
+
+    /// <summary>The lobby under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>
+    public void ShowLobby(bool shown) => lobby_mgr?.canvas?.Entity.SetActive(shown);
 
     public void CatchFightPause()
     {

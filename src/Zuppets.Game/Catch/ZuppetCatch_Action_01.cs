@@ -49,6 +49,7 @@ public class ZuppetCatch_Action_01 : Behaviour
         mgr.img_zuppet_compect.Alpha = 0f;
         SetLid(0f);
         rect_compact_body.LocalScale = new Vector3(1f / BodyGrowth, 1f / BodyGrowth, 1f);
+        rect_compact.LocalScale = Vector3.One;
         rect_compact_lid.AnchoredPosition = new Vector2(0, LidHinge);
         foreach (var fx in new[] { fx_bell_start, fx_heart_flash, fx_heart_compect, fx_bell, fx_bell_silhouette, fx_compect_touch, fx_white_flash, fx_sun, obj_hand })
             fx.SetActive(false);
@@ -155,7 +156,15 @@ public class ZuppetCatch_Action_01 : Behaviour
         seq.InsertCallback(0.5f, () => CatchFx.Pop(fx_white_flash, 0.6f));
         seq.Insert(1.3f, group_bell.FadeTo(0f, 0.3f));
         seq.Insert(1.5f, mgr.img_zuppet_compect.FadeTo(1f, 0.1f));
-        seq.Insert(1.5f, ((UiRect)mgr.img_zuppet_compect.Transform).ScaleTo(1.1f, 0.4f).SetEase(Ease.OutBack).SetLoops(2, LoopType.Yoyo));
+        // The creature peeks out of the compact, bigger and bouncing, with hearts, until the light takes it.
+        UiRect peek = mgr.img_zuppet_compect.Transform;
+        peek.LocalScale = Vector3.One;
+        peek.AnchoredPosition = new Vector2(0, 8);
+        seq.Insert(1.5f, peek.ScaleTo(1.45f, 0.5f).SetEase(Ease.OutBack));
+        seq.Insert(1.5f, peek.AnchorYTo(60f, 0.5f).SetEase(Ease.OutBack));
+        seq.InsertCallback(2.0f, () => Track(peek.AnchorYTo(80f, 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)));
+        foreach (float at in new[] { 2.2f, 2.9f, 3.6f }) seq.InsertCallback(at, () => CatchFx.Pop(fx_heart_compect, 0.7f));
+        seq.Insert(2.0f, rect_compact.ScaleTo(new Vector3(1.06f, 0.94f, 1f), 0.35f).SetEase(Ease.InOutSine).SetLoops(6, LoopType.Yoyo));
         seq.InsertCallback(4.2f, () =>
         {
             fx_sun.SetActive(true);

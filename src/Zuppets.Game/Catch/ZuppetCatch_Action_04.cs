@@ -112,6 +112,7 @@ public class ZuppetCatch_Action_04 : Behaviour
         seq.Insert(1.1f, c.ScaleTo(Vector3.One, 0.1f).SetEase(Ease.OutBack));
         seq.Insert(1.3f, c.LocalRotateTo(new Vector3(0, 0, 3), 0.2f));
         seq.InsertCallback(1.5f, () => Track(c.LocalRotateTo(new Vector3(0, 0, -3), 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)));
+        seq.InsertCallback(1.8f, () => mgr.ShowLobby(true));
         seq.Insert(1.8f, group_backdrop.FadeTo(0f, 1f));
         seq.Insert(1.8f, c.ScaleTo(0.1f, 1f));
         // Three hops toward the album button, then the dive into it.

@@ -14,7 +14,9 @@ public static partial class LobbyScene
 {
     public const int StartPopupOrder = 12, LobbyBlackOrder = 11, FrontBlackOrder = 19;
 
-    public static void Build()
+    public static void Build() => BuildLobby();
+
+    static LobbyMgr BuildLobby()
     {
         var heart = new Entity("HeartMgr").AddComponent<HeartMgr>();
         var lobby = new Entity("LobbyMgr").AddComponent<LobbyMgr>();
@@ -49,6 +51,14 @@ public static partial class LobbyScene
             lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
             lobby.catch_mgr.Entity.AddComponent<CatchAutoplay>().mgr = lobby.catch_mgr;
         }
+        return lobby;
+    }
+
+    /// <summary>The developer scene for frame times on the fight screen with every obstacle slot full.</summary>
+    public static void BuildCatchBench()
+    {
+        LobbyMgr lobby = BuildLobby();
+        lobby.Entity.AddComponent<CatchBench>().mgr = lobby.catch_mgr;
     }
 
     // An image whose picture is chosen later (medals, creatures), drawn untinted once it has one.
