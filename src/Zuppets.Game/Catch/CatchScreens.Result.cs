@@ -26,7 +26,7 @@ public static partial class CatchScreens
         a.img_glow.Color = UiColors.Lemon.WithAlpha(0.8f);
         a.img_zuppet_bg = Pic("ZuppetBG", t, null, new Vector2(0, 40), new Vector2(300, 300));
         a.img_zuppet_bg.Color = Color.White;
-        Entity stars = UiBuild.Node("StarFx", t, Vector2.Zero, new Vector2(10, 10));
+        Entity stars = UiBuild.Node("StarFx", back.Transform, Vector2.Zero, new Vector2(10, 10));
         a.rect_star_fx = stars.Transform;
         (float x, float y, float s)[] spots = [(-420, 250, 60), (-250, 330, 40), (300, 300, 56), (470, 220, 44), (-500, 40, 36), (520, 60, 50), (-330, -80, 30), (360, -60, 34)];
         foreach (var (x, y, s) in spots) Pic("Star", stars.Transform, "catch_star", new Vector2(x, y), new Vector2(s, s));

@@ -28,7 +28,6 @@ public static partial class CatchScreens
         Camera cam = camObj.AddComponent<Camera>();
         cam.Depth = CameraDepth;
         camObj.AddComponent<CameraMgr>().cam = cam;
-        cam.ClearBlackBeforeRender = false;
 
         Layer curtain = UiBuild.Canvas("CatchCurtain", CurtainOrder, cam);
         curtain.Transform.Stretch();

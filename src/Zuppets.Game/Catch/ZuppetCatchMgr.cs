@@ -60,6 +60,8 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     /// <summary>Shows the overlay and starts a catch of <see cref="zuppet_id"/> on the bell screen.</summary>
     public void Open()
     {
+        // The camera's fitter asks for a black clear when it starts; this camera draws over the lobby's.
+        if (cam != null) cam.ClearBlackBeforeRender = false;
         Entity.SetActive(true);
         ShowLobby(false);
         SetUp();

@@ -9,7 +9,7 @@ namespace Zuppets.Game.Catch;
 /// <summary>The fight screen's pictures: the caption and HP gauge drop in out of the white light, and leave at the knock-out.</summary>
 public class ZuppetCatch_Action_02 : Behaviour
 {
-    public const float CaptionY = 258f, GaugeY = -272f, OffScreenY = 640f;
+    public const float CaptionY = 258f, GaugeY = -272f, OffScreenY = 640f, MascotLeaves = 3.5f;
 
     public ZuppetCatchMgr mgr;
     public CatchCaption caption;
@@ -50,6 +50,8 @@ public class ZuppetCatch_Action_02 : Behaviour
         seq.Insert(0f, img_white.FadeTo(0f, 0.5f).SetEase(Ease.OutCubic));
         seq.InsertCallback(0.5f, () => caption.StartBob(CaptionY + 2f, 0.5f));
         caption.MascotIn(seq, 0.3f, 0.5f);
+        // The mascot has said its line and leaves the field to the creature.
+        if (caption.rect_bloomy != null) seq.Insert(MascotLeaves, caption.rect_bloomy.AnchorXTo(-900f, 0.6f).SetEase(Ease.InBack));
     }
 
     /// <summary>The knock-out: the caption stops, and half a second later caption and gauge leave.</summary>
@@ -60,6 +62,5 @@ public class ZuppetCatch_Action_02 : Behaviour
         seq = Tweens.Sequence();
         seq.Insert(0.5f, caption.rect.AnchorYTo(OffScreenY, 0.6f).SetEase(Ease.InBack));
         seq.Insert(0.5f, rect_gauge.AnchorYTo(-OffScreenY, 0.6f).SetEase(Ease.InBack));
-        if (caption.rect_bloomy != null) seq.Insert(0.5f, caption.rect_bloomy.AnchorXTo(-900f, 0.6f).SetEase(Ease.InBack));
     }
 }
