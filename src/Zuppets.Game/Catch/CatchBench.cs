@@ -16,6 +16,8 @@ public sealed class CatchBench : Behaviour
     public ZuppetCatchMgr mgr;
     float next_tap;
 
+    public static void Install(Zuppets.Game.Lobby.LobbyMgr lobby) => lobby.Entity.AddComponent<CatchBench>().mgr = lobby.catch_mgr;
+
     protected override void OnStart()
     {
         mgr.zuppet_id = BenchZuppet;

@@ -5,6 +5,7 @@ using Zuppets.Engine.Input;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
+using Zuppets.Game.Scenes;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 using Zuppets.Art.Ui;
@@ -17,35 +18,36 @@ namespace Zuppets.Game.Catch;
 /// </summary>
 public static partial class CatchScreens
 {
-    public const int CatchOrder = 40, CurtainOrder = 45;
     public const int TEXT_BELL = 406, TEXT_FIGHT = 408, TEXT_STUN = 409;
-    const float CameraDepth = 1f;
 
-    /// <summary>The overlay, hidden until the lobby opens a catch; <paramref name="album"/> is the button the medal box flies into.</summary>
-    public static ZuppetCatchMgr Install(LobbyMgr lobby, ZuppetMedalsInfoData medals, UiRect album)
+    /// <summary>
+    /// The overlay on the scene's camera, hidden until the lobby's catch panel opens a catch; the medal box flies into
+    /// the lobby's album button. With --autoplay the catch plays itself.
+    /// </summary>
+    public static ZuppetCatchMgr Install(SceneKit kit, LobbyMgr lobby)
     {
-        var camObj = new Entity("CatchCamera");
-        Camera cam = camObj.AddComponent<Camera>();
-        cam.Depth = CameraDepth;
-        camObj.AddComponent<CameraMgr>().cam = cam;
+        Camera cam = kit.camera;
+        lobby.medals ??= ZuppetMedalsInfoData.Painted(Zuppets.Art.Creatures.ZuppetCatalog.Count);
 
-        Layer curtain = UiBuild.Canvas("CatchCurtain", CurtainOrder, cam);
+        Layer curtain = UiBuild.Canvas("CatchCurtain", SortOrders.CatchCurtain, cam);
         curtain.Transform.Stretch();
         lobby.catch_curtain = UiBuild.Cover("Black", curtain.Transform, Color.Black.WithAlpha(0f));
         lobby.catch_curtain.TouchTarget = false;
 
-        Layer canvas = UiBuild.Canvas("ZuppetCatch", CatchOrder, cam);
+        Layer canvas = UiBuild.Canvas("ZuppetCatch", SortOrders.Catch, cam);
         canvas.Transform.Stretch();
         var mgr = canvas.Entity.AddComponent<ZuppetCatchMgr>();
         mgr.canvas = canvas;
         mgr.cam = cam;
         mgr.lobby_mgr = lobby;
-        mgr.dis_zuppet_medal = medals;
+        mgr.dis_zuppet_medal = lobby.medals;
         mgr.action_1 = BuildBell(mgr, canvas.Transform);
         mgr.action_2 = BuildFight(mgr, canvas.Transform);
         mgr.action_3 = BuildStun(mgr, canvas.Transform);
-        mgr.action_4 = BuildResult(mgr, canvas.Transform, album);
+        mgr.action_4 = BuildResult(mgr, canvas.Transform, lobby.rect_album_btn);
         canvas.Entity.SetActive(false);
+        lobby.catch_mgr = mgr;
+        if (GameBoot.Launch.Autoplay) canvas.Entity.AddComponent<CatchAutoplay>().mgr = mgr;
         return mgr;
     }
 

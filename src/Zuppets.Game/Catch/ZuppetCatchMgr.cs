@@ -60,8 +60,6 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     /// <summary>Shows the overlay and starts a catch of <see cref="zuppet_id"/> on the bell screen.</summary>
     public void Open()
     {
-        // The camera's fitter asks for a black clear when it starts; this camera draws over the lobby's.
-        if (cam != null) cam.ClearBlackBeforeRender = false;
         Entity.SetActive(true);
         ShowLobby(false);
         SetUp();
@@ -252,8 +250,13 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         Entity.SetActive(false);
     }
 
-    /// <summary>The lobby under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>
-    public void ShowLobby(bool shown) => lobby_mgr?.canvas?.Entity.SetActive(shown);
+    /// <summary>The lobby's map under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>
+    public void ShowLobby(bool shown)
+    {
+        if (lobby_mgr == null) return;
+        lobby_mgr.map_scroll?.Entity.SetActive(shown);
+        lobby_mgr.img_map_bg?.Entity.SetActive(shown);
+    }
 
     public void CatchFightPause()
     {

@@ -74,13 +74,17 @@ public partial class LobbyMgr
 
     /// <summary>
     /// The panel's button: ignored while a catch runs. When the creature can be caught, the lobby goes black and the
-    /// catch overlay opens; otherwise it is the creature album's button (that album comes with its own screen).
+    /// catch overlay opens; otherwise it is the creature album's button.
     /// </summary>
     public void CatchPopup(bool able)
     {
         if (catch_zuppet_running) return;
         GameMgr.sound?.Play("So_Button_02");
-        if (!able || !catch_able || catch_mgr == null) return;
+        if (!able || !catch_able || catch_mgr == null)
+        {
+            OpenZuppetAlbum();
+            return;
+        }
         catch_zuppet_running = true;
         CutsceneSignals.Raise(CutsceneSignal.TouchFocus);
         catch_able = false;

@@ -140,9 +140,9 @@ public sealed class CatchFlowTests : IDisposable
         Assert.False(rig.Mgr.IsRunning);
         Assert.False(rig.Lobby.catch_zuppet_running);
         Assert.Equal([1], caught);
-        // The lobby is drawn again, and the catch camera never blacks it out.
-        Assert.True(rig.Lobby.canvas.Entity.ActiveSelf);
-        Assert.False(rig.Mgr.cam.ClearBlackBeforeRender);
+        // The lobby's map is drawn again and the camera is back to flat.
+        Assert.True(rig.Lobby.map_scroll.Entity.ActiveSelf);
+        Assert.True(rig.Mgr.cam.Orthographic);
         Assert.Equal(1, rig.Count(CutsceneSignal.CatchEnd));
         Assert.True(rig.Lobby.catch_panel.badge_caught_en.ActiveSelf || rig.Lobby.catch_panel.badge_caught_kr.ActiveSelf);
     }
