@@ -27,7 +27,6 @@ public static partial class CatchScreens
     public static ZuppetCatchMgr Install(SceneKit kit, LobbyMgr lobby)
     {
         Camera cam = kit.camera;
-        lobby.medals ??= ZuppetMedalsInfoData.Painted(Zuppets.Art.Creatures.ZuppetCatalog.Count);
 
         Layer curtain = UiBuild.Canvas("CatchCurtain", SortOrders.CatchCurtain, cam);
         curtain.Transform.Stretch();
