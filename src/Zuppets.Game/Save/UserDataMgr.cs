@@ -42,6 +42,7 @@ public class UserDataMgr : Behaviour
             return;
         }
         inst = this;
+        GameMgr.store = UserDataStore.Files;
     }
 
     protected override void OnStart()

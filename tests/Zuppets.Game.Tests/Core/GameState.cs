@@ -18,6 +18,7 @@ public sealed class GameState : IDisposable
         GameMgr.inst.Init();
         GameMgr.data = data;
         GameMgr.time = null;
+        GameMgr.store = UserDataStore.Files;
         UserDataMgr.user_data_table = new UserDataTable();
         UserDataMgr.setting_data_table = new SettingDataTable();
         UserDataMgr.SetDataFolder(Folder.Path);

@@ -2,6 +2,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Tests.UI;
 
