@@ -14,27 +14,11 @@ public sealed class Presentation : IDisposable
 
     public Presentation()
     {
-        ForgetManagers();
+        Core.GameReset.All();
         var obj = new Entity("GameMgr");
         Game = obj.AddComponent<GameMgr>();
         GameMgr.inst ??= Game;
         Game.Init();
-    }
-
-    /// <summary>Forgets every class-wide manager, as at process start.</summary>
-    public static void ForgetManagers()
-    {
-        GameMgr.inst = null;
-        GameMgr.service = null;
-        GameMgr.cloud = null;
-        GameMgr.time = null;
-        GameMgr.loading = null;
-        GameMgr.sound = null;
-        GameMgr.touch_block = null;
-        LoadingMgr.inst = null;
-        GameMgr.data = null;
-        UserDataMgr.inst = null;
-        UserDataMgr.uuid_provider = null;
     }
 
     /// <summary>Scaled seconds since the engine started.</summary>
@@ -42,7 +26,7 @@ public sealed class Presentation : IDisposable
 
     public void Dispose()
     {
-        ForgetManagers();
+        Core.GameReset.All();
         Host.Dispose();
     }
 }

@@ -6,7 +6,7 @@ using Zuppets.Game.Core;
 using Zuppets.Game.Tools;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Art;
+namespace Zuppets.Game.Tests.Tools;
 
 public class ArtAuthorLinesTests
 {

@@ -7,7 +7,7 @@ using Zuppets.Game.Tests.UI;
 using Zuppets.Game.UI;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
-namespace Zuppets.Game.Tests.Scenes;
+namespace Zuppets.Game.Tests.UI;
 
 [Collection(GameStateCollection.Name)]
 public class LoadingTests
