@@ -90,7 +90,7 @@ public static class CharDicBuilder
         slot.text_name = UiBuild.Text("Name", t, "", 20, UiColors.Ink, new Vector2(0, -72), new Vector2(140, 28));
         Button equip = UiBuild.Button("EquipBtn", t, "mint", new Vector2(0, 20), new Vector2(140, 60), "", slot.EquipSelect, out slot.text_equip_btn, 24);
         slot.rect_equip_btn = equip.Transform;
-        Image balloon = UiBuild.Picture("EquipBalloon", t, "ui_balloon", new Vector2(0, 92), new Vector2(140, 60), UiColors.Paper);
+        Image balloon = UiBuild.Picture("EquipBalloon", t, "ui_balloon", new Vector2(0, 84), new Vector2(140, 58), UiColors.Paper);
         slot.rect_balloon = balloon.Transform;
         slot.text_balloon = UiBuild.Text("Text", balloon.Transform, "", 20, UiColors.Rose, new Vector2(0, 5), new Vector2(130, 36));
         UiBuild.Outline(slot.text_balloon, UiColors.Ink, 1.5f);
@@ -130,7 +130,7 @@ public static class CharDicBuilder
             mgr.fx_result_stars[k].SetActive(false);
             star.Entity.SetActive(false);
         }
-        UiBuild.Button("NextBtn", r, "rose", new Vector2(0, -250), new Vector2(260, 86), "", mgr.CloseCharResultPopup, out mgr.text_result_next, 32);
+        UiBuild.Button("ResultNextBtn", r, "rose", new Vector2(0, -250), new Vector2(260, 86), "", mgr.CloseCharResultPopup, out mgr.text_result_next, 32);
         root.SetActive(false);
     }
 }

@@ -21,7 +21,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     public const int TEXT_COUNTER = 61, TEXT_NAME = 104, TEXT_TITLE = 696, TEXT_LORE = 697, TEXT_BUTTON = 698;
     public const int TEXT_USED = 47, TEXT_VIDEO_FAILED = 60, TEXT_REWARD_TITLE = 32;
     public const int NoticeOrder = 20, RewardOrder = 30;
-    public const float ResultTime = 4.4f;
+    public const float ResultTime = 4.4f, BalloonBob = 8;
     public static readonly Vector2 LoreEnglish = new(20, 25);
 
     public int selected_group_id = 1;
@@ -54,7 +54,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     protected override void OnCreate()
     {
         lore_pos = text_lore.Transform.AnchoredPosition;
-        rect_balloon.AnchorYTo(-208, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
+        rect_balloon.AnchorYTo(rect_balloon.AnchoredPosition.Y - BalloonBob, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
     }
 
     // The daily reset can come while the machine is open; the counter follows it.
@@ -91,7 +91,8 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     }
 
     public static readonly Vector2 TitleStart = new(0, 300), ExitStart = new(560, 240), BubbleStart = new(-330, 80), BodyStart = new(280, -20);
-    public static readonly Vector2 CapsuleStart = new(330, -150);
+    /// <summary>The chute of the machine once it has moved to the middle and grown.</summary>
+    public static readonly Vector2 CapsuleStart = new(74, -140);
 
     void RewindMachine()
     {
@@ -209,7 +210,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
             });
             seq.Insert(2.4f, img_capsule.FadeTo(1f, 1f).SetEase(Ease.Linear));
             seq.Insert(2.4f, rect_capsule.ScaleTo(1f, 1f).SetEase(Ease.Linear));
-            seq.Insert(2.4f, rect_capsule.AnchorTo(new Vector2(0, -240), 1f).SetEase(Ease.Linear));
+            seq.Insert(2.4f, rect_capsule.AnchorYTo(-240, 1f).SetEase(Ease.Linear));
             seq.Insert(3.4f, rect_capsule.AnchorYTo(-500, 1f).SetEase(Ease.InQuad));
             seq.InsertCallback(3.4f, () => GameMgr.sound?.Play("So_Falldown"));
         }

@@ -73,7 +73,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
             img_stamp_en.Entity.SetActive(!korean);
             img_stamp_kr.Alpha = img_stamp_en.Alpha = 1f;
             img_item_lockbg_hard.Entity.SetActive(true);
-            img_item_lockbg_hard.Color = Color.Black.WithAlpha(DarkAlpha);
+            img_item_lockbg_hard.Color = UiColors.Ink.WithAlpha(DarkAlpha);
         }
         else if (reward_get_able)
         {
@@ -142,7 +142,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
             seq.Insert(0, t.LocalRotateTo(new Vector3(0, 0, 360), 0.4f, RotateMode.Beyond360));
             seq.Insert(0, stamp.FadeTo(1f, 0.4f));
         }
-        img_item_lockbg_hard.Color = Color.Black.WithAlpha(0f);
-        img_item_lockbg_hard.ColorTo(Color.Black.WithAlpha(DarkAlpha), 0.4f).SetTarget(this);
+        img_item_lockbg_hard.Color = UiColors.Ink.WithAlpha(0f);
+        img_item_lockbg_hard.ColorTo(UiColors.Ink.WithAlpha(DarkAlpha), 0.4f).SetTarget(this);
     }
 }
