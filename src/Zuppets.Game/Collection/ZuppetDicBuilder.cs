@@ -10,7 +10,7 @@ namespace Zuppets.Game.Collection;
 /// <summary>Builds the creature album popup and the templates of its group rows and creature cells.</summary>
 public static class ZuppetDicBuilder
 {
-    public const float RowWidth = 1180, RowHeight = 196, RowStep = 232, ListTop = 30;
+    public const float RowWidth = 1180, RowHeight = 196, RowStep = 232, ListTop = 46;
 
     public static ZuppetDicMgr Build(Transform parent, int order, PopupException message)
     {
@@ -26,14 +26,14 @@ public static class ZuppetDicBuilder
         mgr.text_title.Text = GameMgr.GetText(ZuppetDicMgr.TEXT_TITLE);
         CollectionUi.CloseButton(p, new Vector2(580, 308), mgr.ClosePopup);
 
-        UiBuild.Picture("Pedestal", p, "album_pedestal", new Vector2(-470, 98), new Vector2(300, 120));
-        mgr.img_title = UiBuild.Picture("Picture", p, null, new Vector2(-470, 180), new Vector2(190, 190));
+        UiBuild.Picture("Pedestal", p, "album_pedestal", new Vector2(-470, 118), new Vector2(300, 120));
+        mgr.img_title = UiBuild.Picture("Picture", p, null, new Vector2(-470, 198), new Vector2(180, 180));
         mgr.img_title.Color = Color.White;
         var outline = mgr.img_title.Entity.AddComponent<OutlineMgr>();
         outline.color = UiColors.Paper;
         outline.outlineSize = 4;
         mgr.img_title_outline = outline;
-        Image plate = UiBuild.Picture("NamePlate", p, "ui_name_tag", new Vector2(-470, 62), new Vector2(250, 58), UiColors.Rose);
+        Image plate = UiBuild.Picture("NamePlate", p, "ui_name_tag", new Vector2(-470, 82), new Vector2(250, 56), UiColors.Rose);
         plate.Sliced = true;
         mgr.text_small_title = CollectionUi.Outlined("SmallTitle", plate.Transform, "", 28, UiColors.Paper, new Vector2(0, 3), new Vector2(230, 48));
 

@@ -197,7 +197,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
     {
         for (int frame = 0; frame < ScrollWaitFrames && scroll.Transform.RectSize.Y < ScrollMinHeight; frame++)
             yield return Wait.NextFrame;
-        float first = zuppet_dic_group_list.Count > 0 ? zuppet_dic_group_list[0].Transform.AnchoredPosition.Y + ZuppetDicBuilder.RowHeight / 2 : 0;
+        float first = zuppet_dic_group_list.Count > 0 ? zuppet_dic_group_list[0].Transform.AnchoredPosition.Y + ZuppetDicBuilder.RowHeight / 2 + ZuppetDicBuilder.ListTop : 0;
         scroll.NormalizedY = ScrollStart(first, content.Size.Y);
     }
 

@@ -14,8 +14,8 @@ public static partial class InGameScene
     private static void BuildPopups(Transform root, StageView view, InGameMgr mgr)
     {
         var popups = Layer("Popups", root).Transform;
-        view.popup_ability = Zuppets.Game.Collection.AbilityBannerBuilder.Build(popups);
         view.popup_readygo = BuildReadyGo(popups, mgr);
+        view.popup_ability = Zuppets.Game.Collection.AbilityBannerBuilder.Build(popups);
         view.ingame_action = BuildClearSequence(popups, mgr);
         view.popup_pause = BuildPause(popups, mgr);
         view.popup_timeover = BuildTimeOver(popups);
