@@ -85,13 +85,11 @@ public sealed partial class CharDicMgr
         GameMgr.OnTouchBlock();
         popup_char_gacha.SetPlayingOrder(true);
         gacha_ani_running = gacha_complete = true;
-        popup_char_gacha.camera_mgr?.SetResolution(true, false);
         if (!gacha_mgr.SetGacha(GachaMgr.CHAR_GROUP))
         {
             // Nothing could be drawn after all: the play ends at once and the machine stays usable.
             gacha_ani_running = gacha_complete = false;
             popup_char_gacha.SetPlayingOrder(false);
-            popup_char_gacha.camera_mgr?.SetResolution(false, false);
             GameMgr.OffTouchBlock();
             return false;
         }

@@ -59,7 +59,7 @@ public sealed partial class CharDicMgr : Behaviour, IBackPopup
     public void callback_showCenterUI(Action cb) => showCenterUI.Add(cb);
     public void callback_closeCenterUI(Action cb) => closeCenterUI.Add(cb);
 
-    protected override void OnCreate() => scroll_row.OnChanged.AddListener(_ => OnSlide());
+    protected override void OnStart() => scroll_row.OnChanged.AddListener(_ => OnSlide());
 
     public void OpenPopup()
     {

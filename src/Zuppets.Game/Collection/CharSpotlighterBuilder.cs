@@ -11,8 +11,10 @@ public static class CharSpotlighterBuilder
 {
     public static CharSpotlighter Build(LobbyMgr lobby, Transform parent)
     {
-        Entity root = UiBuild.Node("CharSpotlighter", parent, Vector2.Zero, new Vector2(120, 120));
-        var marker = root.AddComponent<CharSpotlighter>();
+        // The manager stays active to follow the map; only the marker itself comes and goes.
+        Entity holder = UiBuild.Fill("CharSpotlighter", parent);
+        var marker = holder.AddComponent<CharSpotlighter>();
+        Entity root = UiBuild.Node("Marker", holder.Transform, Vector2.Zero, new Vector2(120, 120));
         marker.lobby_mgr = lobby;
         marker.rect = root.Transform;
         Transform t = root.Transform;

@@ -24,7 +24,6 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
     public int buy_price;
     public bool opened, closed;
     public CharDicMgr dic_mgr;
-    public CameraMgr camera_mgr;
     public Layer layer;
     public PopupBlackCtr popup_bg;
     public CharGachaBox cur_char_box;
@@ -250,7 +249,6 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
         if (closed || !opened) return;
         GameMgr.OnTouchBlock();
         closed = true;
-        camera_mgr?.SetResolution(false, false);
         rect.LocalScale = Vector3.Zero;
         SeqStop();
         SeqStop2();

@@ -42,7 +42,9 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     public PopupBlackCtr popup_black;
     public PopupException popup_exception;
     Sequence seq_machine;
-    Vector2 lore_pos;
+    /// <summary>Where the description sits in Korean; English moves it.</summary>
+    public Vector2 lore_pos;
+    bool balloon_bobbing;
     byte shown_count = byte.MaxValue;
 
     public PopupGacha() => BackKey.Track(this);
@@ -51,9 +53,10 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     public UiRect Panel => rect;
     public void OnBack() => ClosePopup(true);
 
-    protected override void OnCreate()
+    void StartBalloonBob()
     {
-        lore_pos = text_lore.Transform.AnchoredPosition;
+        if (balloon_bobbing) return;
+        balloon_bobbing = true;
         rect_balloon.AnchorYTo(rect_balloon.AnchoredPosition.Y - BalloonBob, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
     }
 
@@ -88,6 +91,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
         text_lore.Transform.AnchoredPosition = GameMgr.user_lang == (int)LANG.EN ? LoreEnglish : lore_pos;
         text_button.Text = GameMgr.GetText(TEXT_BUTTON);
         rect_balloon.Entity.SetActive(true);
+        StartBalloonBob();
     }
 
     public static readonly Vector2 TitleStart = new(0, 300), ExitStart = new(560, 240), BubbleStart = new(-330, 80), BodyStart = new(280, -20);

@@ -66,6 +66,7 @@ public static class PopupGachaBuilder
         UiBuild.Picture("Mascot", bubble.Transform, ArtNames.Popup(4, "center"), new Vector2(-150, 20), new Vector2(130, 130)).Color = Color.White;
         g.text_name = CollectionUi.Outlined("Name", bubble.Transform, "", 28, UiColors.Rose, new Vector2(-150, -62), new Vector2(150, 40), 2.5f);
         g.text_lore = UiBuild.Text("Lore", bubble.Transform, "", 26, UiColors.Ink, new Vector2(70, 25), new Vector2(270, 170));
+        g.lore_pos = g.text_lore.Transform.AnchoredPosition;
 
         // The prizes, the button and its counter shrink away together while the machine turns.
         Entity rewards = UiBuild.Node("Rewards", r, new Vector2(-330, -200), new Vector2(440, 250));
