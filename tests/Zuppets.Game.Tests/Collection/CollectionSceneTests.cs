@@ -330,7 +330,13 @@ public sealed class CollectionSceneTests : IDisposable
         Assert.False(dic.btn_prev.ActiveSelf);
         dic.scroll_row.NormalizedX = 1f;
         host.Step();
+        while (dic.btn_next.ActiveSelf && dic.cur_view_slot < dic.cur_slots_count - 2)
+        {
+            dic.SlideBtn(0);
+            host.StepSeconds(0.4f);
+        }
         Assert.False(dic.btn_next.ActiveSelf);
+        Assert.Equal(1f, dic.scroll_row.NormalizedX, 3);
     }
 
     [Fact]
