@@ -65,7 +65,7 @@ public static class CharDicBuilder
         mgr.btn_prev = Arrow(p, "PrevBtn", "ui_arrow_l", new Vector2(-560, -255), () => mgr.SlideBtn(1));
         mgr.btn_next = Arrow(p, "NextBtn", "ui_arrow_r", new Vector2(560, -255), () => mgr.SlideBtn(0));
 
-        BuildResult(mgr, parent, order + 4);
+        BuildResult(mgr, parent, SortOrders.ClawResult);
         panel.Entity.SetActive(false);
         return mgr;
     }

@@ -12,7 +12,7 @@ public sealed partial class CharDicMgr
 {
     public const int GOLD_PRICE = 3000, STAR_PRICE = 30;
     public const int TEXT_CONFIRM = 50, TEXT_YES = 52, TEXT_NO = 30, TEXT_ALL_COMPLETE = 56, TEXT_NEXT = 716;
-    public const int NoticeOrder = 20;
+    public const int NoticeOrder = SortOrders.MessageOverLobby;
     const float StarSpacing = 90, StarY = 160, StarLift = 16;
 
     public GachaMgr gacha_mgr = new();

@@ -15,7 +15,7 @@ namespace Zuppets.Game.Collection;
 public sealed class PopupCharGacha : Behaviour, IBackPopup
 {
     public const int TEXT_CAPTION = 725, TEXT_BUTTON = 721;
-    public const int ORDER_OPEN = 8, ORDER_PLAYING = 10, ORDER_RESULT = 6;
+    public const int ORDER_OPEN = SortOrders.ClawMachine, ORDER_PLAYING = SortOrders.ClawMachinePlaying, ORDER_RESULT = SortOrders.ClawMachineBehindResult;
     public const float PlayEnd = 3.85f;
     public static readonly float[] RowY = { -138, -100 };
     public const float ClawLeft = -136, ClawRight = 153, ClawTop = 150, ClawBottom = -60;
@@ -36,7 +36,7 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
     public Entity fx_tongs_l, fx_tongs_r, fx_box_front;
     Sequence seq_attract, seq_rows, seq_play;
 
-    public PopupCharGacha() => BackKey.Track(this);
+    public PopupCharGacha() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed;
     public UiRect Panel => rect;

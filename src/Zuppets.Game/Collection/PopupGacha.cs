@@ -20,7 +20,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     public const string Placement = "REWARDED_VIDEO_DAILY";
     public const int TEXT_COUNTER = 61, TEXT_NAME = 104, TEXT_TITLE = 696, TEXT_LORE = 697, TEXT_BUTTON = 698;
     public const int TEXT_USED = 47, TEXT_VIDEO_FAILED = 60, TEXT_REWARD_TITLE = 32;
-    public const int NoticeOrder = 20, RewardOrder = 30;
+    public const int NoticeOrder = SortOrders.MessageOverLobby, RewardOrder = SortOrders.MessageReport;
     public const float ResultTime = 4.4f, BalloonBob = 8;
     public static readonly Vector2 LoreEnglish = new(20, 25);
 
@@ -47,7 +47,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     bool balloon_bobbing;
     byte shown_count = byte.MaxValue;
 
-    public PopupGacha() => BackKey.Track(this);
+    public PopupGacha() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed && !gacha_running;
     public UiRect Panel => rect;

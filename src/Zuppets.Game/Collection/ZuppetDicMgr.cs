@@ -19,7 +19,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
 {
     public const int FULL = 20, ZUPPET_NUM = 44;
     public const int TEXT_TITLE = 737, TEXT_LORE_HIDDEN = 199, TEXT_LORE = 200;
-    public const int RewardPopupOrder = 30;
+    public const int RewardPopupOrder = SortOrders.MessageReport;
     public const float CellStep = 131, CellFirstX = -276, CellY = -0.5f;
     const int ScrollWaitFrames = 60;
     const float ScrollMinHeight = 100, ScrollOffset = 270;
@@ -53,7 +53,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
     public Func<Transform, ZuppetDicZuppetCtr> zuppet_template;
     bool table_loaded;
 
-    public ZuppetDicMgr() => BackKey.Track(this);
+    public ZuppetDicMgr() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed;
     public UiRect Panel => rect;

@@ -189,19 +189,12 @@ public sealed partial class InGameMgr
         shadowSequence?.Kill();
         var dark = view.rect_dark;
         var seq = Tweens.Sequence();
-        (float at, float x, Ease ex, float y, Ease ey)[] steps =
+        foreach (var leg in FocusLight.Legs)
         {
-            (0, -290, Ease.OutQuad, -30, Ease.InQuad),
-            (2, 0, Ease.InQuad, -110, Ease.OutQuad),
-            (4, 290, Ease.OutQuad, -30, Ease.InQuad),
-            (6, 0, Ease.InQuad, 110, Ease.OutQuad),
-        };
-        foreach (var s in steps)
-        {
-            seq.Insert(s.at, Tweens.AnchorXTo(dark, s.x, 2f).SetEase(s.ex));
-            seq.Insert(s.at, Tweens.AnchorYTo(dark, s.y, 2f).SetEase(s.ey));
+            seq.Insert(leg.At, Tweens.AnchorXTo(dark, leg.X, FocusLight.LegSeconds).SetEase(leg.EaseX));
+            seq.Insert(leg.At, Tweens.AnchorYTo(dark, leg.Y, FocusLight.LegSeconds).SetEase(leg.EaseY));
         }
-        seq.InsertCallback(8f, () => seq.Restart());
+        seq.InsertCallback(FocusLight.LoopSeconds, () => seq.Restart());
         shadowSequence = seq;
     }
 }
