@@ -52,7 +52,8 @@ public sealed partial class CharDicMgr : Behaviour, IBackPopup
 
     public CharDicMgr() => PopupStack.Track(this);
 
-    public bool ShownForBack => opened && !closed && !gacha_ani_running && (popup_char_gacha == null || !popup_char_gacha.opened);
+    public bool ShownForBack => opened && !closed && !gacha_ani_running && !gacha_complete && !rect_result_popup.Entity.ActiveSelf
+        && (popup_char_gacha == null || !popup_char_gacha.opened) && (gacha_list_mgr == null || !gacha_list_mgr.rect.Entity.ActiveSelf);
     public UiRect Panel => rect;
     public void OnBack() => ClosePopup();
 

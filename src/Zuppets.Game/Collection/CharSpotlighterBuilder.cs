@@ -27,6 +27,7 @@ public static class CharSpotlighterBuilder
         CollectionUi.Tap(button, marker.SpotlightBtn);
         marker.rect_button = button.Transform;
         marker.img_face = UiBuild.Picture("Face", button.Transform, null, new Vector2(0, 2), new Vector2(84, 84));
+        marker.img_face.Color = Color.White;
         lobby.img_spotlight_face = marker.img_face;
         root.SetActive(false);
         return marker;
