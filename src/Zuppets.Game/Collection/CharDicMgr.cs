@@ -166,6 +166,14 @@ public sealed partial class CharDicMgr : Behaviour, IBackPopup
             if (slot.char_id != char_id && slot.equiped) slot.UnEquiped();
     }
 
+    /// <summary>The big figure cheers for a newly chosen friend.</summary>
+    public void CheerFigure()
+    {
+        if (char_figure == null) return;
+        char_figure.SetAnimation("Clear", false, 0.1f);
+        char_figure.AddAnimation("Idle1", true, 0.05f);
+    }
+
     public void UpdateCharInfo()
     {
         GameMgr.inst?.SetCharData();

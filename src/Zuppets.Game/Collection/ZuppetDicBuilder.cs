@@ -61,6 +61,7 @@ public static class ZuppetDicBuilder
         bg.TouchTarget = true;
         bg.Entity.AddComponent<Zuppets.Game.Stage.ItemBtnDragCtr>().scrollrect = mgr.scroll;
         var row = bg.Entity.AddComponent<ZuppetDicGroupCtr>();
+        row.img_row = bg;
         Transform r = bg.Transform;
         Image tag = UiBuild.Picture("TitleTag", r, "ui_name_tag", new Vector2(-330, 92), new Vector2(480, 48), UiColors.Rose);
         tag.Sliced = true;

@@ -17,6 +17,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
     /// <summary>A character already at 3 stars pays this much gold instead.</summary>
     public const int FULL_CHAR_GOLD = 1000;
     const float DarkAlpha = 0.627f;
+    public const string ClaimedRow = "album_row_claimed";
 
     public int group_id;
     public int reward_id;
@@ -28,7 +29,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
     public UiRect rect_area, rect_item;
     public Label text_title, text_get_reward_on, text_get_reward_off, text_reward_num;
     public Entity btn_on, btn_off, obj_lock, obj_lock_bg;
-    public Image img_item, img_item_lockbg_hard, img_stamp_kr, img_stamp_en;
+    public Image img_row, img_item, img_item_lockbg_hard, img_stamp_kr, img_stamp_en;
     bool reward_state_applied;
 
     public bool IsCharacterReward => reward_id > (int)REWARD.BRACELET;
@@ -74,6 +75,8 @@ public sealed class ZuppetDicGroupCtr : Behaviour
             img_stamp_kr.Alpha = img_stamp_en.Alpha = 1f;
             img_item_lockbg_hard.Entity.SetActive(true);
             img_item_lockbg_hard.Color = UiColors.Ink.WithAlpha(DarkAlpha);
+            // A claimed group's row turns golden, so finished pages stand out at a glance.
+            if (UiBuild.Sprite(ClaimedRow) is { } golden) img_row.Sprite = golden;
         }
         else if (reward_get_able)
         {
