@@ -43,8 +43,17 @@ public sealed class ArtBook
     /// Opens the art of the given areas from the cache folder (created when missing). A cache that cannot be
     /// read or written is reported through <paramref name="log"/> and the art is painted and kept in memory.
     /// </summary>
-    public static ArtBook Open(string? cacheRoot, IReadOnlyList<AreaLayout> areas, Action<string>? log = null) =>
-        Open(cacheRoot, ArtVersion.Of(areas), () => ArtCatalog.All(areas), log);
+    /// <param name="progress">Told the share of pieces painted so far (0..1, from any thread) while a first start paints.</param>
+    public static ArtBook Open(string? cacheRoot, IReadOnlyList<AreaLayout> areas, Action<string>? log = null, Action<float>? progress = null) =>
+        Open(cacheRoot, ArtVersion.Of(areas), () => Counted(ArtCatalog.All(areas), progress), log);
+
+    private static List<ArtPiece> Counted(List<ArtPiece> pieces, Action<float>? progress)
+    {
+        if (progress == null) return pieces;
+        int done = 0;
+        float total = pieces.Count;
+        return pieces.Select(p => p with { Paint = canvas => { p.Paint(canvas); progress(Interlocked.Increment(ref done) / total); } }).ToList();
+    }
 
     /// <summary>Opens a set of pieces under a version; the pieces are only listed when they must be painted.</summary>
     internal static ArtBook Open(string? cacheRoot, string version, Func<List<ArtPiece>> pieces, Action<string>? log)

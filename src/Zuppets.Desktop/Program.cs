@@ -8,6 +8,7 @@ using Zuppets.Desktop.Window;
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
+using Zuppets.Game.Scenes;
 
 namespace Zuppets.Desktop;
 
@@ -94,6 +95,7 @@ public static class Program
         Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
         using var window = new ZuppetsWindow(options, font, script);
         window.Run();
+        GameBoot.FinishOpeningArt();
         if (options.Bench)
             Console.Out.WriteLine(window.Stats.BenchLine(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64));
         return window.ExitCode;

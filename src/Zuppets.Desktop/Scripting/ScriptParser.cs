@@ -62,6 +62,7 @@ internal static class ScriptParser
             "tap" when args.Length == 2 && args.All(a => float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) =>
                 new(number, ScriptOp.TapAt, Numbers(2, false), null),
             "tap" => new(number, ScriptOp.TapName, [], Text()),
+            "click" => new(number, ScriptOp.Click, Numbers(2, false), null),
             "drag" => DragCommand(),
             "key" when KeyNames.Contains(rest) => new(number, ScriptOp.Key, [], rest),
             "key" => throw Bad($"unknown key '{rest}' (keys: {string.Join(", ", KeyNames)})"),

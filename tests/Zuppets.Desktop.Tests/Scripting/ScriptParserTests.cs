@@ -15,6 +15,7 @@ public class ScriptParserTests
             tap 640 360
             tap Canvas/Popups/BtnStart
             drag 100 200 300 200 0.25
+            click 20 30
             key Escape
             type 안녕 #1
             screenshot out/shot.png
@@ -23,12 +24,13 @@ public class ScriptParserTests
             """;
         IReadOnlyList<ScriptCommand> c = ScriptParser.Parse(script.Replace("\n", "\r\n"), "s.txt");
         Assert.Equal(
-            [ScriptOp.Wait, ScriptOp.Frames, ScriptOp.TapAt, ScriptOp.TapName, ScriptOp.Drag, ScriptOp.Key, ScriptOp.Type, ScriptOp.Screenshot, ScriptOp.Expect, ScriptOp.Quit],
+            [ScriptOp.Wait, ScriptOp.Frames, ScriptOp.TapAt, ScriptOp.TapName, ScriptOp.Drag, ScriptOp.Click, ScriptOp.Key, ScriptOp.Type, ScriptOp.Screenshot, ScriptOp.Expect, ScriptOp.Quit],
             c.Select(x => x.Op));
         Assert.Equal([30, 3, 0, 0, 15], c.Take(5).Select(x => x.DurationFrames));
         Assert.Equal([640f, 360f], c[2].Numbers);
         Assert.Equal("Canvas/Popups/BtnStart", c[3].Text);
-        Assert.Equal("안녕 #1", c[6].Text);
+        Assert.Equal([20f, 30f], c[5].Numbers);
+        Assert.Equal("안녕 #1", c[7].Text);
         Assert.Equal(3, c[1].Line);
     }
 
