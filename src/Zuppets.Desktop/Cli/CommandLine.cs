@@ -120,7 +120,7 @@ internal static class CommandLine
         }
         text.AppendLine();
         text.AppendLine("Exit status: 0 done, 1 crashed (see zuppets.log) or the screenshot failed, 2 bad command line,");
-        text.AppendLine("3 a script found no object by that name.");
+        text.AppendLine("3 a script found no object by that name, 4 another game is already running on this data folder.");
         return text.ToString();
     }
 }
