@@ -29,6 +29,7 @@ public partial class GameMgr : Behaviour
         if (inst == null) return;
         inst.lobby_mgr = null;
         inst.status_mgr = null;
+        inst.cutscene_mgr = null;
     }
 
     /// <summary>
@@ -50,7 +51,7 @@ public partial class GameMgr : Behaviour
             }
         }
         yield return Wait.Seconds(ArrivalPause);
-        ICutsceneGate cutscene = Entity.Find("CutsceneMgr")?.GetComponent<ICutsceneGate>();
+        ICutsceneGate cutscene = LiveCutscene();
         if (Gone(lobby)) yield break;
         if (check_stage_cleared)
         {
@@ -59,7 +60,7 @@ public partial class GameMgr : Behaviour
             yield return Wait.Seconds(JumpSeconds);
             if (Gone(lobby)) yield break;
             lobby.MoveCharToStage(last_stage - 1);
-            cutscene?.CheckCutscene(0);
+            CheckCutscene(CUTSCENE_STAGE_CLEAR);
             yield return Wait.Seconds(MoveSeconds);
             if (Gone(lobby)) yield break;
             lobby.SetCharPosture("Idle1");
