@@ -55,7 +55,7 @@ public partial class CutsceneMgr
     void GetStartItems()
     {
         if (GameMgr.inst != null) GameMgr.inst.cleared_tutorial = true;
-        foreach (ITEM item in StartItems) GameMgr.item[item] = Math.Max(GameMgr.item[item], GameMgr.item[item] + 1);
+        foreach (ITEM item in StartItems) GameMgr.item[item] = (int)Math.Min((long)GameMgr.item[item] + 1, int.MaxValue);
         GameMgr.inst?.UpdateLobbyStatus();
         UserDataMgr.SaveTutorialData();
         UserDataMgr.SaveItemData();

@@ -69,5 +69,6 @@ public partial class LobbyMgr
     {
         if (catch_zuppet_running) return;
         GameMgr.sound?.Play("So_Button_02");
+        if (able && catch_able) CutsceneSignals.Raise(CutsceneSignal.TouchFocus);
     }
 }

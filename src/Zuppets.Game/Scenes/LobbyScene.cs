@@ -39,8 +39,9 @@ public static partial class LobbyScene
         lobby.popup_black = PopupTemplates.BlackCover("LobbyBlack", popups, LobbyBlackOrder);
         PopupQAlarm question = PopupTemplates.Question(popups);
         lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
-        PopupTemplates.Message(popups);
+        PopupException message = PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
+        LobbyStory.Install(lobby, popups, message);
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
     }
 
