@@ -15,7 +15,7 @@ public static class CutsceneTemplate
 {
     public const int FocusOrder = 200, CoverOrder = 205, DialogOrder = 210, HandOrder = 215;
 
-    public static CutsceneMgr Build(Camera camera, ILobbyArrival lobby, PopupException popup)
+    public static CutsceneMgr Build(Transform parent, Camera camera, ILobbyArrival lobby, PopupException popup)
     {
         var mgr = new Entity("CutsceneMgr").AddComponent<CutsceneMgr>();
         mgr.cam = camera?.Entity.GetComponent<CameraMgr>();
@@ -26,8 +26,7 @@ public static class CutsceneTemplate
         var view = new CutsceneView();
         mgr.view = view;
 
-        Entity root = new("CutsceneUI");
-        root.Transform.Stretch();
+        Entity root = UiBuild.Fill("CutsceneUI", parent);
         view.cutscene_ui = root;
         BuildFocus(view, root.Transform, camera);
 

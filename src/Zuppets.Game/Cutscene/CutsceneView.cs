@@ -15,7 +15,7 @@ public sealed partial class CutsceneView
 {
     public const int TEXT_NEXT = 716;
     public const float BoxParkedY = -530f, BoxShownY = -231.8f, PortraitOff = 940f, PortraitParked = 800f, PortraitX = 384f, BalloonX = 395f;
-    public const float PortraitBottom = -150f, BalloonPortraitBottom = -345f;
+    public const float PortraitBottom = -150f, BalloonPortraitBottom = -345f, PersonHeight = 420f, CreatureHeight = 340f;
     public static readonly Color Lit = Color.White, Dimmed = new(0.55f, 0.5f, 0.62f);
 
     public Entity cutscene_ui;
@@ -96,8 +96,9 @@ public sealed partial class CutsceneView
         Image speaking = step.speaker_pos == 0 ? img_portrait_l : img_portrait_r;
         Image other = step.speaker_pos == 0 ? img_portrait_r : img_portrait_l;
         speaking.Entity.SetActive(true);
-        if (step.speaker_pos == 0) SetPortrait(mgr, speaking, step, ref shown_l, 420f);
-        else SetPortrait(mgr, speaking, step, ref shown_r, 420f);
+        float height = step.speaker >= DL_SPEAKER.SPK_44 ? PersonHeight : CreatureHeight;
+        if (step.speaker_pos == 0) SetPortrait(mgr, speaking, step, ref shown_l, height);
+        else SetPortrait(mgr, speaking, step, ref shown_r, height);
         speaking.ColorTo(Lit, 0.25f).SetDelay(0.1f);
         other.ColorTo(Dimmed, 0.25f).SetDelay(0.1f);
         float x = step.speaker_pos == 0 ? -PortraitX : PortraitX;

@@ -9,7 +9,7 @@ namespace Zuppets.Game.Cutscene;
 /// <summary>The built-in tutorial: four lines, the first catch of the tutorial creature, the play and start buttons, the start items.</summary>
 public static class TutorialScript
 {
-    public const int TEXT_NAME = 100;
+    public const int TEXT_NAME = 100, TEXT_FRIEND_NAME = 301;
 
     static readonly (CUTSCENE kind, int pos, DL_SPEAKER speaker, int portrait, int text, CutsceneFuncStep func)[] Steps =
     {
@@ -30,13 +30,15 @@ public static class TutorialScript
         (TEXT_BALLOON, 0, DL_SPEAKER.SPK_00, 1, 399, new(EXCEPTION_END, TOUCH_FOCUS, SHOW_FOCUS_HAND_POINTER, CUTSCENE_FUNC.NONE, FOCUS_TYPE.START_BTN)),
     };
 
-    /// <summary>The script in the current language; every line is named by the tutorial creature's name.</summary>
+    /// <summary>The friend who speaks a line is named as herself; every other line is the tutorial creature's.</summary>
+    public static int NameOf(DL_SPEAKER speaker) => speaker == DL_SPEAKER.SPK_44 ? TEXT_FRIEND_NAME : TEXT_NAME;
+
+    /// <summary>The script in the current language.</summary>
     public static CutsceneScript Build()
     {
         var script = new CutsceneScript(CutsceneScript.TUTORIAL_GROUP);
-        string name = GameMgr.GetText(TEXT_NAME);
         foreach (var s in Steps)
-            script.Add(new CutsceneStep(s.kind, s.pos, s.speaker, s.portrait, GameMgr.GetText(s.text), name), s.func);
+            script.Add(new CutsceneStep(s.kind, s.pos, s.speaker, s.portrait, GameMgr.GetText(s.text), GameMgr.GetText(NameOf(s.speaker))), s.func);
         return script;
     }
 }

@@ -25,7 +25,8 @@ public static class ChapterBookTemplate
         book.lobby_mgr = lobby;
         book.cam = camera?.Entity.GetComponent<CameraMgr>();
 
-        Image bg = UiBuild.Picture("Bg", layer.Transform, "story_book_bg", Vector2.Zero, new Vector2(1300, 740), UiColors.Lilac);
+        book.img_base = UiBuild.Cover("Base", layer.Transform, UiColors.Lilac);
+        Image bg = UiBuild.Picture("Bg", layer.Transform, "story_book_bg", Vector2.Zero, new Vector2(1600, 900), UiColors.Lilac);
         bg.TouchTarget = true;
         book.img_bg = bg;
         Image rays = UiBuild.Picture("FxBg2", layer.Transform, "story_rays", new Vector2(0, 60), new Vector2(1100, 1100));
@@ -36,13 +37,14 @@ public static class ChapterBookTemplate
         book.img_book = UiBuild.Picture("Book", layer.Transform, "story_book", PopupChapterBook.BookAt, new Vector2(720, 480), UiColors.Rose);
         Transform pages = book.img_book.Transform;
         book.fx_glow_1 = Glow("FxGlow1", pages, new Vector2(0, 130), 420);
-        book.text_number = UiBuild.Text("Number", pages, "", 40, UiColors.Rose, new Vector2(0, 60), new Vector2(560, 56));
+        book.text_number = UiBuild.Text("Number", pages, "", 40, UiColors.Rose, new Vector2(0, 30), new Vector2(560, 56));
         UiBuild.Outline(book.text_number, UiColors.Ink, 3);
-        book.text_title = UiBuild.Text("Title", pages, "", 50, UiColors.Paper, new Vector2(0, -60), new Vector2(600, 150));
+        book.text_title = UiBuild.Text("Title", pages, "", 50, UiColors.Paper, new Vector2(0, -80), new Vector2(600, 150));
         (Color color, float width)[] rings = { (UiColors.Ink, 3f), (UiColors.Rose, 7f), (UiColors.Lemon, 11f) };
         for (int i = 0; i < rings.Length; i++) book.title_outlines[i] = UiBuild.Outline(book.text_title, rings[i].color, rings[i].width);
 
         book.img_guide = UiBuild.Picture("Guide", layer.Transform, ArtNames.Popup(GuideZuppet, "left"), PopupChapterBook.GuideStart, new Vector2(230, 230));
+        book.img_guide.Transform.Pivot = new Vector2(0.5f, 0f);
         book.fx_glow_2 = Glow("FxGlow2", book.img_guide.Transform, Vector2.Zero, 340);
         book.guide_walk = Sprites(ArtNames.Popup(GuideZuppet, "left"), ArtNames.Popup(GuideZuppet, "center"));
         book.guide_poses = Sprites(ArtNames.Popup(GuideZuppet, "center"), ArtNames.Popup(GuideZuppet, "atk"), ArtNames.Popup(GuideZuppet, "right"),

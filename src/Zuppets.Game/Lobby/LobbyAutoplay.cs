@@ -46,8 +46,7 @@ public class LobbyAutoplay : Behaviour
         else lobby_mgr.LastGamerdy();
     }
 
-    bool StoryRunning => lobby_mgr.popup_chapter_book is { running: true } || lobby_mgr.cutscene_mgr is { cutscene_running: true }
-        || lobby_mgr.cutscene_mgr?.popup_exception is { opened: true };
+    bool StoryRunning => lobby_mgr.StoryShown || lobby_mgr.cutscene_mgr?.popup_exception is { opened: true };
 
     // Opens the missions when one can be collected, collects them one by one at a child's pace, and closes them.
     bool CollectingMissions(float now)

@@ -15,6 +15,9 @@ public partial class LobbyMgr
     public UiRect btn_play, btn_zuppet_album, btn_mission;
     bool book_shown;
 
+    /// <summary>The chapter book or a cutscene is on the screen.</summary>
+    public bool StoryShown => popup_chapter_book is { running: true } || cutscene_mgr is { cutscene_running: true };
+
     /// <summary>Shows the chapter book once per visit.</summary>
     public void ShowChapterBook(byte chapter)
     {

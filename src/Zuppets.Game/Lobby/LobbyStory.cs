@@ -20,7 +20,7 @@ public static class LobbyStory
         lobby.popup_mission = MissionTemplate.Build(popups, camera);
         lobby.popup_explanation = ExplanationTemplate.Build(popups, camera);
         lobby.popup_chapter_book = ChapterBookTemplate.Build(popups, camera, lobby);
-        CutsceneMgr cutscene = CutsceneTemplate.Build(camera, lobby, message);
+        CutsceneMgr cutscene = CutsceneTemplate.Build(popups, camera, lobby, message);
         lobby.cutscene_mgr = cutscene;
         cutscene.open_chapter_book = lobby.ShowChapterBook;
 

@@ -18,7 +18,7 @@ public class PopupChapterBook : Behaviour
 {
     public const int TEXT_NUMBER = 33, TEXT_TITLE = 600;
     public const float Length = 11f;
-    public static readonly Vector2 BookAt = new(0, 12), GuideStart = new(-760, -300);
+    public static readonly Vector2 BookAt = new(0, 12), GuideStart = new(-760, -300), MedalTo = new(0, 150);
     const float GuideX = 87f, GuideBobY = -345f, WalkStep = 0.25f;
 
     public byte chapter;
@@ -26,7 +26,7 @@ public class PopupChapterBook : Behaviour
     public LobbyMgr lobby_mgr;
     public Label text_title, text_number;
     public TextOutline[] title_outlines = new TextOutline[3];
-    public Image img_book, img_bg, img_medal, img_guide;
+    public Image img_book, img_bg, img_base, img_medal, img_guide;
     public Vector2 medal_start;
     public Entity fx_bg_2, fx_glow_1, fx_glow_2;
     public Image img_end_black, img_front_black;
@@ -103,7 +103,7 @@ public class PopupChapterBook : Behaviour
 
     void HideBook(bool shown)
     {
-        foreach (Image img in new[] { img_book, img_bg, img_guide }) img.Entity.SetActive(shown);
+        foreach (Image img in new[] { img_book, img_bg, img_base, img_guide }) img.Entity.SetActive(shown);
         if (!shown)
         {
             img_medal.Entity.SetActive(false);
@@ -150,11 +150,11 @@ public class PopupChapterBook : Behaviour
             img_medal.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
             img_medal.Transform.LocalEuler = Vector3.Zero;
         });
-        Vector2 to = BookAt + new Vector2(0, 130);
+        Vector2 to = MedalTo;
         s.Insert(at, img_medal.Transform.AnchorXTo(to.X, 1.2f).SetEase(Ease.Linear));
         s.Insert(at, img_medal.Transform.AnchorYTo(to.Y + 220f, 0.6f).SetEase(Ease.OutQuad));
         s.Insert(at + 0.6f, img_medal.Transform.AnchorYTo(to.Y, 0.6f).SetEase(Ease.InQuad));
-        s.Insert(at, img_medal.Transform.ScaleTo(1f, 1.2f).SetEase(Ease.OutQuad));
+        s.Insert(at, img_medal.Transform.ScaleTo(0.8f, 1.2f).SetEase(Ease.OutQuad));
         s.Insert(at, img_medal.Transform.LocalRotateTo(new Vector3(0, 0, 720f), 1.2f, RotateMode.Beyond360).SetEase(Ease.OutQuad));
         s.InsertCallback(at + 1.2f, () => fx_glow_1.SetActive(true));
     }
