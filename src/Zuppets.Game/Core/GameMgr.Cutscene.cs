@@ -16,9 +16,6 @@ public partial class GameMgr
     public const int TEXT_REWARD_BODY = 32;
     const float RewardAfterCutscene = 0.25f;
 
-    /// <summary>The current scene's cutscene manager; it registers itself when created.</summary>
-    public ICutsceneGate cutscene_mgr;
-
     /// <summary>Lists the groups of every trigger kind in table order, once.</summary>
     public void SetDLGroupsTrigger()
     {
@@ -51,40 +48,33 @@ public partial class GameMgr
         return cutscene_dl_id.TryGetValue(group_id, out List<int> list) ? list : Array.Empty<int>();
     }
 
-    /// <summary>A first stage clear (kind 0, at the current chapter and stage) or a finished chapter book (kind 1).</summary>
-    public bool CheckCutscene(int condition_type) => condition_type switch
+    /// <summary>
+    /// The group due for a trigger, or 0: kind 0 at the current chapter and stage (after a first clear the stage already
+    /// names the next one), kind 1 at the current chapter, kind 2 for a caught creature. Only the first match counts.
+    /// </summary>
+    public int FindCutsceneGroup(int condition_type, int zuppet_id = -1) => condition_type switch
     {
-        CUTSCENE_STAGE_CLEAR => StartGroup(FindGroup(condition_type, v => v.Length >= 2 && GameMgr.ParseInt(v[0]) == cur_chapter && GameMgr.ParseInt(v[1]) == cur_stage), false),
-        CUTSCENE_BOOK_END => StartGroup(FindGroup(condition_type, v => v.Length >= 1 && GameMgr.ParseInt(v[0]) == cur_chapter), false),
-        _ => false,
+        CUTSCENE_STAGE_CLEAR => FindGroup(condition_type, v => v.Length >= 2 && ParseInt(v[0]) == cur_chapter && ParseInt(v[1]) == cur_stage),
+        CUTSCENE_BOOK_END => FindGroup(condition_type, v => v.Length >= 1 && ParseInt(v[0]) == cur_chapter),
+        CUTSCENE_ZUPPET_CAUGHT => FindGroup(condition_type, v => v.Length >= 1 && zuppet_id >= 0
+            && Convert.ToString(v[0], CultureInfo.InvariantCulture) == ((ZUPPET)zuppet_id).ToString()),
+        _ => 0,
     };
 
-    /// <summary>A caught chapter creature (kind 2); a pending chapter reward is shown after its dialogue.</summary>
-    public bool CheckCutscene(int condition_type, int zuppet_id)
-    {
-        if (condition_type != CUTSCENE_ZUPPET_CAUGHT) return CheckCutscene(condition_type);
-        string name = ((ZUPPET)zuppet_id).ToString();
-        return StartGroup(FindGroup(condition_type, v => v.Length >= 1 && Convert.ToString(v[0], CultureInfo.InvariantCulture) == name), true);
-    }
-
-    /// <summary>The first group of that kind whose values match, or 0. Later matches are never tried.</summary>
-    public int FindGroup(int condition_type, Func<object[], bool> matches)
+    int FindGroup(int condition_type, Func<object[], bool> matches)
     {
         SetDLGroupsTrigger();
-        if (data == null || !cutscene_dl_trigger.TryGetValue(condition_type, out List<int> groups)) return 0;
+        if (data == null || !cutscene_dl_trigger.ContainsKey(condition_type)) return 0;
         for (int row = 0; row < data.GetDataLength(TABLE_TYPE.DIALOG_TRIGGER); row++)
-        {
-            if (FirstInt(TABLE_TYPE.DIALOG_TRIGGER, "condition_type", row) != condition_type) continue;
-            if (matches(data.GetData(TABLE_TYPE.DIALOG_TRIGGER, "values[]", row)))
+            if (FirstInt(TABLE_TYPE.DIALOG_TRIGGER, "condition_type", row) == condition_type && matches(data.GetData(TABLE_TYPE.DIALOG_TRIGGER, "values[]", row)))
                 return FirstInt(TABLE_TYPE.DIALOG_TRIGGER, "dl_group_id", row);
-        }
         return 0;
     }
 
-    bool StartGroup(int group, bool caught)
+    /// <summary>True the first time a group is asked for in this run (and marks it); a group out of range never plays.</summary>
+    public bool MarkCutsceneStarted(int group)
     {
-        ICutsceneGate gate = LiveCutscene();
-        if (group <= 0 || gate == null) return false;
+        if (group <= 0) return false;
         if (group > CUTSCENE_GROUP_NUM)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "대화 그룹 {0}번은 범위(1..{1})를 벗어나 재생하지 않습니다.", group, CUTSCENE_GROUP_NUM));
@@ -92,42 +82,23 @@ public partial class GameMgr
         }
         if (cleared_cutscene_info[group - 1]) return false;
         cleared_cutscene_info[group - 1] = true;
-        gate.PlayGroup(group);
-        if (caught && has_chapter_reward)
-        {
-            has_chapter_reward = false;
-            StartRoutine(DelayChapterReward(chapter_reward_item, chapter_reward_item_num));
-        }
         return true;
     }
 
-    /// <summary>The registered cutscene manager while its scene lives.</summary>
-    public ICutsceneGate LiveCutscene()
+    /// <summary>A creature's story has started: a chapter reward that waits for it is shown once the story is over.</summary>
+    public void ShowPendingChapterReward(ICutsceneGate cutscene)
     {
-        if (cutscene_mgr is Component c && !Entity.IsAlive(c.Entity)) cutscene_mgr = null;
-        return cutscene_mgr;
+        if (!has_chapter_reward) return;
+        has_chapter_reward = false;
+        StartRoutine(DelayChapterReward(cutscene, chapter_reward_item, chapter_reward_item_num));
     }
 
-    /// <summary>Records the reward a caught creature paid, to be shown after its dialogue.</summary>
-    public void SetChapterReward(int zuppet_id)
-    {
-        object[] reward = data?.GetData(TABLE_TYPE.CATCH_ZUPPET, "reward[]", zuppet_id) ?? Array.Empty<object>();
-        if (reward.Length < 2 || !CatalogEnum.TryParse(reward[0], out ITEM kind))
-        {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "잡기 테이블 {0}번 줄의 보상을 읽을 수 없습니다.", zuppet_id));
-            return;
-        }
-        chapter_reward_item = kind;
-        chapter_reward_item_num = ParseInt(reward[1]);
-        has_chapter_reward = true;
-    }
-
-    /// <summary>Shows the chapter reward once the dialogue that started with it is over.</summary>
-    public IEnumerator DelayChapterReward(ITEM item, int item_num)
+    /// <summary>Shows the chapter reward two frames on, once no cutscene runs, after a short pause.</summary>
+    public IEnumerator DelayChapterReward(ICutsceneGate cutscene, ITEM item, int item_num)
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        while (LiveCutscene() is { IsCutsceneRunning: true }) yield return Wait.NextFrame;
+        while (cutscene is { IsCutsceneRunning: true } && (cutscene is not Component c || Entity.IsAlive(c.Entity))) yield return Wait.NextFrame;
         yield return Wait.Seconds(RewardAfterCutscene);
         UI.PopupException popup = FindPopupException();
         if (popup == null) yield break;

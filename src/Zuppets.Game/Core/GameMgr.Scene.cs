@@ -31,7 +31,6 @@ public partial class GameMgr : Behaviour
         if (inst == null) return;
         inst.lobby_mgr = null;
         inst.status_mgr = null;
-        inst.cutscene_mgr = null;
     }
 
     /// <summary>
@@ -53,7 +52,7 @@ public partial class GameMgr : Behaviour
             }
         }
         yield return Wait.Seconds(ArrivalPause);
-        ICutsceneGate cutscene = LiveCutscene();
+        ICutsceneGate cutscene = Entity.Find("CutsceneMgr")?.GetComponent<ICutsceneGate>();
         if (Gone(lobby)) yield break;
         if (check_stage_cleared)
         {
@@ -62,7 +61,7 @@ public partial class GameMgr : Behaviour
             yield return Wait.Seconds(JumpSeconds);
             if (Gone(lobby)) yield break;
             lobby.MoveCharToStage(last_stage - 1);
-            CheckCutscene(CUTSCENE_STAGE_CLEAR);
+            cutscene?.CheckCutscene(0);
             yield return Wait.Seconds(MoveSeconds);
             if (Gone(lobby)) yield break;
             lobby.SetCharPosture("Idle1");

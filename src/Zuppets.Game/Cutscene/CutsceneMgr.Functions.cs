@@ -5,7 +5,6 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Cutscene;
 
@@ -54,11 +53,8 @@ public partial class CutsceneMgr
     /// <summary>Completes the tutorial and gives one hint pen, one time stop and one bracelet, shown in the message popup.</summary>
     void GetStartItems()
     {
-        if (GameMgr.inst != null) GameMgr.inst.cleared_tutorial = true;
-        foreach (ITEM item in StartItems) GameMgr.item[item] = (int)Math.Min((long)GameMgr.item[item] + 1, int.MaxValue);
-        GameMgr.inst?.UpdateLobbyStatus();
-        UserDataMgr.SaveTutorialData();
-        UserDataMgr.SaveItemData();
+        Progress.SetTutorialCleared();
+        foreach (ITEM item in StartItems) Ledger.Add(item, 1);
         view?.SetTouchCover(false);
         if (popup_exception == null)
         {

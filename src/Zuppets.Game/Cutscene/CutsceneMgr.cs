@@ -52,11 +52,7 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
 
     CutsceneFuncStep CurrentFunc => script.cutscene_func_info[cur_cutscene_id];
 
-    protected override void OnCreate()
-    {
-        text_box_mgr = new TextBoxMgr(this);
-        if (GameMgr.inst != null) GameMgr.inst.cutscene_mgr = this;
-    }
+    protected override void OnCreate() => text_box_mgr = new TextBoxMgr(this);
 
     protected override void OnEnable() => CutsceneSignals.Raised += OnSignal;
 
@@ -74,10 +70,24 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
     /// <summary>Loads the built-in tutorial as the script.</summary>
     public void SetTutorialInfo() => script = TutorialScript.Build();
 
-    public void PlayGroup(int group_id)
+    /// <summary>A first stage clear (kind 0) or a finished chapter book (kind 1): its story, once per run.</summary>
+    public bool CheckCutscene(int condition) => condition != GameMgr.CUTSCENE_ZUPPET_CAUGHT && PlayGroup(GameMgr.inst?.FindCutsceneGroup(condition) ?? 0);
+
+    /// <summary>A caught chapter creature (kind 2): its story, and after it the chapter reward waiting for it.</summary>
+    public bool CheckCutscene(int condition, int zuppet_id)
     {
+        if (condition != GameMgr.CUTSCENE_ZUPPET_CAUGHT) return CheckCutscene(condition);
+        if (!PlayGroup(GameMgr.inst?.FindCutsceneGroup(condition, zuppet_id) ?? 0)) return false;
+        GameMgr.inst.ShowPendingChapterReward(this);
+        return true;
+    }
+
+    bool PlayGroup(int group_id)
+    {
+        if (GameMgr.inst == null || !GameMgr.inst.MarkCutsceneStarted(group_id)) return false;
         SetCutsceneInfo(group_id);
         StartCutscene();
+        return true;
     }
 
     /// <summary>Starts the loaded script from its first step; a script already running is replaced.</summary>

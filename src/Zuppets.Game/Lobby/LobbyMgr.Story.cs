@@ -1,7 +1,6 @@
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Cutscene;
-using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Lobby;
 
@@ -32,8 +31,7 @@ public partial class LobbyMgr
         int c = GameMgr.cur_chapter;
         if (c < 1 || c - 1 >= GameMgr.chapter_cleared.Length || GameMgr.chapter_cleared[c - 1]) return;
         ShowChapterBook(GameMgr.cur_chapter);
-        GameMgr.chapter_cleared[c - 1] = true;
-        UserDataMgr.SaveJsonData();
+        Progress.SetChapterCleared(c - 1);
     }
 
     /// <summary>Called as the book's opening ends: the tutorial, when it is not completed yet.</summary>

@@ -75,7 +75,7 @@ public class PopupChapterBook : Behaviour
             HideBook(false);
         });
         s.Insert(10f, img_end_black.FadeTo(0f, 1f).SetEase(Ease.Linear));
-        s.InsertCallback(10f, () => GameMgr.inst?.CheckCutscene(GameMgr.CUTSCENE_BOOK_END));
+        s.InsertCallback(10f, () => lobby_mgr?.cutscene_mgr?.CheckCutscene(GameMgr.CUTSCENE_BOOK_END));
         s.InsertCallback(10.5f, () => lobby_mgr?.StartTutorial());
         s.InsertCallback(Length, End);
     }

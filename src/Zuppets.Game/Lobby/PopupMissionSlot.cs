@@ -2,7 +2,6 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Lobby;
 
@@ -24,9 +23,8 @@ public class PopupMissionSlot : Behaviour
     /// <summary>The collect button: only a collectable, uncollected mission pays once and shrinks away.</summary>
     public void GetBtn()
     {
-        bool[] rewarded = GameMgr.chapter_mission_rewarded[GameMgr.cur_chapter];
-        if (!collectable || rewarded[slot_index]) return;
-        rewarded[slot_index] = true;
+        if (!collectable || GameMgr.chapter_mission_rewarded[GameMgr.cur_chapter][slot_index]) return;
+        Progress.SetMissionRewarded(GameMgr.cur_chapter, slot_index);
         collectable = false;
         fx_collectable?.SetActive(false);
         seq = Tweens.Sequence()
@@ -35,11 +33,6 @@ public class PopupMissionSlot : Behaviour
         GameMgr.sound?.Play("So_Chimewell");
         fxp_touch?.SetActive(false);
         fxp_touch?.SetActive(true);
-        GameMgr.item[item_id] = Saturated(GameMgr.item[item_id], item_num);
-        UserDataMgr.SaveChapterData();
-        UserDataMgr.SaveItemData();
-        GameMgr.inst?.UpdateLobbyStatus();
+        Ledger.Add(item_id, item_num);
     }
-
-    static int Saturated(int count, int add) => (int)Math.Clamp((long)count + add, 0, int.MaxValue);
 }

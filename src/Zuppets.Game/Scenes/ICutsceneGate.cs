@@ -5,8 +5,8 @@ public interface ICutsceneGate
 {
     bool IsCutsceneRunning { get; }
 
-    /// <summary>Loads a dialogue group of the tables as the script and starts it.</summary>
-    void PlayGroup(int group_id);
+    /// <summary>Starts the cutscene due for a condition type, if any; true when one started.</summary>
+    bool CheckCutscene(int condition);
 
     /// <summary>Tells a running cutscene that the message popup has closed.</summary>
     void ExceptionEnd();

@@ -156,6 +156,7 @@ public sealed class LobbySceneTests : IDisposable
     [Fact]
     public void AutoplayOpensTheNextStageOnlyOnceTheArrivalCoverIsDown()
     {
+        GameMgr.inst.cleared_tutorial = true;
         LobbyMgr lobby = Open();
         lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
         lobby.SetArrivalCover(true);
