@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Collection;
 using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
@@ -11,7 +12,7 @@ namespace Zuppets.Game.Scenes;
 /// <summary>"LobbyScene": the chapter map over the chapter's backdrop, the status bar, the catch panel, the buttons and the popups.</summary>
 public static partial class LobbyScene
 {
-    public const int StartPopupOrder = 12, LobbyBlackOrder = 11, FrontBlackOrder = 19;
+    public const int StartPopupOrder = 12, LobbyBlackOrder = 11, FrontBlackOrder = 19, CollectionFrontOrder = 18;
 
     public static void Build()
     {
@@ -40,6 +41,8 @@ public static partial class LobbyScene
         PopupQAlarm question = PopupTemplates.Question(popups);
         lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
         PopupException message = PopupTemplates.Message(popups);
+        PopupBlackCtr front = PopupTemplates.BlackCover("CollectionFront", popups, CollectionFrontOrder);
+        CollectionInstall.Install(lobby, popups, center.Transform, new CollectionPopups(question, message, front));
         PopupTemplates.TouchBlock();
         LobbyStory.Install(lobby, popups, message);
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
