@@ -8,6 +8,7 @@ using Zuppets.Game.Core;
 using Zuppets.Game.Cutscene;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Tests.Core;
+using Zuppets.Game.Tests.Lobby;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Tests.Cutscene;
@@ -15,9 +16,6 @@ namespace Zuppets.Game.Tests.Cutscene;
 /// <summary>A headless cutscene engine on a bare canvas, with a lobby and a catch that write down what they are asked.</summary>
 public sealed class StoryRig : IDisposable
 {
-    public static readonly DataMgr Shipped = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
-    static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
-
     public readonly HeadlessHost Host = new();
     public readonly GameState State;
     public readonly ThreadLog Log = new();
@@ -29,8 +27,8 @@ public sealed class StoryRig : IDisposable
 
     public StoryRig(DataMgr data = null)
     {
-        State = new GameState(data ?? Shipped);
-        Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
+        State = new GameState(data ?? LobbyRig.Tables);
+        LobbyRig.PlainSprites();
         GameMgr.inst = null;
         new Entity("GameMgr").AddComponent<GameMgr>();
         Camera camera = Zuppets.Game.Scenes.SceneCamera.Build();

@@ -16,33 +16,17 @@ namespace Zuppets.Game.Tests.Lobby;
 [Collection(GameStateCollection.Name)]
 public sealed class StoryLobbyTests : IDisposable
 {
-    static readonly DataMgr Tables = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
-    static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
-    readonly HeadlessHost host = new();
-    readonly GameState state = new(Tables);
+    readonly LobbyRig rig = new();
     readonly ThreadLog log = new();
-
-    public StoryLobbyTests()
-    {
-        Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
-        GameMgr.inst = null;
-        new Entity("GameMgr").AddComponent<GameMgr>();
-        host.Step();
-    }
+    HeadlessHost host => rig.Host;
 
     public void Dispose()
     {
         log.Dispose();
-        host.Dispose();
-        state.Dispose();
+        rig.Dispose();
     }
 
-    LobbyMgr Open()
-    {
-        LobbyScene.Build();
-        host.Step(3);
-        return Entity.Find("LobbyMgr").GetComponent<LobbyMgr>();
-    }
+    LobbyMgr Open() => rig.Open();
 
     sealed class FakeCatch : ICutsceneCatch
     {
