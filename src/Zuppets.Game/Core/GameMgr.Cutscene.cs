@@ -102,7 +102,7 @@ public partial class GameMgr
         yield return Wait.Seconds(RewardAfterCutscene);
         UI.PopupException popup = FindPopupException();
         if (popup == null) yield break;
-        popup.SetOrderLayer(PopupExceptionOrder);
+        popup.SetOrderLayer(UI.SortOrders.MessageReport);
         popup.OpenPopup(true);
         popup.SetDisplay(GetText(TEXT_REWARD_BODY), GetRewardLang((REWARD)item), string.Format(CultureInfo.InvariantCulture, "x{0}", item_num),
             Assets.Get<Sprite>(ArtRequests.ItemIcon((int)item)));

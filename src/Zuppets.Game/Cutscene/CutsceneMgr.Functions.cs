@@ -5,13 +5,13 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Cutscene;
 
 // The functions a step runs when it starts or ends, and the focus types that lift parts of the screen above the mask.
 public partial class CutsceneMgr
 {
-    public const int LiftedOrder = 209, RewardPopupOrder = 230;
     public const int TEXT_START_ITEMS = 32, TEXT_HINTPEN = 18, TEXT_TIMESTOP = 19, TEXT_BRACELET = 20;
 
     /// <summary>Where each focus type points: the screen part under the hand (null when the scene has none).</summary>
@@ -63,7 +63,7 @@ public partial class CutsceneMgr
             return;
         }
         popup_exception.cutscene_mgr = this;
-        popup_exception.SetOrderLayer(RewardPopupOrder);
+        popup_exception.SetOrderLayer(SortOrders.CutsceneReward);
         popup_exception.OpenPopup(true);
         popup_exception.SetDisplay(GameMgr.GetText(TEXT_START_ITEMS),
             GameMgr.GetText(TEXT_HINTPEN), One, Icon(ITEM.HINTPEN),
@@ -109,7 +109,7 @@ public partial class CutsceneMgr
             if (cur_focus_canvas.Contains(layer)) continue;
             cur_focus_canvas.Add(layer);
             prev_focus_order.Add(layer.SortingOrder);
-            layer.SortingOrder = LiftedOrder;
+            layer.SortingOrder = SortOrders.CutsceneLifted;
         }
         view?.PlaceFocus(type, scale, pos, target, hand);
     }

@@ -13,8 +13,6 @@ namespace Zuppets.Game.Cutscene;
 /// <summary>Builds the scene's "CutsceneMgr" and its screen: focus mask, touch cover, portraits, dialogue box, balloon and hand.</summary>
 public static class CutsceneTemplate
 {
-    public const int FocusOrder = 200, CoverOrder = 205, DialogOrder = 210, HandOrder = 215;
-
     public static CutsceneMgr Build(Transform parent, Camera camera, ILobbyArrival lobby, PopupException popup)
     {
         var mgr = new Entity("CutsceneMgr").AddComponent<CutsceneMgr>();
@@ -30,19 +28,19 @@ public static class CutsceneTemplate
         view.cutscene_ui = root;
         BuildFocus(view, root.Transform, camera);
 
-        Layer cover = UiBuild.Canvas("CutsceneCover", CoverOrder, camera, root.Transform);
+        Layer cover = UiBuild.Canvas("CutsceneCover", SortOrders.CutsceneCover, camera, root.Transform);
         cover.Transform.Stretch();
         view.touch_cover = UiBuild.Cover("TouchCover", cover.Transform, UiColors.Ink.WithAlpha(0f));
         view.touch_cover.Entity.AddComponent<Button>().OnClick.AddListener(mgr.TouchScreen);
 
-        Layer dialog = UiBuild.Canvas("CutsceneDialog", DialogOrder, camera, root.Transform);
+        Layer dialog = UiBuild.Canvas("CutsceneDialog", SortOrders.CutsceneDialog, camera, root.Transform);
         dialog.Transform.Stretch();
         view.img_portrait_l = Portrait("PortraitL", dialog.Transform, -CutsceneView.PortraitParked);
         view.img_portrait_r = Portrait("PortraitR", dialog.Transform, CutsceneView.PortraitParked);
         BuildBox(view, dialog.Transform);
         BuildBalloon(view, dialog.Transform);
 
-        Layer hand = UiBuild.Canvas("CutsceneHand", HandOrder, camera, root.Transform);
+        Layer hand = UiBuild.Canvas("CutsceneHand", SortOrders.CutsceneHand, camera, root.Transform);
         hand.Transform.Stretch();
         view.img_hand = UiBuild.Picture("Hand", hand.Transform, "ui_hand", Vector2.Zero, new Vector2(96, 112), UiColors.Paper);
         view.hand = view.img_hand.Transform;
@@ -55,7 +53,7 @@ public static class CutsceneTemplate
 
     static void BuildFocus(CutsceneView view, Transform parent, Camera camera)
     {
-        Layer layer = UiBuild.Canvas("CutsceneFocus", FocusOrder, camera, parent);
+        Layer layer = UiBuild.Canvas("CutsceneFocus", SortOrders.CutsceneFocus, camera, parent);
         layer.Transform.Stretch();
         Entity focus = UiBuild.Fill("Focus", layer.Transform);
         view.focus_bg = focus;

@@ -12,13 +12,12 @@ namespace Zuppets.Game.Cutscene;
 /// <summary>Builds the item explanation popup ("PopupExplanation"): three tabs over a small stage where a hand shows each item.</summary>
 public static class ExplanationTemplate
 {
-    public const int Order = 24;
     static readonly string[] TabIcons = { ArtRequests.ItemIcon((int)ITEM.HINTPEN), ArtRequests.ItemIcon((int)ITEM.TIMESTOP), ArtRequests.ItemIcon((int)ITEM.BRACELET) };
 
     public static PopupExplanation_Action Build(Transform parent, Camera camera)
     {
-        PopupBlackCtr black = PopupTemplates.BlackCover("PopupExplanationBlack", parent, Order - 1);
-        Layer layer = UiBuild.Canvas("PopupExplanation", Order, camera, parent);
+        PopupBlackCtr black = PopupTemplates.BlackCover("PopupExplanationBlack", parent, SortOrders.ExplanationPopup - 1);
+        Layer layer = UiBuild.Canvas("PopupExplanation", SortOrders.ExplanationPopup, camera, parent);
         layer.Transform.Stretch();
         var popup = layer.Entity.AddComponent<PopupExplanation_Action>();
         popup.popup_black = black;

@@ -25,7 +25,7 @@ public partial class PopupExplanation_Action : Behaviour, IBackPopup
     public Sequence hintActionMain, timeClockActionMain, braceletActionMain;
     public readonly ExplanationParts parts = new();
 
-    public PopupExplanation_Action() => BackKey.Track(this);
+    public PopupExplanation_Action() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed;
     public UiRect Panel => rect;

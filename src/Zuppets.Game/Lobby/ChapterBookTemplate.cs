@@ -13,13 +13,12 @@ namespace Zuppets.Game.Lobby;
 /// <summary>Builds the chapter book ("PopupChapterBook"): backdrop, turning rays, book, guide creature, medal, title and the two covers.</summary>
 public static class ChapterBookTemplate
 {
-    public const int BookOrder = 190, FrontOrder = 195;
     public const int GuideZuppet = 0;
     static readonly Color Night = Color.FromBytes(0x1E, 0x0E, 0x1C);
 
     public static PopupChapterBook Build(Transform parent, Camera camera, LobbyMgr lobby)
     {
-        Layer layer = UiBuild.Canvas("PopupChapterBook", BookOrder, camera, parent);
+        Layer layer = UiBuild.Canvas("PopupChapterBook", SortOrders.ChapterBook, camera, parent);
         layer.Transform.Stretch();
         var book = layer.Entity.AddComponent<PopupChapterBook>();
         book.lobby_mgr = lobby;
@@ -55,7 +54,7 @@ public static class ChapterBookTemplate
         book.img_end_black = UiBuild.Cover("EndBlack", layer.Transform, Night);
         book.img_end_black.TouchTarget = false;
 
-        Layer front = UiBuild.Canvas("ChapterBookFront", FrontOrder, camera, layer.Transform);
+        Layer front = UiBuild.Canvas("ChapterBookFront", SortOrders.ChapterBookFront, camera, layer.Transform);
         front.Transform.Stretch();
         book.img_front_black = UiBuild.Cover("FrontBlack", front.Transform, Color.Clear);
         book.img_front_black.Entity.SetActive(false);

@@ -14,9 +14,11 @@ public static class LobbyStory
 {
     public static readonly Vector2 HelpBtnAt = new(95, 316);
 
-    public static void Install(LobbyMgr lobby, Transform popups, PopupException message)
+    public static void Install(SceneKit kit, LobbyMgr lobby)
     {
-        Camera camera = lobby.canvas?.Camera;
+        Transform popups = kit.popups;
+        PopupException message = kit.message;
+        Camera camera = kit.camera;
         lobby.popup_mission = MissionTemplate.Build(popups, camera);
         lobby.popup_explanation = ExplanationTemplate.Build(popups, camera);
         lobby.popup_chapter_book = ChapterBookTemplate.Build(popups, camera, lobby);
@@ -59,7 +61,7 @@ public static class LobbyStory
     static Layer OwnLayer(string name, UiRect part, Camera camera)
     {
         if (part == null) return null;
-        Layer layer = UiBuild.Canvas(name, LobbyMgr.ORDER_NORMAL, camera, part.Parent);
+        Layer layer = UiBuild.Canvas(name, SortOrders.LobbyCounters, camera, part.Parent);
         layer.Transform.Stretch();
         part.SetParent(layer.Transform, false);
         return layer;

@@ -12,13 +12,13 @@ namespace Zuppets.Game.Lobby;
 /// <summary>Builds the missions popup ("PopupMission"): the chapter's star total and gauge, and three reward cards.</summary>
 public static class MissionTemplate
 {
-    public const int Order = 22, TEXT_TITLE = 692;
+    public const int TEXT_TITLE = 692;
     public const float CardSpacing = 190f;
 
     public static PopupMissionMgr Build(Transform parent, Camera camera)
     {
-        PopupBlackCtr black = PopupTemplates.BlackCover("PopupMissionBlack", parent, Order - 1);
-        Layer layer = UiBuild.Canvas("PopupMission", Order, camera, parent);
+        PopupBlackCtr black = PopupTemplates.BlackCover("PopupMissionBlack", parent, SortOrders.MissionPopup - 1);
+        Layer layer = UiBuild.Canvas("PopupMission", SortOrders.MissionPopup, camera, parent);
         layer.Transform.Stretch();
         var popup = layer.Entity.AddComponent<PopupMissionMgr>();
         popup.popup_black = black;

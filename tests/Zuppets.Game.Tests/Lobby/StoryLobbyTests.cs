@@ -9,6 +9,7 @@ using Zuppets.Game.Lobby;
 using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Tests.Core;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Tests.Lobby;
 
@@ -72,12 +73,12 @@ public sealed class StoryLobbyTests : IDisposable
         Layer panel = m.canvas_focus[0];
         Assert.True(m.view.FocusShown);
         Assert.True(m.view.hand.Entity.ActiveSelf);
-        Assert.Equal(CutsceneMgr.LiftedOrder, panel.SortingOrder);
+        Assert.Equal(SortOrders.CutsceneLifted, panel.SortingOrder);
         lobby.CatchPopup(true);
         host.Step();
         Assert.Equal(6, m.cur_cutscene_id);
         Assert.True(m.cutscene_start_waiting);
-        Assert.Equal(LobbyMgr.ORDER_NORMAL, panel.SortingOrder);
+        Assert.Equal(SortOrders.LobbyCounters, panel.SortingOrder);
         Assert.False(m.view.FocusShown);
 
         CutsceneSignals.Raise(CutsceneSignal.CatchOpened);
@@ -102,7 +103,7 @@ public sealed class StoryLobbyTests : IDisposable
         Assert.True(m.view.FocusShown);
         Read(m);
         Shown(m, 11);
-        Assert.Equal(CutsceneMgr.LiftedOrder, m.canvas_focus[4].SortingOrder);
+        Assert.Equal(SortOrders.CutsceneLifted, m.canvas_focus[4].SortingOrder);
         lobby.LastGamerdy();
         Shown(m, 12);
         Assert.True(lobby.popup_game_start.opened);
@@ -118,7 +119,7 @@ public sealed class StoryLobbyTests : IDisposable
         Assert.True(m.cutscene_start_waiting);
         m.popup_exception.ClosePopup();
         Shown(m, 14);
-        Assert.Equal(CutsceneMgr.LiftedOrder, lobby.popup_game_start.Entity.GetComponent<Layer>().SortingOrder);
+        Assert.Equal(SortOrders.CutsceneLifted, lobby.popup_game_start.Entity.GetComponent<Layer>().SortingOrder);
         Assert.DoesNotContain(log.Errors, e => e.Contains("Cutscene") || e.Contains("Chapter") || e.Contains("Mission") || e.Contains("컷신"));
     }
 
