@@ -20,11 +20,10 @@ public partial class GameMgr
     public void SetDLGroupsTrigger()
     {
         if (cutscene_dl_trigger.Count > 0 || data == null) return;
-        for (int row = 0; row < data.GetDataLength(TABLE_TYPE.DIALOG_TRIGGER); row++)
+        foreach (DialogTriggerRow row in data.rows.dialog_trigger)
         {
-            int type = FirstInt(TABLE_TYPE.DIALOG_TRIGGER, "condition_type", row);
-            if (!cutscene_dl_trigger.TryGetValue(type, out List<int> list)) cutscene_dl_trigger[type] = list = new List<int>();
-            list.Add(FirstInt(TABLE_TYPE.DIALOG_TRIGGER, "dl_group_id", row));
+            if (!cutscene_dl_trigger.TryGetValue(row.condition_type, out List<int> list)) cutscene_dl_trigger[row.condition_type] = list = new List<int>();
+            list.Add(row.dl_group_id);
         }
     }
 
@@ -33,11 +32,10 @@ public partial class GameMgr
     {
         if (cutscene_dl_id.Count > 0 || data == null) return;
         SetDLGroupsTrigger();
-        for (int row = 0; row < data.GetDataLength(TABLE_TYPE.DIALOG); row++)
+        foreach (DialogRow row in data.rows.dialog)
         {
-            int group = FirstInt(TABLE_TYPE.DIALOG, "dialog_group_id", row);
-            if (!cutscene_dl_id.TryGetValue(group, out List<int> list)) cutscene_dl_id[group] = list = new List<int>();
-            list.Add(FirstInt(TABLE_TYPE.DIALOG, "dialog_id", row));
+            if (!cutscene_dl_id.TryGetValue(row.dialog_group_id, out List<int> list)) cutscene_dl_id[row.dialog_group_id] = list = new List<int>();
+            list.Add(row.dialog_id);
         }
     }
 
@@ -56,19 +54,16 @@ public partial class GameMgr
     {
         CUTSCENE_STAGE_CLEAR => FindGroup(condition_type, v => v.Length >= 2 && ParseInt(v[0]) == cur_chapter && ParseInt(v[1]) == cur_stage),
         CUTSCENE_BOOK_END => FindGroup(condition_type, v => v.Length >= 1 && ParseInt(v[0]) == cur_chapter),
-        CUTSCENE_ZUPPET_CAUGHT => FindGroup(condition_type, v => v.Length >= 1 && zuppet_id >= 0
-            && Convert.ToString(v[0], CultureInfo.InvariantCulture) == ((ZUPPET)zuppet_id).ToString()),
+        CUTSCENE_ZUPPET_CAUGHT => FindGroup(condition_type, v => v.Length >= 1 && zuppet_id >= 0 && v[0] == ((ZUPPET)zuppet_id).ToString()),
         _ => 0,
     };
 
-    int FindGroup(int condition_type, Func<object[], bool> matches)
+    int FindGroup(int condition_type, Func<string[], bool> matches)
     {
         SetDLGroupsTrigger();
         if (data == null || !cutscene_dl_trigger.ContainsKey(condition_type)) return 0;
-        for (int row = 0; row < data.GetDataLength(TABLE_TYPE.DIALOG_TRIGGER); row++)
-            if (FirstInt(TABLE_TYPE.DIALOG_TRIGGER, "condition_type", row) == condition_type && matches(data.GetData(TABLE_TYPE.DIALOG_TRIGGER, "values[]", row)))
-                return FirstInt(TABLE_TYPE.DIALOG_TRIGGER, "dl_group_id", row);
-        return 0;
+        DialogTriggerRow row = data.rows.dialog_trigger.FirstOrDefault(r => r.condition_type == condition_type && matches(r.values));
+        return row?.dl_group_id ?? 0;
     }
 
     /// <summary>True the first time a group is asked for in this run (and marks it); a group out of range never plays.</summary>
@@ -107,11 +102,5 @@ public partial class GameMgr
         popup.SetDisplay(GetText(TEXT_REWARD_BODY), GetRewardLang((REWARD)item), string.Format(CultureInfo.InvariantCulture, "x{0}", item_num),
             Assets.Get<Sprite>(ArtRequests.ItemIcon((int)item)));
         popup.SetFx();
-    }
-
-    int FirstInt(TABLE_TYPE type, string column, int row)
-    {
-        object[] cell = data.GetData(type, column, row);
-        return cell.Length > 0 ? ParseInt(cell[0]) : 0;
     }
 }

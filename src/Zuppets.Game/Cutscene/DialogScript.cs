@@ -11,31 +11,24 @@ public static class DialogScript
     public static CutsceneScript Build(int group_id, IReadOnlyList<int> dialog_ids)
     {
         var script = new CutsceneScript(group_id);
-        DataMgr data = GameMgr.data;
+        IReadOnlyList<DialogRow> rows = GameMgr.data?.rows.dialog ?? Array.Empty<DialogRow>();
         foreach (int d in dialog_ids)
         {
-            int row = d - 1;
-            if (data == null || row < 0 || row >= data.GetDataLength(TABLE_TYPE.DIALOG))
+            if (d < 1 || d > rows.Count)
             {
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "대화 테이블에 {0}번 대사가 없어 건너뜁니다 (그룹 {1}).", d, group_id));
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "경고: 대화 테이블에 {0}번 대사가 없어 건너뜁니다 (그룹 {1}).", d, group_id));
                 continue;
             }
-            object[] speaker = data.GetData(TABLE_TYPE.DIALOG, "speaker_id", row);
-            if (speaker.Length == 0 || !CatalogEnum.TryParse(speaker[0], out DL_SPEAKER who))
+            DialogRow row = rows[d - 1];
+            if (!CatalogEnum.TryParse(row.speaker_id, out DL_SPEAKER who))
             {
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "대화 {0}번의 말하는 사람을 알 수 없어 건너뜁니다.", d));
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "경고: 대화 {0}번의 말하는 사람을 알 수 없어 건너뜁니다.", d));
                 continue;
             }
-            script.Add(new CutsceneStep(CUTSCENE.DIALOG_ALONE, Cell(data, "speaker_pos_id", row) == 1 ? 1 : 0, who,
-                    Cell(data, "speaker_img_id", row), GameMgr.GetText(Cell(data, "text_id", row)), GameMgr.GetText(Cell(data, "name_id", row))),
+            script.Add(new CutsceneStep(CUTSCENE.DIALOG_ALONE, row.speaker_pos_id == 1 ? 1 : 0, who, row.speaker_img_id,
+                    GameMgr.GetText(row.text_id), GameMgr.GetText(row.name_id)),
                 new CutsceneFuncStep(CUTSCENE_START_CONDITION.NONE, CUTSCENE_NEXT_CONDITION.TOUCH_SCREEN));
         }
         return script;
-    }
-
-    static int Cell(DataMgr data, string column, int row)
-    {
-        object[] cell = data.GetData(TABLE_TYPE.DIALOG, column, row);
-        return cell.Length > 0 ? GameMgr.ParseInt(cell[0]) : 0;
     }
 }

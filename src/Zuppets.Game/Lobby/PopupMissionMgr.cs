@@ -37,30 +37,17 @@ public class PopupMissionMgr : PopupCtr
     /// <summary>Gauge width for a star total: 0 for none, else its share of the track plus the rounded end.</summary>
     public static float GaugeWidth(int stars) => stars <= 0 ? 0f : stars / 60f * GaugeLength + GaugeEnd;
 
-    /// <summary>A chapter's missions in table order: only its first three rows count.</summary>
-    public static List<(int star_num, ITEM item, int num)> Missions(int chapter)
+    /// <summary>A chapter's first three mission rows in table order; a reward that does not read is null (that mission shows no slot).</summary>
+    public static List<(int star_num, ITEM? item, int num)> Missions(int chapter)
     {
-        var list = new List<(int, ITEM, int)>();
-        DataMgr data = GameMgr.data;
-        if (data == null) return list;
-        for (int row = 0; row < data.GetDataLength(TABLE_TYPE.CHAPTER_MISSION) && list.Count < GameMgr.MISSION_NUM; row++)
+        var list = new List<(int, ITEM?, int)>();
+        foreach (ChapterMissionRow row in (GameMgr.data?.rows.chapter_mission ?? []).Where(r => r.chapter_id == chapter).Take(GameMgr.MISSION_NUM))
         {
-            if (Int(data, "chapter_id", row) != chapter) continue;
-            object[] type = data.GetData(TABLE_TYPE.CHAPTER_MISSION, "reward_type", row);
-            if (type.Length == 0 || !CatalogEnum.TryParse(type[0], out ITEM item))
-            {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, "미션 테이블 {0}번 줄의 보상 종류를 읽을 수 없어 건너뜁니다.", row));
-                continue;
-            }
-            list.Add((Int(data, "star_num", row), item, Int(data, "reward_num", row)));
+            bool known = CatalogEnum.TryParse(row.reward_type, out ITEM item);
+            if (!known) Log.Error(string.Format(CultureInfo.InvariantCulture, "미션 테이블의 보상 종류 '{0}'를 읽을 수 없어 그 미션은 보여 주지 않습니다.", row.reward_type));
+            list.Add((row.star_num, known ? item : null, row.reward_num));
         }
         return list;
-    }
-
-    static int Int(DataMgr data, string column, int row)
-    {
-        object[] cell = data.GetData(TABLE_TYPE.CHAPTER_MISSION, column, row);
-        return cell.Length > 0 ? GameMgr.ParseInt(cell[0]) : 0;
     }
 
     public void SetDisplay()
@@ -71,14 +58,14 @@ public class PopupMissionMgr : PopupCtr
         int t = GameMgr.GetTotalStageStars(chapter);
         text_star.Text = string.Format(CultureInfo.InvariantCulture, "{0}/60", t);
         rect_guage.Size = new Vector2(GaugeWidth(t), GaugeHeight);
-        List<(int star_num, ITEM item, int num)> missions = Missions(chapter);
+        List<(int star_num, ITEM? item, int num)> missions = Missions(chapter);
         for (int k = 0; k < trans_stars.Length; k++)
         {
             trans_stars[k].Entity.SetActive(k < missions.Count);
             if (k >= missions.Count) continue;
-            (int star_num, ITEM item, int num) = missions[k];
+            (int star_num, ITEM? reward, int num) = missions[k];
             text_stars[k].Text = star_num.ToString(CultureInfo.InvariantCulture);
-            if (GameMgr.chapter_mission_rewarded[chapter][k]) continue;
+            if (GameMgr.chapter_mission_rewarded[chapter][k] || reward is not ITEM item) continue;
             PopupMissionSlot slot = pref_slot(trans_stars[k]);
             slot.slot_index = k;
             slot.item_id = item;
