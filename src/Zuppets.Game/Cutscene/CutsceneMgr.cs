@@ -261,8 +261,8 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
     {
         RunFunc(CurrentFunc.end_func, CurrentFunc.focus);
         cur_cutscene_id++;
-        text_box_mgr.Play(TextBoxMgr.TYPING.NORMAL);
-        text_box_mgr.Reset();
+        // The shown line stays on while its box or balloon leaves.
+        text_box_mgr.Stop();
         if (CurrentStep == null)
         {
             Finish();

@@ -153,6 +153,7 @@ public sealed partial class CutsceneView
     static void Type(CutsceneMgr mgr, Label label, string line)
     {
         mgr.text_box_mgr.SetText(label, line.Replace("\"", ""));
+        mgr.text_box_mgr.Reset();
         mgr.text_box_mgr.Play(TextBoxMgr.TYPING.FADE);
     }
 

@@ -35,7 +35,9 @@ public class CutsceneMgrTests
         rig.Mgr.TouchScreen();
         rig.Host.Step();
         Assert.Equal(1, rig.Mgr.cur_cutscene_id);
+        rig.Host.Step();
         Assert.False(rig.Mgr.text_box_mgr.CheckTypingFin());
+        Assert.Equal(GameMgr.GetText(401), rig.Mgr.text_box_mgr.textToShow);
     }
 
     [Fact]
