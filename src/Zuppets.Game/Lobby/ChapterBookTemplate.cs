@@ -14,7 +14,7 @@ namespace Zuppets.Game.Lobby;
 public static class ChapterBookTemplate
 {
     public const int GuideZuppet = 0;
-    static readonly Color Night = Color.FromBytes(0x1E, 0x0E, 0x1C);
+    static readonly Color Night = Color.FromBytes(0x1E, 0x0E, 0x1C), TitleColor = Color.FromBytes(0xD8, 0x4C, 0x86);
 
     public static PopupChapterBook Build(Transform parent, Camera camera, LobbyMgr lobby)
     {
@@ -38,8 +38,9 @@ public static class ChapterBookTemplate
         book.fx_glow_1 = Glow("FxGlow1", pages, new Vector2(0, 130), 420);
         book.text_number = UiBuild.Text("Number", pages, "", 40, UiColors.Rose, new Vector2(0, 30), new Vector2(560, 56));
         UiBuild.Outline(book.text_number, UiColors.Ink, 3);
-        book.text_title = UiBuild.Text("Title", pages, "", 50, UiColors.Paper, new Vector2(0, -80), new Vector2(600, 150));
-        (Color color, float width)[] rings = { (UiColors.Ink, 3f), (UiColors.Rose, 7f), (UiColors.Lemon, 11f) };
+        book.text_title = UiBuild.Text("Title", pages, "", 50, TitleColor, new Vector2(0, -80), new Vector2(600, 150));
+        // The title glows as its rings come in one after the other.
+        (Color color, float width)[] rings = { (UiColors.Paper, 3f), (UiColors.Lemon, 7f), (UiColors.Rose.WithAlpha(0.6f), 11f) };
         for (int i = 0; i < rings.Length; i++) book.title_outlines[i] = UiBuild.Outline(book.text_title, rings[i].color, rings[i].width);
 
         book.img_guide = UiBuild.Picture("Guide", layer.Transform, ArtNames.Popup(GuideZuppet, "left"), PopupChapterBook.GuideStart, new Vector2(230, 230));
