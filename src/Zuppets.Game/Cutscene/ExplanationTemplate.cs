@@ -118,14 +118,14 @@ public static class ExplanationTemplate
 
     static void BuildBracelet(ExplanationParts parts, Transform g)
     {
-        Image plate = UiBuild.Picture("BraceletPlate", g, "ui_panel_small", new Vector2(-44.2f, -106), new Vector2(170, 44), UiColors.Paper);
+        Image plate = UiBuild.Picture("BraceletPlate", g, "ui_panel_small", new Vector2(-44.2f, -126), new Vector2(170, 40), UiColors.Paper);
         plate.Sliced = true;
         parts.bracelet_bg_off = UiBuild.Node("Off", plate.Transform, Vector2.Zero, new Vector2(170, 44));
         parts.text_bracelet_off = UiBuild.Text("Text", parts.bracelet_bg_off.Transform, "", 20, UiColors.Ink, Vector2.Zero, new Vector2(160, 36));
         parts.bracelet_bg_on = UiBuild.Picture("On", plate.Transform, "ui_panel_small", Vector2.Zero, new Vector2(170, 44), UiColors.Mint).Entity;
         parts.text_bracelet_on = UiBuild.Text("Text", parts.bracelet_bg_on.Transform, "", 20, UiColors.Ink, Vector2.Zero, new Vector2(160, 36));
         ItemButton(g, ITEM.BRACELET, ExplanationParts.BraceletButton);
-        parts.bracelet = UiBuild.Picture("Bracelet", g, "ui_bracelet_on", ExplanationParts.BraceletButton + new Vector2(0, 4), new Vector2(64, 64), UiColors.Rose).Transform;
+        parts.bracelet = UiBuild.Picture("Bracelet", g, "ui_bracelet_on", ExplanationParts.BraceletButton + new Vector2(0, 22), new Vector2(56, 56), UiColors.Rose).Transform;
         parts.bracelet_fx_1 = Fx("Protect1", g, "ef_protect", new Vector2(-75.6f, 8.5f), 110);
         parts.bracelet_fx_2 = Fx("Protect2", g, "ef_protect", new Vector2(125.3f, 22.6f), 110);
         (parts.bracelet_hand, parts.bracelet_hand_img) = Hand(g);

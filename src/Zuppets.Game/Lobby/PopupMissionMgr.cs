@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.UI;
@@ -76,6 +77,8 @@ public class PopupMissionMgr : PopupCtr
             slot.collectable = t >= star_num;
             slot.obj_locked.SetActive(!slot.collectable);
             slot.fx_collectable?.SetActive(slot.collectable);
+            // A reward that can be taken now bounces gently, so a child sees where to tap.
+            if (slot.collectable) slot.Transform.ScaleTo(1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             slots.Add(slot);
         }
     }
