@@ -27,6 +27,7 @@ public class PopupMissionSlot : Behaviour
         Progress.SetMissionRewarded(GameMgr.cur_chapter, slot_index);
         collectable = false;
         fx_collectable?.SetActive(false);
+        Tweens.KillTarget(Transform);
         seq = Tweens.Sequence()
             .Insert(0f, rect_item_group.ScaleTo(0f, 0.5f).SetEase(Ease.InBack))
             .InsertCallback(1f, () => Entity.SetActive(false));
