@@ -250,7 +250,8 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
     void PlayStep()
     {
         CutsceneStep step = CurrentStep;
-        check_touched_screen = false;
+        // What a step waits for must happen while it is shown: a tap or an event from before does not end it.
+        check_touched_screen = check_touched_focus = check_bell_on = check_catch_bell_shoot = false;
         view?.Show(this, step);
         cur_cutscene_type = step.kind;
         RunFunc(CurrentFunc.start_func, CurrentFunc.focus);
