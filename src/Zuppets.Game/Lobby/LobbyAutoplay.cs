@@ -64,7 +64,14 @@ public class LobbyAutoplay : Behaviour
         PopupMissionSlot ready = missions.slots.FirstOrDefault(s => s.collectable);
         if (!missions.opened)
         {
-            if (ready == null || lobby_mgr.popup_game_start.opened || lobby_mgr.view_moving || ArrivalRunning) return false;
+            if (ready == null || lobby_mgr.view_moving || ArrivalRunning) return false;
+            // A reward waits: the start popup that the stage reopened goes away first, and comes back after.
+            PopupGameStart start = lobby_mgr.popup_game_start;
+            if (start.opened)
+            {
+                if (!start.closed) start.ClosePopup();
+                return true;
+            }
             missions.OpenPopup();
             mission_at = now + MissionPause;
             return true;
