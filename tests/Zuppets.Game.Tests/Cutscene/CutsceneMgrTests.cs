@@ -105,6 +105,27 @@ public class CutsceneMgrTests
     }
 
     [Fact]
+    public void ACaughtCreaturesRewardShowsOnceItsStoryIsOver()
+    {
+        using var rig = new StoryRig(Tables("2,4,[Z01]\n"));
+        GameMgr.inst.has_chapter_reward = true;
+        GameMgr.inst.chapter_reward_item = ITEM.GOLD;
+        GameMgr.inst.chapter_reward_item_num = 1000;
+        Assert.False(rig.Mgr.CheckCutscene(GameMgr.CUTSCENE_ZUPPET_CAUGHT, 2));
+        Assert.True(GameMgr.inst.has_chapter_reward);
+        Assert.True(rig.Mgr.CheckCutscene(GameMgr.CUTSCENE_ZUPPET_CAUGHT, 1));
+        Assert.False(GameMgr.inst.has_chapter_reward);
+        rig.Host.StepSeconds(2f);
+        Assert.False(rig.Message.opened);
+        rig.Advance();
+        rig.Host.StepSeconds(0.2f);
+        Assert.False(rig.Message.opened);
+        rig.Host.StepSeconds(0.2f);
+        Assert.True(rig.Message.opened);
+        Assert.Equal("x1000", rig.Message.text_item_num[0].Text);
+    }
+
+    [Fact]
     public void AStoryStartedJustBeforeTheTutorialDoesNotReplaceIt()
     {
         using var rig = new StoryRig(Tables("1,2,[0]\n"));

@@ -36,9 +36,10 @@ public sealed class StoryRig : IDisposable
         Layer canvas = Zuppets.Game.UI.Skin.UiBuild.Canvas("Canvas", 0, camera);
         canvas.Transform.Stretch();
         Lobby = new Entity("LobbyMgr").AddComponent<FakeLobby>();
-        Message = PopupTemplates.Message(canvas.Transform);
+        Transform popups = Zuppets.Game.UI.Skin.UiBuild.Fill("Popups", canvas.Transform).Transform;
+        Message = PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
-        Mgr = CutsceneTemplate.Build(canvas.Transform, camera, Lobby, Message);
+        Mgr = CutsceneTemplate.Build(popups, camera, Lobby, Message);
         Mgr.catch_mgr = Catch;
         Host.Step();
     }
