@@ -97,7 +97,8 @@ public partial class CutsceneMgr
         (Vector2 scale, Vector2 pos, int[] lifted, HandMotion hand) = FocusRule(type);
         focus_targets.TryGetValue(type, out UiRect target);
         if (target != null && !Entity.IsAlive(target.Entity)) target = null;
-        if (target == null && type is not FOCUS_TYPE.BELL_DRAG and not FOCUS_TYPE.CATCH_MEDAL) MissingPart(type.ToString());
+        // The catch's parts stand where the catch screens put them; the lobby's are found by their controls.
+        if (target == null && type is not (FOCUS_TYPE.BELL_DRAG or FOCUS_TYPE.CATCH_MEDAL or FOCUS_TYPE.CATCH_ZUPPET)) MissingPart(type.ToString());
         foreach (int i in lifted)
         {
             Layer layer = canvas_focus[i];
