@@ -252,7 +252,7 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
         CutsceneStep step = CurrentStep;
         // What a step waits for must happen while it is shown: a tap or an event from before does not end it.
         check_touched_screen = check_touched_focus = check_bell_on = check_catch_bell_shoot = false;
-        view?.Show(this, step);
+        view?.Show(this, step, CurrentFunc.next == CUTSCENE_NEXT_CONDITION.TOUCH_SCREEN);
         cur_cutscene_type = step.kind;
         RunFunc(CurrentFunc.start_func, CurrentFunc.focus);
     }

@@ -65,8 +65,11 @@ public sealed partial class CutsceneView
     /// <summary>The touch cover catches taps everywhere (shown) or lets them through to the screen (hidden).</summary>
     public void SetTouchCover(bool shown) => touch_cover.Entity.SetActive(shown);
 
-    public void Show(CutsceneMgr mgr, CutsceneStep step)
+    /// <summary>Shows a step; "next" is shown only when a tap anywhere goes on (not when the child must use a pointed part).</summary>
+    public void Show(CutsceneMgr mgr, CutsceneStep step, bool tap_goes_on)
     {
+        text_box_next.Entity.SetActive(tap_goes_on);
+        text_balloon_next.Entity.SetActive(tap_goes_on);
         switch (step.kind)
         {
             case CUTSCENE.DIALOG_ALONE: ShowBox(mgr, step); break;
