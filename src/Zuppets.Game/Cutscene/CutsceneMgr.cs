@@ -250,8 +250,8 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
     void PlayStep()
     {
         CutsceneStep step = CurrentStep;
-        // What a step waits for must happen while it is shown: a tap or an event from before does not end it.
-        check_touched_screen = check_touched_focus = check_bell_on = check_catch_bell_shoot = false;
+        // A tap from before the line was shown does not skip it; an event that already came (the bell placed) still counts.
+        check_touched_screen = false;
         view?.Show(this, step, CurrentFunc.next == CUTSCENE_NEXT_CONDITION.TOUCH_SCREEN);
         cur_cutscene_type = step.kind;
         RunFunc(CurrentFunc.start_func, CurrentFunc.focus);
