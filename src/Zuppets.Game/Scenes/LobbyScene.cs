@@ -17,8 +17,7 @@ public static class LobbyScene
         LobbyStatusBuilder.InstallCatchPanel(kit, lobby);
         kit.InstallPopups();
         PopupGameStartBuilder.Install(kit, lobby);
-        CollectionInstall.Install(lobby, kit.popups, lobby.center_ui.Transform,
-            new CollectionPopups(kit.question, kit.message, PopupTemplates.BlackCover("CollectionFront", kit.popups, SortOrders.CollectionFront)));
+        CollectionInstall.Install(kit, lobby);
         LobbyStory.Install(kit, lobby);
         LobbyAutoplay.Install(kit, lobby);
     }
