@@ -1,20 +1,13 @@
-using System.Collections;
 using System.Globalization;
-using Zuppets.Engine.Assets;
 using Zuppets.Engine.Core;
-using Zuppets.Engine.Rendering;
-using Zuppets.Engine.Routines;
-using Zuppets.Game.Scenes;
 
 namespace Zuppets.Game.Core;
 
-// Which story dialogue progress calls for, and the chapter reward shown once the creature's dialogue is over.
+// Which story dialogue progress calls for, and which groups have played in this run.
 public partial class GameMgr
 {
     /// <summary>Trigger kinds of the dialogue trigger table.</summary>
     public const int CUTSCENE_STAGE_CLEAR = 0, CUTSCENE_BOOK_END = 1, CUTSCENE_ZUPPET_CAUGHT = 2;
-    public const int TEXT_REWARD_BODY = 32;
-    const float RewardAfterCutscene = 0.25f;
 
     /// <summary>Lists the groups of every trigger kind in table order, once.</summary>
     public void SetDLGroupsTrigger()
@@ -78,29 +71,5 @@ public partial class GameMgr
         if (cleared_cutscene_info[group - 1]) return false;
         cleared_cutscene_info[group - 1] = true;
         return true;
-    }
-
-    /// <summary>A creature's story has started: a chapter reward that waits for it is shown once the story is over.</summary>
-    public void ShowPendingChapterReward(ICutsceneGate cutscene)
-    {
-        if (!has_chapter_reward) return;
-        has_chapter_reward = false;
-        StartRoutine(DelayChapterReward(cutscene, chapter_reward_item, chapter_reward_item_num));
-    }
-
-    /// <summary>Shows the chapter reward two frames on, once no cutscene runs, after a short pause.</summary>
-    public IEnumerator DelayChapterReward(ICutsceneGate cutscene, ITEM item, int item_num)
-    {
-        yield return Wait.NextFrame;
-        yield return Wait.NextFrame;
-        while (cutscene is { IsCutsceneRunning: true } && (cutscene is not Component c || Entity.IsAlive(c.Entity))) yield return Wait.NextFrame;
-        yield return Wait.Seconds(RewardAfterCutscene);
-        UI.PopupException popup = FindPopupException();
-        if (popup == null) yield break;
-        popup.SetOrderLayer(UI.SortOrders.MessageReport);
-        popup.OpenPopup(true);
-        popup.SetDisplay(GetText(TEXT_REWARD_BODY), GetRewardLang((REWARD)item), string.Format(CultureInfo.InvariantCulture, "x{0}", item_num),
-            Assets.Get<Sprite>(ArtRequests.ItemIcon((int)item)));
-        popup.SetFx();
     }
 }

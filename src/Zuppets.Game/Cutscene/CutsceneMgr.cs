@@ -78,7 +78,7 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
     {
         if (condition != GameMgr.CUTSCENE_ZUPPET_CAUGHT) return CheckCutscene(condition);
         if (!PlayGroup(GameMgr.inst?.FindCutsceneGroup(condition, zuppet_id) ?? 0)) return false;
-        GameMgr.inst.ShowPendingChapterReward(this);
+        ChapterRewardDisplay.ShowPending(GameMgr.inst, this);
         return true;
     }
 
