@@ -14,15 +14,21 @@ public sealed class CutsceneAutoplay : Behaviour
     public CutsceneMgr cutscene_mgr;
     /// <summary>What a tap on each focused part does (the lobby's buttons); steps of the catch are left to the catch.</summary>
     public readonly Dictionary<FOCUS_TYPE, Action> focus_actions = new();
+    /// <summary>The catch's own autoplay: it rests while a line of the tutorial is to be read, and plays when the child is asked to.</summary>
+    public Behaviour catch_autoplay;
 
     int seen_step = -1;
     float ready_at = -1f;
     bool acted;
 
+    static bool ReadingLine(CutsceneMgr m) => m.cutscene_running && m.CurrentStep != null && !m.cutscene_start_waiting
+        && m.script.cutscene_func_info[m.cur_cutscene_id].next == CUTSCENE_NEXT_CONDITION.TOUCH_SCREEN;
+
     protected override void OnUpdate()
     {
         CutsceneMgr m = cutscene_mgr;
         float now = Zuppets.Engine.Time.Time.Now;
+        if (catch_autoplay != null) catch_autoplay.Enabled = !ReadingLine(m);
         if (m.popup_exception != null && m.popup_exception.opened && !m.popup_exception.closed)
         {
             if (ready_at < 0f) ready_at = now + PopupPause;

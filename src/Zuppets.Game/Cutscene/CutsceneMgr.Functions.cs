@@ -37,11 +37,11 @@ public partial class CutsceneMgr
                 ApplyFocus(focus);
                 break;
             case CUTSCENE_FUNC.CATCH_FIGHT_PAUSE:
-                if (catch_mgr != null) catch_mgr.FightPause();
+                if (catch_mgr != null) catch_mgr.CatchFightPause();
                 else MissingPart("catch");
                 break;
             case CUTSCENE_FUNC.CATCH_FIGHT_PLAY:
-                if (catch_mgr != null) catch_mgr.FightPlay();
+                if (catch_mgr != null) catch_mgr.CatchFightPlay();
                 else MissingPart("catch");
                 break;
             case CUTSCENE_FUNC.GET_START_ITEMS:
@@ -97,14 +97,16 @@ public partial class CutsceneMgr
         (Vector2 scale, Vector2 pos, int[] lifted, HandMotion hand) = FocusRule(type);
         focus_targets.TryGetValue(type, out UiRect target);
         if (target != null && !Entity.IsAlive(target.Entity)) target = null;
-        // The catch's parts stand where the catch screens put them; the lobby's are found by their controls.
-        if (target == null && type is not (FOCUS_TYPE.BELL_DRAG or FOCUS_TYPE.CATCH_MEDAL or FOCUS_TYPE.CATCH_ZUPPET)) MissingPart(type.ToString());
+        // The catch's parts stand where the catch screens put them, under the mask, and take taps through its hole;
+        // the lobby's are found by their controls and lifted above it.
+        bool in_catch = type is FOCUS_TYPE.BELL_DRAG or FOCUS_TYPE.CATCH_MEDAL or FOCUS_TYPE.CATCH_ZUPPET;
+        if (target == null && !in_catch) MissingPart(type.ToString());
         foreach (int i in lifted)
         {
             Layer layer = canvas_focus[i];
             if (layer == null || !Entity.IsAlive(layer.Entity))
             {
-                MissingPart($"{type} layer {i}");
+                if (!in_catch) MissingPart($"{type} layer {i}");
                 continue;
             }
             if (cur_focus_canvas.Contains(layer)) continue;

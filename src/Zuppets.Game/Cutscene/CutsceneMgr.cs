@@ -38,7 +38,7 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
     public ILobbyArrival lobby_mgr;
     public CutsceneView view;
     public PopupException popup_exception;
-    public ICutsceneCatch catch_mgr;
+    public ICatchControl catch_mgr;
     public DLInfoData dl_info = new();
     /// <summary>Opens the chapter book of a chapter (a script step may ask for it).</summary>
     public Action<byte> open_chapter_book;

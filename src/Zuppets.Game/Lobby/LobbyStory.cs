@@ -37,6 +37,12 @@ public static class LobbyStory
         Target(cutscene, FOCUS_TYPE.START_BTN, lobby.popup_game_start?.rect_start_btn);
         Target(cutscene, FOCUS_TYPE.START_BTN_SHOW_ONLY, lobby.popup_game_start?.rect_start_btn);
 
+        if (lobby.catch_mgr is ICatchControl catching)
+        {
+            cutscene.catch_mgr = catching;
+            catching.CutsceneRunning = () => cutscene.cutscene_running;
+            catching.Caught += zuppet => cutscene.CheckCutscene(GameMgr.CUTSCENE_ZUPPET_CAUGHT, zuppet);
+        }
         if (Scenes.GameBoot.Launch.Autoplay) Autoplay(lobby, cutscene);
         if (lobby.btn_mission?.Entity.GetComponent<Button>() is { } missions) missions.OnClick.AddListener(lobby.OpenMissions);
         if (lobby.layer_items != null) HelpButton(lobby, lobby.layer_items.Transform);
@@ -50,6 +56,7 @@ public static class LobbyStory
         auto.focus_actions[FOCUS_TYPE.CATCH_ALBUM] = () => lobby.CatchPopup(true);
         auto.focus_actions[FOCUS_TYPE.OPEN_START] = lobby.LastGamerdy;
         auto.focus_actions[FOCUS_TYPE.START_BTN] = () => lobby.popup_game_start?.GameStart();
+        auto.catch_autoplay = lobby.catch_mgr?.CatchLayer?.Entity.GetComponent<Catch.CatchAutoplay>();
     }
 
     static void Target(CutsceneMgr cutscene, FOCUS_TYPE type, UiRect rect)

@@ -44,6 +44,10 @@ public static class SortOrders
     public const int MessageOverLobby = 20;
     /// <summary>The message popup as a report from anywhere (a failure, a refusal).</summary>
     public const int MessageReport = 30;
+    /// <summary>The lobby's catch overlay, over the lobby and its popups.</summary>
+    public const int Catch = 40;
+    /// <summary>The black the lobby fades into before the catch overlay shows.</summary>
+    public const int CatchCurtain = 45;
     /// <summary>The lobby's missions and item explanations, each over its own dimming cover one below.</summary>
     public const int MissionPopup = 22;
     public const int ExplanationPopup = 24;

@@ -71,11 +71,4 @@ public sealed class StoryRig : IDisposable
         public void MoveCharToStage(int stage) { }
         public void OpenStageStart(int chapter, int stage) { }
     }
-
-    public sealed class FakeCatch : ICutsceneCatch
-    {
-        public readonly List<string> Calls = new();
-        public void FightPause() => Calls.Add("pause");
-        public void FightPlay() => Calls.Add("play");
-    }
 }

@@ -9,6 +9,7 @@ using Zuppets.Game.Lobby;
 using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Tests.Core;
+using Zuppets.Game.Tests.Cutscene;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Tests.Lobby;
@@ -28,13 +29,6 @@ public sealed class StoryLobbyTests : IDisposable
     }
 
     LobbyMgr Open() => rig.Open();
-
-    sealed class FakeCatch : ICutsceneCatch
-    {
-        public readonly List<string> Calls = new();
-        public void FightPause() => Calls.Add("pause");
-        public void FightPlay() => Calls.Add("play");
-    }
 
     void Read(CutsceneMgr m)
     {
@@ -74,7 +68,8 @@ public sealed class StoryLobbyTests : IDisposable
         Assert.True(m.view.FocusShown);
         Assert.True(m.view.hand.Entity.ActiveSelf);
         Assert.Equal(SortOrders.CutsceneLifted, panel.SortingOrder);
-        lobby.CatchPopup(true);
+        // The panel's tap starts the catch and tells the tutorial; here the catch's events are played by hand.
+        CutsceneSignals.Raise(CutsceneSignal.TouchFocus);
         host.Step();
         Assert.Equal(6, m.cur_cutscene_id);
         Assert.True(m.cutscene_start_waiting);
