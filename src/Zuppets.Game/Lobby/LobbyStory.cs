@@ -24,6 +24,7 @@ public static class LobbyStory
         lobby.popup_chapter_book = ChapterBookTemplate.Build(popups, camera, lobby);
         CutsceneMgr cutscene = CutsceneTemplate.Build(popups, camera, lobby, message);
         lobby.cutscene_mgr = cutscene;
+        if (GameMgr.inst != null) GameMgr.inst.cutscene_gate = cutscene;
         cutscene.open_chapter_book = lobby.ShowChapterBook;
 
         // The parts the tutorial lifts above its mask draw on layers of their own.
