@@ -26,6 +26,8 @@ public partial class CutsceneMgr
         {
             case CUTSCENE_FUNC.SHOW_FOCUS:
                 if (view != null && !view.FocusShown) view.ShowFocusBackground(coverTaps: true, hand: false);
+                // The cover a waited-for event brought back must not dim the screen a second time over the mask.
+                view?.ClearCover();
                 ApplyFocus(focus);
                 break;
             case CUTSCENE_FUNC.SHOW_FOCUS_HAND_POINTER:

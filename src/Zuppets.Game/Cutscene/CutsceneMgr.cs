@@ -228,6 +228,9 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
                 if (!check_catch_bell_shoot) return false;
                 check_catch_bell_shoot = false;
                 EndByEvent();
+                // The medal it pointed at is flying: the mask must not stay over the result and the lobby after it.
+                RestoreFocusLayers();
+                view?.HideFocus();
                 return true;
             case CUTSCENE_NEXT_CONDITION.CATCH_END:
                 if (!check_catch_end && !check_touched_screen) return false;

@@ -21,6 +21,14 @@ public sealed partial class CutsceneView
         else HideHand();
     }
 
+    /// <summary>The touch cover still takes taps but no longer dims.</summary>
+    public void ClearCover()
+    {
+        cover_tween?.Kill();
+        SetTouchCover(true);
+        touch_cover.Alpha = 0f;
+    }
+
     public void ShowHand()
     {
         if (hand.Entity.ActiveSelf) return;
