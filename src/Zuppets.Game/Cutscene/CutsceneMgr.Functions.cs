@@ -24,14 +24,14 @@ public partial class CutsceneMgr
     {
         switch (func)
         {
+            // A mask already up from the step before stays; the cover and the hand are set for this step all the same,
+            // so that a cover brought back by an event does not dim twice and a pointing step always has its hand.
             case CUTSCENE_FUNC.SHOW_FOCUS:
-                if (view != null && !view.FocusShown) view.ShowFocusBackground(coverTaps: true, hand: false);
-                // The cover a waited-for event brought back must not dim the screen a second time over the mask.
-                view?.ClearCover();
+                view?.ShowFocusBackground(coverTaps: true, hand: false);
                 ApplyFocus(focus);
                 break;
             case CUTSCENE_FUNC.SHOW_FOCUS_HAND_POINTER:
-                if (view != null && !view.FocusShown) view.ShowFocusBackground(coverTaps: false, hand: true);
+                view?.ShowFocusBackground(coverTaps: false, hand: true);
                 ApplyFocus(focus);
                 break;
             case CUTSCENE_FUNC.SHOW_HAND_POINTER:

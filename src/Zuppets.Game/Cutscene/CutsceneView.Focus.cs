@@ -14,19 +14,12 @@ public sealed partial class CutsceneView
 
     public void ShowFocusBackground(bool coverTaps, bool hand)
     {
+        cover_tween?.Kill();
         SetTouchCover(coverTaps);
         if (coverTaps) touch_cover.Alpha = 0f;
         focus_bg.SetActive(true);
         if (hand) ShowHand();
         else HideHand();
-    }
-
-    /// <summary>The touch cover still takes taps but no longer dims.</summary>
-    public void ClearCover()
-    {
-        cover_tween?.Kill();
-        SetTouchCover(true);
-        touch_cover.Alpha = 0f;
     }
 
     public void ShowHand()
