@@ -99,8 +99,8 @@ public partial class CutsceneMgr
         (Vector2 scale, Vector2 pos, int[] lifted, HandMotion hand) = FocusRule(type);
         focus_targets.TryGetValue(type, out UiRect target);
         if (target != null && !Entity.IsAlive(target.Entity)) target = null;
-        // The catch's parts stand where the catch screens put them, under the mask, and take taps through its hole;
-        // the lobby's are found by their controls and lifted above it.
+        // The catch's parts stay under the mask and take taps through its hole (their places come from the catch, or
+        // from the focus type's place); the lobby's are found by their controls and lifted above it.
         bool in_catch = type is FOCUS_TYPE.BELL_DRAG or FOCUS_TYPE.CATCH_MEDAL or FOCUS_TYPE.CATCH_ZUPPET;
         if (target == null && !in_catch) MissingPart(type.ToString());
         foreach (int i in lifted)
