@@ -19,18 +19,22 @@ public sealed class KillTests : IDisposable
     [Fact]
     public void KilledAtRandomMomentsTheSaveReadsAndProgressOnlyGrows()
     {
+        Directory.CreateDirectory(folder);
         int seed = Environment.TickCount;
         var random = new Random(seed);
         int stars = -1;
         for (int run = 0; run < 4; run++)
         {
+            // The last run's log must not answer for this one.
+            File.Delete(Path.Combine(folder, "zuppets.log"));
             using (Process game = GameProcess.Start("--data-dir", folder, "--stage", "0", "0", "--autoplay", "--fast", "--frames", "1000000"))
             {
                 _ = game.StandardOutput.ReadToEndAsync();
                 _ = game.StandardError.ReadToEndAsync();
-                // The first run paints the art before it plays.
-                Thread.Sleep((run == 0 ? 6000 : 3000) + random.Next(4000));
-                Assert.False(game.HasExited, $"run {run} ended by itself (seed {seed})");
+                // Killed at a random moment of play (the first run paints the art before it plays, for as long as that takes).
+                bool playing = GameProcess.WaitUntil(game, () => Logged("Game Data Loaded"));
+                Thread.Sleep(random.Next(5000));
+                Assert.True(playing && !game.HasExited, $"run {run} did not play (seed {seed})");
                 game.Kill(entireProcessTree: true);
                 game.WaitForExit();
             }
@@ -45,5 +49,19 @@ public sealed class KillTests : IDisposable
             stars = now;
         }
         Assert.True(stars >= 0, $"no user file was written in four runs (seed {seed})");
+    }
+
+    // The log of the running game holds the line (each run starts its own log).
+    private bool Logged(string text)
+    {
+        try
+        {
+            using var log = new FileStream(Path.Combine(folder, "zuppets.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(log).ReadToEnd().Contains(text);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 }
