@@ -24,6 +24,7 @@ public static partial class InGameScene
         view.popup_fail = BuildFailResult(popups, mgr);
         BuildBanner<PopupStageClearCtr>(popups, "PopupStageClear", Word("CLEAR!", "클리어!"));
         BuildBanner<PopupStageFailCtr>(popups, "PopupStageFail", Word("TIME OVER", "시간 초과"));
+        Shop.ShopInstall.Stage(mgr, popups);
         var hidden = popups.Entity.AddComponent<PopupHiddenCatch>();
         hidden.popup_exception = PopupTemplates.Message(popups);
         OnClick(view.obj_medal_on, hidden.OpenPopup);

@@ -29,6 +29,14 @@ public static partial class LobbyScene
         c.text_hintpen = Counter(lobby.layer_items.Transform, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
         c.text_timestop = Counter(lobby.layer_items.Transform, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
         c.text_bracelet = Counter(lobby.layer_items.Transform, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
+        (Label count, SHOP_ITEM tab)[] shopCounters =
+            { (c.text_heart, SHOP_ITEM.HEART), (c.text_gold, SHOP_ITEM.GOLD), (c.text_hintpen, SHOP_ITEM.HINTPEN), (c.text_timestop, SHOP_ITEM.TIMESTOP), (c.text_bracelet, SHOP_ITEM.BRACELET) };
+        foreach (var (count, tab) in shopCounters)
+        {
+            Image plate = count.Transform.Parent.Entity.GetComponent<Image>();
+            plate.TouchTarget = true;
+            plate.Entity.AddComponent<Button>().OnClick.AddListener(() => lobby.ShowShop((int)tab));
+        }
     }
 
     // Each group of counters draws on its own layer, so its order can rise above popups and the shop.
@@ -45,18 +53,19 @@ public static partial class LobbyScene
     // The albums, gacha, shop, missions and settings come with their own screens; until then their buttons only answer the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
-        (string name, string icon, int caption, Vector2 pos)[] buttons =
+        (string name, string icon, int caption, Vector2 pos, Action open)[] buttons =
         {
-            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296)),
-            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296)),
-            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296)),
-            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296)),
-            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296)),
-            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316)),
+            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296), null),
+            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296), null),
+            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), null),
+            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), () => lobby.ShowShop(0)),
+            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296), null),
+            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), null),
         };
-        foreach (var (name, icon, caption, pos) in buttons)
+        foreach (var (name, icon, caption, pos, open) in buttons)
         {
             Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky);
+            if (open != null) img.Entity.GetComponent<Button>().OnClick.AddListener(open);
             UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
             if (caption > 0)
             {

@@ -3,6 +3,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
+using Zuppets.Game.Shop;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
@@ -31,7 +32,8 @@ public static partial class LobbyScene
 
         Entity center = UiBuild.Fill("CenterUI", canvas.Transform);
         lobby.center_ui = center;
-        BuildStatus(lobby, center.Transform);
+        // The counters stay up when the centre UI hides: the shop raises them above itself.
+        BuildStatus(lobby, canvas.Transform);
         BuildButtons(lobby, center.Transform);
         lobby.catch_panel = BuildCatchPanel(lobby, center.Transform);
 
@@ -39,6 +41,7 @@ public static partial class LobbyScene
         lobby.popup_black = PopupTemplates.BlackCover("LobbyBlack", popups, LobbyBlackOrder);
         PopupQAlarm question = PopupTemplates.Question(popups);
         lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
+        ShopInstall.Lobby(lobby, popups);
         PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
@@ -52,8 +55,8 @@ public static partial class LobbyScene
         return img;
     }
 
-    // A count with its icon on a small rounded plate.
-    static Label Counter(Transform parent, string name, ITEM item, Vector2 pos, float width = 150)
+    /// <summary>A count with its icon on a small rounded plate (the lobby's counters, and the stage shop's).</summary>
+    public static Label Counter(Transform parent, string name, ITEM item, Vector2 pos, float width = 150)
     {
         Image plate = UiBuild.Picture(name, parent, "ui_panel_small", pos, new Vector2(width, 52), UiColors.Paper.WithAlpha(0.9f));
         UiBuild.Picture("Icon", plate.Transform, ArtRequests.ItemIcon((int)item), new Vector2(-width / 2 + 8, 2), new Vector2(62, 62), UiColors.Rose);

@@ -106,8 +106,9 @@ public static class PopupTemplates
         return popup;
     }
 
+    /// <summary>The title line with its two wings, as every question-style popup has it.</summary>
     // The wings sit close to a Korean title; English titles are longer and move them out to ±90 when opened.
-    static void AddTitle(Transform panel, float y, out Label title, out UiRect wing_L, out UiRect wing_R)
+    public static void AddTitle(Transform panel, float y, out Label title, out UiRect wing_L, out UiRect wing_R)
     {
         const float wingY = 167;
         wing_L = UiBuild.Picture("WingL", panel, "ui_wing_l", new Vector2(-64, wingY), new Vector2(56, 50)).Transform;

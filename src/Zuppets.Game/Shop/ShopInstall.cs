@@ -1,0 +1,24 @@
+using Zuppets.Engine.Core;
+using Zuppets.Game.Lobby;
+using Zuppets.Game.Stage;
+
+namespace Zuppets.Game.Shop;
+
+/// <summary>What the shop subsystem adds to each scene.</summary>
+public static class ShopInstall
+{
+    /// <summary>The lobby: the shop over the map.</summary>
+    public static void Lobby(LobbyMgr lobby, Transform popups)
+    {
+        lobby.popup_shop = ShopBuilder.Build(popups, lobby);
+    }
+
+    /// <summary>The stage: the shop with the stage's status bar; its exit restarts the stage clock.</summary>
+    public static void Stage(InGameMgr mgr, Transform popups)
+    {
+        PopupShop shop = ShopBuilder.Build(popups, null);
+        shop.exit_action = mgr.ClosePopupShop;
+        mgr.popup_shop = shop;
+        mgr.status_bar = ShopBuilder.StatusBar(popups);
+    }
+}
