@@ -60,7 +60,7 @@ public static partial class LobbyScene
             ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), null),
             ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), () => lobby.ShowShop(0)),
             ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296), null),
-            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), null),
+            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), () => lobby.popup_setting?.OpenPopup()),
         };
         foreach (var (name, icon, caption, pos, open) in buttons)
         {

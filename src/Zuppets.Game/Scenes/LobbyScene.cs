@@ -41,7 +41,7 @@ public static partial class LobbyScene
         lobby.popup_black = PopupTemplates.BlackCover("LobbyBlack", popups, LobbyBlackOrder);
         PopupQAlarm question = PopupTemplates.Question(popups);
         lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
-        ShopInstall.Lobby(lobby, popups);
+        ShopInstall.Lobby(lobby, popups, question);
         PopupTemplates.Message(popups);
         PopupTemplates.TouchBlock();
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;

@@ -1,16 +1,18 @@
 using Zuppets.Engine.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.Stage;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Shop;
 
 /// <summary>What the shop subsystem adds to each scene.</summary>
 public static class ShopInstall
 {
-    /// <summary>The lobby: the shop over the map.</summary>
-    public static void Lobby(LobbyMgr lobby, Transform popups)
+    /// <summary>The lobby: the shop over the map, the settings and the coupon popup.</summary>
+    public static void Lobby(LobbyMgr lobby, Transform popups, PopupQAlarm question)
     {
         lobby.popup_shop = ShopBuilder.Build(popups, lobby);
+        lobby.popup_setting = SettingBuilder.Build(popups, question);
     }
 
     /// <summary>The stage: the shop with the stage's status bar; its exit restarts the stage clock.</summary>
