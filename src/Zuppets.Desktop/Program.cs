@@ -2,6 +2,7 @@ using Zuppets.Art;
 using Zuppets.Desktop.Cli;
 using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
+using Zuppets.Desktop.Icon;
 using Zuppets.Desktop.Scripting;
 using Zuppets.Desktop.Window;
 using Zuppets.Engine.Core;
@@ -37,6 +38,8 @@ public static class Program
             Console.Out.Write(CommandLine.HelpText());
             return ExitOk;
         }
+        if (command.Kind == CommandKind.Icon)
+            return IconCommand.Run(command.Folder, Console.Out);
         LaunchOptions options = command.Options;
         // A full path, so the log names it plainly and nothing depends on the working folder later.
         options.DataDir = Path.GetFullPath(options.DataDir.Length == 0 ? DataFolder.Default(Environment.GetEnvironmentVariable) : options.DataDir);
@@ -92,7 +95,7 @@ public static class Program
         using var window = new ZuppetsWindow(options, font, script);
         window.Run();
         if (options.Bench)
-            Console.Out.WriteLine(window.Stats.BenchLine());
+            Console.Out.WriteLine(window.Stats.BenchLine(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64));
         return window.ExitCode;
     }
 }

@@ -6,4 +6,5 @@ internal enum CommandKind
     Run,
     Help,
     SaveShow,
+    Icon,
 }

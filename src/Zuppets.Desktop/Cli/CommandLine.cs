@@ -17,8 +17,8 @@ internal static class CommandLine
     /// <summary>Options of "zuppets save show".</summary>
     public static readonly IReadOnlyList<CliOption> SaveShowOptions = [DataDir, UserId];
 
-    /// <summary>The names --scene accepts: the game's scenes and the desktop's frame-time scene.</summary>
-    public static readonly IReadOnlyList<string> SceneNames = [.. GameBoot.SceneNames, BenchScene.Name];
+    /// <summary>The names --scene accepts: the game's scenes and the desktop's frame-time scenes.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = [.. GameBoot.SceneNames, BenchScene.Name, EmptyScene.Name];
 
     public static readonly IReadOnlyList<CliOption> Options =
     [
@@ -47,7 +47,7 @@ internal static class CommandLine
             (o, v) => o.AuthorArea = OptionValues.Int("--author", v[0], 1, 999)),
         new("--contact-sheet", "DIR", "paint every sprite into PNG sheets in DIR and exit", 1,
             (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),
-        new("--scene", "NAME", "start in that scene: " + string.Join(", ", SceneNames) + " (BenchSprites: 1,000 moving sprites for --bench)", 1,
+        new("--scene", "NAME", "start in that scene: " + string.Join(", ", SceneNames) + " (BenchSprites: 1,000 moving sprites, BenchEmpty: nothing, the floor --bench compares with)", 1,
             (o, v) => o.StartScene = OptionValues.OneOf("--scene", v[0], [.. SceneNames])),
         new("--script", "FILE", "play scripted input: wait, frames, tap, drag, key, type, screenshot, expect, quit", 1,
             (o, v) => o.Script = OptionValues.ExistingFile("--script", v[0])),
@@ -59,6 +59,10 @@ internal static class CommandLine
             return ParseOptions(args.Skip(2).ToList(), SaveShowOptions, CommandKind.SaveShow);
         if (args.Count >= 1 && args[0] == "save")
             throw new UsageException("save: the only save command is 'save show'");
+        if (args.Count >= 1 && args[0] == "icon")
+            return args.Count == 2 && !args[1].StartsWith('-')
+                ? new ParsedCommand(CommandKind.Icon, new LaunchOptions(), args[1])
+                : throw new UsageException("icon: expected one folder, as in 'zuppets icon DIR'");
         ParsedCommand run = ParseOptions(args, Options, CommandKind.Run);
         LaunchOptions options = run.Options;
         if (run.Kind == CommandKind.Run && options.Screenshot != null && options.Frames == null && options.Script == null)
@@ -106,6 +110,7 @@ internal static class CommandLine
         var text = new StringBuilder();
         text.AppendLine("Usage: zuppets [options]");
         text.AppendLine("       zuppets save show [--data-dir DIR] [--user-id ID]   print the user file, decrypted");
+        text.AppendLine("       zuppets icon DIR                                   paint the game's icon (PNG sizes and .ico) into DIR");
         text.AppendLine();
         text.AppendLine("Options:");
         foreach (CliOption option in Options.Prepend(new CliOption("--help", "", "show this help and exit", 0, (_, _) => { })))

@@ -28,11 +28,12 @@ internal static class EngineHost
             App.IsSystemKorean = options.Lang == "ko";
         Screen.SetSize(screenWidth, screenHeight);
 
-        // The frame-time scene is the desktop's own, the placement mode a developer's; the game starts through its intro.
-        if (options.StartScene == BenchScene.Name)
+        // The frame-time scenes are the desktop's own, the placement mode a developer's; the game starts through its intro.
+        if (options.StartScene is BenchScene.Name or EmptyScene.Name)
         {
             Engine.Scenes.Scenes.Register(BenchScene.Name, new SceneDefinition(BenchScene.Build));
-            Engine.Scenes.Scenes.Load(BenchScene.Name);
+            Engine.Scenes.Scenes.Register(EmptyScene.Name, new SceneDefinition(EmptyScene.Build));
+            Engine.Scenes.Scenes.Load(options.StartScene);
         }
         else if (options.AuthorArea is int area)
         {

@@ -163,8 +163,10 @@ internal sealed class DrawListRenderer : IDisposable
         {
             foreach (TextEffect effect in item.Effects)
             {
-                foreach (NVector2 offset in Offsets(effect))
-                    copies.Add(new TextCopy(new Vector2(offset.X, -offset.Y), Premultiply(effect.Color)));
+                Vector2 d = new(effect.Distance.X, -effect.Distance.Y);
+                copies.Add(effect.Outline
+                    ? new TextCopy(Vector2.Zero, Premultiply(effect.Color), MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)))
+                    : new TextCopy(d, Premultiply(effect.Color)));
             }
         }
         (float alignX, float alignY) = Align(item.Alignment);

@@ -46,6 +46,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     private string scriptScreenshot;
     private int frames;
     private bool lastFrame;
+    private bool benchRecording;
     private double cpuMs;
 
     public FrameStats Stats => stats;
@@ -77,6 +78,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        WindowIcon.Apply(Window.Handle);
         batch = new QuadBatch(GraphicsDevice);
         TextPainter painter = null;
         if (fontChoice != null)
@@ -183,8 +185,10 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (options.Bench && frames > BenchWarmupFrames)
-            stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs);
+        // The bench measures the scene being shown: from the end of the warm-up and of the first loading screen on.
+        benchRecording |= options.Bench && frames > BenchWarmupFrames && LoadingMgr.inst?.IsLoading != true;
+        if (benchRecording)
+            stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs, GC.GetAllocatedBytesForCurrentThread());
     }
 
     /// <summary>A script's point on the 1280×720 canvas (origin top-left) in window pixels, through the 16:9 fit.</summary>

@@ -65,6 +65,8 @@ public partial class GameMgr : Behaviour
     public byte nextchapter;
     public bool cleared_tutorial;
     public bool loaded_heart_time;
+    /// <summary>The state is the signed-in player's (the user file was read); until then the clock grants nothing.</summary>
+    public bool user_data_loaded;
     public bool[] cleared_cutscene_info = new bool[CUTSCENE_GROUP_NUM];
     public Dictionary<int, List<int>> cutscene_dl_id = new();
     public Dictionary<int, List<int>> cutscene_dl_trigger = new();
@@ -80,6 +82,7 @@ public partial class GameMgr : Behaviour
     static GameMgr()
     {
         InitShared();
+        Ledger.Changed += _ => inst?.UpdateLobbyStatus();
     }
 
     /// <summary>The first GameMgr registers and survives scene changes; a later copy (a reloaded intro) destroys itself.</summary>
@@ -115,6 +118,7 @@ public partial class GameMgr : Behaviour
         Input.MultiTouch = false;
         InitShared();
         check_stage_cleared = false;
+        user_data_loaded = false;
         cleared_tutorial = false;
         cleared_cutscene_info = new bool[CUTSCENE_GROUP_NUM];
         cutscene_dl_id = new Dictionary<int, List<int>>();
@@ -182,6 +186,7 @@ public partial class GameMgr : Behaviour
         LoadLastStage();
         lobby_view_stage = last_stage;
         LoadChapterJumped();
+        user_data_loaded = true;
     }
 
     // ---- Progress ----
@@ -266,7 +271,7 @@ public partial class GameMgr : Behaviour
         return ParseByte(cell[0]);
     }
 
-    /// <summary>Refreshes every display of currencies and items after the ledger changed.</summary>
+    /// <summary>Refreshes every display of currencies and items; runs on each <see cref="Ledger.Changed"/>.</summary>
     public void UpdateLobbyStatus()
     {
         if (!IsLive(lobby_mgr))

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 
 namespace Zuppets.Game.Lobby;
@@ -53,13 +52,8 @@ public class ChapterBtn : Behaviour
             if (chapter == 0) return;
             next_able = false;
             GameMgr.inst.nextchapter = (byte)(chapter - 1);
-            GameMgr.cur_chapter = (byte)(chapter - 1);
-            GameMgr.cur_stage = GameMgr.STAGE_NUM;
-            GameMgr.last_stage = GameMgr.STAGE_NUM;
-            GameMgr.cleared_stage = GameMgr.NO_CLEARED_STAGE;
-            GameMgr.SetViewLastStage();
+            Progress.EnterChapter(chapter - 1, GameMgr.STAGE_NUM);
             GameMgr.loading?.LoadScene(GameBoot.LobbySceneName);
-            UserDataMgr.SaveJsonData();
             return;
         }
         int refusal = ChapterMap.NextChapterRefusal(chapter, type);
@@ -76,12 +70,7 @@ public class ChapterBtn : Behaviour
     public void MoveToNextChapter()
     {
         GameMgr.inst.nextchapter = (byte)(chapter + 1);
-        GameMgr.cur_chapter = (byte)(chapter + 1);
-        GameMgr.last_stage = (byte)ChapterMap.GetStageData(GameMgr.cur_chapter);
-        GameMgr.cur_stage = GameMgr.last_stage;
-        UserDataMgr.SaveJsonData();
-        GameMgr.cleared_stage = GameMgr.NO_CLEARED_STAGE;
-        GameMgr.SetViewLastStage();
+        Progress.EnterChapter(chapter + 1, ChapterMap.GetStageData(chapter + 1));
         GameMgr.loading?.LoadScene(GameBoot.LobbySceneName);
     }
 

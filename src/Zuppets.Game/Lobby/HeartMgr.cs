@@ -5,9 +5,9 @@ using Zuppets.Game.Services;
 namespace Zuppets.Game.Lobby;
 
 /// <summary>
-/// The heart timer of one scene: links itself to the clock, turns the time left until the next heart into
-/// hours, minutes and seconds after every processed fetch, and refreshes the scene's heart counters.
-/// The schedule itself lives in the clock, so a new scene never grants hearts again.
+/// The heart timer of one scene: turns the clock's time left until the next heart into hours, minutes and
+/// seconds after every processed fetch, and refreshes the scene's heart counters. The schedule itself lives
+/// in the clock across scenes, so a new scene never grants hearts again and a stage does not stop it.
 /// </summary>
 public class HeartMgr : Behaviour
 {
@@ -17,11 +17,9 @@ public class HeartMgr : Behaviour
 
     int shown_fetch = -1;
 
-    protected override void OnStart() => Link();
-
     protected override void OnUpdate()
     {
-        TimeMgr clock = Link();
+        TimeMgr clock = GameMgr.time;
         if (clock == null || clock.processed_count == shown_fetch) return;
         shown_fetch = clock.processed_count;
         TimeSpan left = clock.left_time > TimeSpan.Zero ? clock.left_time : TimeSpan.Zero;
@@ -32,17 +30,8 @@ public class HeartMgr : Behaviour
         status_mgr?.UpdateHeartDisplay();
     }
 
-    // The clock keeps the heart component of the scene it last saw; a new scene's component takes over.
-    TimeMgr Link()
-    {
-        TimeMgr clock = GameMgr.time;
-        if (clock != null && (clock.heart_mgr == null || !Entity.IsAlive(clock.heart_mgr.Entity)))
-            clock.heart_mgr = this;
-        return clock;
-    }
-
-    /// <summary>Adds hearts to the ledger, past the regeneration cap if need be; the caller saves.</summary>
-    public static void GetHeart(int num) => GameMgr.item[ITEM.HEART] += num;
+    /// <summary>Adds hearts to the ledger, past the regeneration cap if need be.</summary>
+    public static void GetHeart(int num) => Ledger.Add(ITEM.HEART, num);
 
     /// <summary>The timer beside the heart counter: "14:5" below the cap, language text 59 at or above it.</summary>
     public static string TimerText(int hearts, int minutes, int seconds)
@@ -51,7 +40,7 @@ public class HeartMgr : Behaviour
     /// <summary>This scene's timer text; blank below the cap until the clock has answered once (offline nothing is known).</summary>
     public string TimerText()
     {
-        int hearts = GameMgr.item[ITEM.HEART];
+        int hearts = Ledger.Count(ITEM.HEART);
         if (hearts < GameMgr.max_regen_heart && shown_fetch <= 0) return "";
         return TimerText(hearts, heart_time_m, heart_time_s);
     }

@@ -24,7 +24,7 @@ public class LobbyAutoplay : Behaviour
             if (now - opened_at >= WaitBeforeStart && !popup.closed)
             {
                 opened_at = float.MaxValue;
-                if (GameMgr.item[ITEM.HEART] <= 0) Report("하트가 없어 자동 플레이를 멈춥니다.");
+                if (Ledger.Count(ITEM.HEART) <= 0) Report("하트가 없어 자동 플레이를 멈춥니다.");
                 else popup.GameStart();
             }
             return;

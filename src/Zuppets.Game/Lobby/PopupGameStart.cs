@@ -81,16 +81,16 @@ public class PopupGameStart : PopupCtr
     /// <summary>The three item counts as plain numbers: hint pens, time stops, bracelets.</summary>
     public void ItemDisplayUpdate()
     {
-        text_item_nums[0].Text = GameMgr.item[ITEM.HINTPEN].ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text_item_nums[1].Text = GameMgr.item[ITEM.TIMESTOP].ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text_item_nums[2].Text = GameMgr.item[ITEM.BRACELET].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text_item_nums[0].Text = Ledger.Count(ITEM.HINTPEN).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text_item_nums[1].Text = Ledger.Count(ITEM.TIMESTOP).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text_item_nums[2].Text = Ledger.Count(ITEM.BRACELET).ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowBraceletMark();
     }
 
     // Without a bracelet the balloon is hidden whatever the switch holds.
     void ShowBraceletMark()
     {
-        bool has = GameMgr.item[ITEM.BRACELET] > 0;
+        bool has = Ledger.Count(ITEM.BRACELET) > 0;
         obj_bracelet_balloon.SetActive(has);
         obj_bracelet_on.SetActive(has && GameMgr.ingame_bracelet_on);
         obj_bracelet_off.SetActive(has && !GameMgr.ingame_bracelet_on);
@@ -100,7 +100,7 @@ public class PopupGameStart : PopupCtr
     public void GameStart()
     {
         GameMgr.sound?.Play("So_Button_01");
-        if (GameMgr.item[ITEM.HEART] <= 0)
+        if (Ledger.Count(ITEM.HEART) <= 0)
         {
             front_black?.OpenPopup(0.25f);
             if (popup_QAlarm == null) return;
@@ -133,7 +133,7 @@ public class PopupGameStart : PopupCtr
     /// <summary>The bracelet switch: flips the mode the next stage starts with (not saved).</summary>
     public void SwitchBraceletMode()
     {
-        if (GameMgr.item[ITEM.BRACELET] <= 0) return;
+        if (Ledger.Count(ITEM.BRACELET) <= 0) return;
         GameMgr.sound?.Play("So_OnStar");
         GameMgr.ingame_bracelet_on = !GameMgr.ingame_bracelet_on;
         ShowBraceletMark();

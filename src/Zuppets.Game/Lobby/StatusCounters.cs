@@ -24,7 +24,7 @@ public class StatusCounters
         Set(text_heart, ITEM.HEART);
         if (text_heart_time != null)
             text_heart_time.Text = heart_mgr != null ? heart_mgr.TimerText()
-                : GameMgr.item[ITEM.HEART] >= GameMgr.max_regen_heart ? GameMgr.GetText(59) : "";
+                : Ledger.Count(ITEM.HEART) >= GameMgr.max_regen_heart ? GameMgr.GetText(59) : "";
     }
 
     public void UpdateGoldDisplay() => Set(text_gold, ITEM.GOLD);
@@ -35,6 +35,6 @@ public class StatusCounters
 
     static void Set(Label label, ITEM id)
     {
-        if (label != null) label.Text = GameMgr.ToCommaText(GameMgr.item[id]);
+        if (label != null) label.Text = GameMgr.ToCommaText(Ledger.Count(id));
     }
 }

@@ -42,7 +42,7 @@ internal sealed class UserDataLoader
             if (counts.Length != (int)ITEM.MAX)
                 adjusted.Add("item_num");
             for (int k = 0; k < Math.Min(counts.Length, (int)ITEM.MAX); k++)
-                items[(ITEM)k] = Fit(counts[k], 0, k >= GameMgr.CHAR_ITEM_OFFSET ? 3 : int.MaxValue, "item_num");
+                items[(ITEM)k] = Fit(counts[k], 0, Ledger.Max((ITEM)k), "item_num");
         }
         else
             adjusted.Add("item_num");

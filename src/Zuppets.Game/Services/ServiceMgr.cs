@@ -25,6 +25,7 @@ public class ServiceMgr : Behaviour
             return;
         }
         GameMgr.service = this;
+        Ledger.SavesSuspended = () => logout || loading;
     }
 
     /// <summary>Signs the device's guest account in; false when no user id could be made or kept.</summary>

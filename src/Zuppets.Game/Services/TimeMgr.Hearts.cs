@@ -9,11 +9,11 @@ namespace Zuppets.Game.Services;
 // the saved dates and the daily reset use the local wall clock.
 public partial class TimeMgr
 {
-    /// <summary>Processes one fetched instant; a failed fetch, a scene without a heart component or an answer older than the last one change nothing.</summary>
+    /// <summary>Processes one fetched instant in any scene; a failed fetch, an answer before the player's state is loaded or one older than the last change nothing.</summary>
     public void ProcessServerTime(DateTime? fetched)
     {
         if (fetched == null) return;
-        if (heart_mgr == null || !Entity.IsAlive(heart_mgr.Entity)) return;
+        if (GameMgr.inst == null || !GameMgr.inst.user_data_loaded) return;
         DateTime now = fetched.Value;
         if (processed_count > 0 && now < dateTime) return;
         dateTime = now;
@@ -40,21 +40,19 @@ public partial class TimeMgr
         bool exhausted = true;
         for (int i = 0; i < MAX_REGEN_STEPS; i++)
         {
-            if (Hearts >= GameMgr.max_regen_heart || left_time > TimeSpan.Zero)
+            if (Hearts + granted >= GameMgr.max_regen_heart || left_time > TimeSpan.Zero)
             {
                 exhausted = false;
                 break;
             }
             heart_cur_time += heart_add_time;
             left_time = heart_cur_time - dateDiff;
-            GameMgr.item[ITEM.HEART] = Hearts + 1;
             granted++;
         }
         if (granted > 0 || exhausted)
         {
             UpdateLastDate();
-            if (!SavingSuspended) UserDataMgr.SaveItemData();
-            if (granted > 0) GameMgr.inst?.UpdateLobbyStatus();
+            Ledger.Add(ITEM.HEART, granted);
         }
         if (Hearts >= GameMgr.max_regen_heart)
         {
@@ -64,7 +62,7 @@ public partial class TimeMgr
         processed_count++;
     }
 
-    static int Hearts => GameMgr.item.TryGetValue(ITEM.HEART, out int n) ? n : 0;
+    static int Hearts => Ledger.Count(ITEM.HEART);
 
     // The schedule is process-wide: only a new reference point starts the next heart's period again.
     void RestartSchedule(DateTime reference)

@@ -1,5 +1,4 @@
 using Zuppets.Game.Services;
-using Zuppets.Game.Save;
 using System.Collections;
 using System.Numerics;
 using Zuppets.Engine.Core;
@@ -18,7 +17,9 @@ public sealed partial class InGameMgr
     public static readonly Color BlurPaused = new(0.1f, 0.1f, 0.1f, 0.025f);
     public const string RefillPlacement = "Level_Complete";
 
-    private Routine refill_routine;
+    /// <summary>The rewarded videos, handed over at install; without them the refill offers nothing.</summary>
+    public IAdService ads;
+    private bool refill_asked;
 
     /// <summary>Start of play: the curtain opens, the clock runs, the start abilities play.</summary>
     public void GameStart(float delay) => StartRoutine(GameStartRoutine(delay));
@@ -171,16 +172,11 @@ public sealed partial class InGameMgr
 
     private IEnumerator FinalClear()
     {
-        if (flow.retried)
-        {
-            GameMgr.item[ITEM.HEART] = StageHearts.AfterClear(GameMgr.item[ITEM.HEART], true);
-            UserDataMgr.SaveItemData();
-        }
+        if (flow.retried) Ledger.Set(ITEM.HEART, StageHearts.AfterClear(Ledger.Count(ITEM.HEART), true));
         GameMgr.inst.SetLastStage();
         res_star_num = (byte)flow.stars.Held;
-        int prev = GameMgr.stage_stars[cur_chapter][cur_stage];
+        int prev = Progress.SetStageStars(cur_chapter, cur_stage, res_star_num);
         GameMgr.cleared_stage_star_prev = (byte)prev;
-        if (prev < res_star_num) GameMgr.stage_stars[cur_chapter][cur_stage] = res_star_num;
         GameMgr.cleared_stage = cur_stage;
 
         var reward = new StageReward(prev, res_star_num, rew_gold_max, rew_bonusgold_max, abil_bonus_gold);
@@ -189,17 +185,16 @@ public sealed partial class InGameMgr
         rew_gold_result = reward.rew_gold_result;
         if (reward.Improved)
         {
-            GameMgr.item[ITEM.STAR] += reward.StarGain;
-            prev_gold = GameMgr.item[ITEM.GOLD] + reward.Boosted;
-            GameMgr.item[ITEM.GOLD] += rew_gold_result;
-            UserDataMgr.SaveJsonData();
+            Ledger.Add(ITEM.STAR, reward.StarGain);
+            prev_gold = Ledger.Count(ITEM.GOLD) + reward.Boosted;
+            Ledger.Add(ITEM.GOLD, rew_gold_result);
         }
-        else prev_gold = GameMgr.item[ITEM.GOLD];
-        GameMgr.inst?.UpdateLobbyStatus();
+        else prev_gold = Ledger.Count(ITEM.GOLD);
+        result = new StageResult(cur_chapter, cur_stage, res_star_num, (byte)reward.StarGain, rew_gold_result, flow.total_caught_num, flow.total_answer);
 
         var action = view.ingame_action;
         action.prev_gold = prev_gold;
-        action.final_gold = GameMgr.item[ITEM.GOLD];
+        action.final_gold = Ledger.Count(ITEM.GOLD);
         action.bonustime_able = reward.Improved;
         action.miracling_able = prev == 0;
         yield return Wait.Seconds(0.25f);
@@ -210,13 +205,7 @@ public sealed partial class InGameMgr
     public void PopupStageClearOpen()
     {
         var p = view.popup_clear;
-        p.gold_num = rew_gold_result;
-        p.cur_chapter = GameMgr.cur_chapter;
-        p.cur_stage = GameMgr.cur_stage;
-        p.star_num = res_star_num;
-        p.star_addtive_num = (byte)Math.Clamp(res_star_num - GameMgr.cleared_stage_star_prev, 0, 3);
-        p.catch_num = flow.total_caught_num;
-        p.answer_num = flow.total_answer;
+        p.result = result;
         p.SetDisplay(GameMgr.cleared_stage_star_prev == 0);
         view.ingame_action.Entity.SetActive(false);
         p.OpenPopup();
@@ -234,9 +223,7 @@ public sealed partial class InGameMgr
             PopupStageFailOpen();
             yield break;
         }
-        GameMgr.item[ITEM.HEART] = StageHearts.AfterTimeOver(GameMgr.item[ITEM.HEART], false);
-        UserDataMgr.SaveItemData();
-        GameMgr.inst?.UpdateLobbyStatus();
+        Ledger.Set(ITEM.HEART, StageHearts.AfterTimeOver(Ledger.Count(ITEM.HEART), false));
         ShowBlurCover(BlurLost);
         yield return Wait.Seconds(0.5f);
         view.popup_timeover.Entity.SetActive(true);
@@ -249,29 +236,29 @@ public sealed partial class InGameMgr
     public void PopupStageFailOpen()
     {
         var p = view.popup_fail;
-        p.cur_chapter = GameMgr.cur_chapter;
-        p.cur_stage = GameMgr.cur_stage;
-        p.catch_num = flow.total_caught_num;
-        p.answer_num = flow.total_answer;
+        p.result = new StageResult(cur_chapter, cur_stage, 0, 0, 0, flow.total_caught_num, flow.total_answer);
         p.SetDisplay();
         view.ingame_action.Entity.SetActive(false);
         p.OpenPopup();
     }
 
-    /// <summary>The refill button: a rewarded video, then the refill offer. One waiting routine per stage.</summary>
+    /// <summary>The refill button: a rewarded video, then the refill offer. One video asked at a time.</summary>
     public void GameChargeTime()
     {
-        if (flow.retried || flow.clear_type != StageMode.Lost) return;
-        AdStandIn.inst.ShowRewardedVideo(RefillPlacement);
-        refill_routine ??= StartRoutine(WaitRefillVideo());
+        if (flow.retried || flow.clear_type != StageMode.Lost || refill_asked || ads == null) return;
+        refill_asked = true;
+        ads.ShowRewardedVideo(RefillPlacement, OnRefillVideo);
     }
 
-    private IEnumerator WaitRefillVideo()
+    // A video closed early or not shown leaves the fail popup as it was; the player may ask again.
+    private void OnRefillVideo(AdOutcome outcome)
     {
-        var ads = AdStandIn.inst;
-        while (!(ads.ad_fin && ads.cur_placement == RefillPlacement)) yield return Wait.NextFrame;
-        ads.ad_fin = false;
-        refill_routine = null;
+        refill_asked = false;
+        if (outcome == AdOutcome.Rewarded && Entity.IsAlive(Entity)) StartRoutine(OpenRefill());
+    }
+
+    private IEnumerator OpenRefill()
+    {
         view.popup_fail.ClosePopup(false);
         yield return WaitCache.Seconds(0.2f);
         view.popup_restart.OpenPopup();
@@ -315,18 +302,15 @@ public sealed partial class InGameMgr
     /// <summary>Back to the lobby, which reopens this stage's start popup. A lost stage has paid its heart already.</summary>
     public void GameRestart()
     {
-        GameMgr.item[ITEM.HEART] = StageHearts.AfterRestart(GameMgr.item[ITEM.HEART], flow.clear_type);
-        UserDataMgr.SaveItemData();
+        Ledger.Set(ITEM.HEART, StageHearts.AfterRestart(Ledger.Count(ITEM.HEART), flow.clear_type));
         view.popup_pause.ClosePopup();
         LeaveStage();
-        GameMgr.cur_chapter = cur_chapter;
         GameMgr.inst.check_nextstage = true;
     }
 
     public void GameStop()
     {
-        GameMgr.item[ITEM.HEART] = StageHearts.AfterExit(GameMgr.item[ITEM.HEART]);
-        UserDataMgr.SaveItemData();
+        Ledger.Set(ITEM.HEART, StageHearts.AfterExit(Ledger.Count(ITEM.HEART)));
         view.popup_pause.ClosePopup();
         LeaveStage();
     }

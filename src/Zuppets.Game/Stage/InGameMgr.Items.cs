@@ -1,4 +1,3 @@
-using Zuppets.Game.Save;
 using Zuppets.Engine.Time;
 using System.Collections;
 using System.Numerics;
@@ -27,7 +26,7 @@ public sealed partial class InGameMgr
     {
         int index = Array.IndexOf(BadgeItems, id);
         if (index < 0) return;
-        int count = GameMgr.item[id];
+        int count = Ledger.Count(id);
         if (id == ITEM.BRACELET && count == 0) GameSetProtectMod(false);
         view.text_items_num[index].Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         view.obj_item_badge_counts[index].SetActive(count > 0);
@@ -36,16 +35,14 @@ public sealed partial class InGameMgr
 
     private void SpendItem(ITEM id)
     {
-        GameMgr.item[id] = Math.Max(GameMgr.item[id] - 1, 0);
-        UserDataMgr.SaveItemData();
-        GameMgr.inst?.UpdateLobbyStatus();
+        Ledger.Spend(id, 1);
         ItemDisplayUpdate(id);
     }
 
     public void GamePlayHint()
     {
         if (!flow.InPlay) return;
-        if (GameMgr.item[ITEM.HINTPEN] > 0 && PlayHint()) SpendItem(ITEM.HINTPEN);
+        if (Ledger.Count(ITEM.HINTPEN) > 0 && PlayHint()) SpendItem(ITEM.HINTPEN);
     }
 
     /// <summary>Marks the first creature not yet found or hinted; it still has to be tapped.</summary>
@@ -63,7 +60,7 @@ public sealed partial class InGameMgr
     public void GameTimeFreezing()
     {
         if (!flow.InPlay) return;
-        if (GameMgr.item[ITEM.TIMESTOP] > 0 && PlayFreezing()) SpendItem(ITEM.TIMESTOP);
+        if (Ledger.Count(ITEM.TIMESTOP) > 0 && PlayFreezing()) SpendItem(ITEM.TIMESTOP);
     }
 
     public bool PlayFreezing()
@@ -105,7 +102,7 @@ public sealed partial class InGameMgr
 
     public void GameSwitchProtectMod()
     {
-        if (abilities.abil_use_bracelet || GameMgr.item[ITEM.BRACELET] <= 0) return;
+        if (abilities.abil_use_bracelet || Ledger.Count(ITEM.BRACELET) <= 0) return;
         GameSetProtectMod(!GameMgr.ingame_bracelet_on);
     }
 
@@ -119,13 +116,13 @@ public sealed partial class InGameMgr
     /// <summary>Judges a miss tap; true when it costs nothing (forgiven, or a bracelet took it).</summary>
     public bool GameProtectMiss(Vector2 screenPoint)
     {
-        var outcome = flow.Miss(Time.Now, abilities.abil_use_bracelet, GameMgr.ingame_bracelet_on, GameMgr.item[ITEM.BRACELET]);
+        var outcome = flow.Miss(Time.Now, abilities.abil_use_bracelet, GameMgr.ingame_bracelet_on, Ledger.Count(ITEM.BRACELET));
         switch (outcome)
         {
             case MissOutcome.Forgiven: return true;
             case MissOutcome.FreeBracelet:
                 abilities.abil_use_bracelet = false;
-                GameSetProtectMod(GameMgr.ingame_bracelet_on && GameMgr.item[ITEM.BRACELET] > 0);
+                GameSetProtectMod(GameMgr.ingame_bracelet_on && Ledger.Count(ITEM.BRACELET) > 0);
                 break;
             case MissOutcome.Bracelet:
                 SpendItem(ITEM.BRACELET);

@@ -19,7 +19,10 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
 
     public StageFlow flow;
     public StageInfo info;
-    public byte cur_chapter, cur_stage;
+    public byte cur_chapter => GameMgr.cur_chapter;
+    public byte cur_stage => GameMgr.cur_stage;
+    /// <summary>What the clear ended with, for its result popup.</summary>
+    public StageResult result;
     public byte cur_mod, cur_hard;
     public int zuppet_id;
     public CHARACTER char_id;
@@ -63,8 +66,6 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
 
         zuppet_id = GameMgr.cur_chapter + 1;
         char_id = GameMgr.selected_char_id;
-        cur_chapter = GameMgr.cur_chapter;
-        cur_stage = GameMgr.cur_stage;
 
         var problems = new List<string>();
         info = StageInfo.Read((column, row) => GameMgr.data.GetData(TABLE_TYPE.STAGE, column, row), cur_chapter, cur_stage, problems);
@@ -98,11 +99,11 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
         var medal = StageArt.Sprite(Zuppets.Art.ArtNames.Medal(zuppet_id, 0));
         foreach (var m in view.img_medals) if (medal != null) m.Sprite = medal;
 
-        GameSetProtectMod(GameMgr.item[ITEM.BRACELET] > 0 && GameMgr.ingame_bracelet_on);
+        GameSetProtectMod(Ledger.Count(ITEM.BRACELET) > 0 && GameMgr.ingame_bracelet_on);
 
         rew_gold_max = info.rew_gold_max;
         rew_bonusgold_max = info.rew_bonusgold_max;
-        prev_gold = GameMgr.item[ITEM.GOLD];
+        prev_gold = Ledger.Count(ITEM.GOLD);
 
         view.popup_clear.release.Add(releaseFunction);
         view.popup_fail.release.Add(releaseFunction);

@@ -11,10 +11,7 @@ namespace Zuppets.Game.Stage;
 /// <summary>The clear result popup: stars earned, gold and stars gained, the medal on a first clear; next stage or lobby.</summary>
 public sealed class PopupGameClearCtr : StagePopup
 {
-    public const byte LastStage = StageRows.StagesPerChapter - 1;
-
-    public int gold_num;
-    public byte cur_chapter, cur_stage, star_num, star_addtive_num, catch_num, answer_num;
+    public StageResult result;
     public bool ani_started = true;
     public readonly UIAniMgr ani = new();
     public readonly List<Action> release = new();
@@ -32,18 +29,18 @@ public sealed class PopupGameClearCtr : StagePopup
     {
         text_btn.Text = GameMgr.GetText(45);
         text_list.Text = GameMgr.GetText(731);
-        text_catch.Text = $"{catch_num}";
-        text_answer.Text = $"/ {answer_num}";
-        text_stage.Text = $"STAGE {cur_stage + 1}";
-        bool gained = star_addtive_num > 0;
-        text_items[0].Text = gold_num.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text_items[1].Text = $"{star_addtive_num}";
+        text_catch.Text = $"{result.Caught}";
+        text_answer.Text = $"/ {result.Answers}";
+        text_stage.Text = $"STAGE {result.Stage + 1}";
+        bool gained = result.StarGain > 0;
+        text_items[0].Text = result.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text_items[1].Text = $"{result.StarGain}";
         obj_items[0].SetActive(gained);
         obj_items[1].SetActive(gained);
         obj_items[2].SetActive(medal);
         if (medal)
         {
-            var sprite = StageArt.Sprite(Zuppets.Art.ArtNames.Medal(cur_chapter + 1, 0));
+            var sprite = StageArt.Sprite(Zuppets.Art.ArtNames.Medal(result.Chapter + 1, 0));
             if (sprite != null) img_item_zuppet_medal.Sprite = sprite;
         }
     }
@@ -55,7 +52,7 @@ public sealed class PopupGameClearCtr : StagePopup
         Open(0.4f);
         for (int j = 0; j < 3; j++)
         {
-            bool earned = j < star_num;
+            bool earned = j < result.Stars;
             rect_stars[j].Entity.SetActive(earned);
             if (!earned) continue;
             rect_stars[j].LocalScale = Vector3.Zero;
@@ -78,8 +75,7 @@ public sealed class PopupGameClearCtr : StagePopup
             ani.RemoveAll();
             ani_started = true;
             Leave();
-            GameMgr.cur_chapter = cur_chapter;
-            if (GameMgr.cur_stage < LastStage) GameMgr.cur_stage++;
+            Progress.NextStage();
         });
         return true;
     }
@@ -92,13 +88,10 @@ public sealed class PopupGameClearCtr : StagePopup
         Close(0.3f, 0.15f, Ease.InSine, () =>
         {
             ani.RemoveAll();
-            int gain = Math.Max(GameMgr.stage_stars[cur_chapter][cur_stage] - GameMgr.cleared_stage_star_prev, 0);
             Leave();
-            GameMgr.cur_chapter = cur_chapter;
-            if (GameMgr.cur_stage < LastStage)
+            if (Progress.NextStage())
             {
-                GameMgr.inst.nextstage_delay = gain * 0.4f + 0.6f;
-                GameMgr.cur_stage++;
+                GameMgr.inst.nextstage_delay = result.StarGain * 0.4f + 0.6f;
                 GameMgr.inst.check_nextstage = true;
             }
         });

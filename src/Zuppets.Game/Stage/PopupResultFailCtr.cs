@@ -10,7 +10,7 @@ namespace Zuppets.Game.Stage;
 /// <summary>The fail result popup: retry, the one time refill by video, item counts, lobby.</summary>
 public sealed class PopupResultFailCtr : StagePopup
 {
-    public byte cur_chapter, cur_stage, catch_num, answer_num;
+    public StageResult result;
     public bool ani_started;
     public readonly UIAniMgr ani = new();
     public readonly List<Action> release = new();
@@ -20,6 +20,9 @@ public sealed class PopupResultFailCtr : StagePopup
     public UiRect[] rect_items, rect_items_shadow;
     public Entity obj_retry_lock, obj_recharge_time_lock, obj_recharge_time_btn;
 
+    /// <summary>The popup's own title: the start popup's item caption ("Helpful Items") was never a title for a lost stage.</summary>
+    public const int TEXT_TITLE = 1100;
+
     public void SetDisplay()
     {
         if (!ani_started)
@@ -28,13 +31,13 @@ public sealed class PopupResultFailCtr : StagePopup
             rect.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1f);
             ani.Boing(rect_items);
         }
-        text_title.Text = GameMgr.GetText(695);
+        text_title.Text = GameMgr.GetText(TEXT_TITLE);
         text_retry_btn.Text = GameMgr.GetText(729);
         text_time_btn.Text = GameMgr.GetText(732);
         text_time_balloon.Text = GameMgr.GetText(733);
-        text_catch.Text = $"{catch_num}";
-        text_answer.Text = $"/ {answer_num}";
-        text_stage.Text = $"STAGE {cur_stage + 1}";
+        text_catch.Text = $"{result.Caught}";
+        text_answer.Text = $"/ {result.Answers}";
+        text_stage.Text = $"STAGE {result.Stage + 1}";
         SetItemDisplay();
     }
 
@@ -43,10 +46,10 @@ public sealed class PopupResultFailCtr : StagePopup
         ITEM[] items = { ITEM.HINTPEN, ITEM.TIMESTOP, ITEM.BRACELET };
         for (int i = 0; i < 3; i++)
         {
-            text_items[i].Text = GameMgr.item[items[i]].ToString(CultureInfo.InvariantCulture);
+            text_items[i].Text = Ledger.Count(items[i]).ToString(CultureInfo.InvariantCulture);
             text_buy_btn[i].Text = GameMgr.GetText(693);
         }
-        obj_retry_lock.SetActive(GameMgr.item[ITEM.HEART] > 0);
+        obj_retry_lock.SetActive(Ledger.Count(ITEM.HEART) > 0);
     }
 
     /// <summary>The clock can be refilled only once per stage.</summary>

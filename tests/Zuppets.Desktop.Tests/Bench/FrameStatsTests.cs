@@ -16,9 +16,12 @@ public class FrameStatsTests
     public void BenchLineHasTheAgreedShape()
     {
         var stats = new FrameStats();
-        stats.Add(16.0, 2.5);
-        stats.Add(4.0, 1.25);
-        Assert.Equal("bench frames=2 p50=4.00ms p99=16.00ms cpu_p50=1.25ms cpu_p99=2.50ms", stats.BenchLine());
-        Assert.Equal("bench frames=0 p50=0.00ms p99=0.00ms cpu_p50=0.00ms cpu_p99=0.00ms", new FrameStats().BenchLine());
+        stats.Add(16.0, 2.5, 1000);
+        stats.Add(4.0, 1.25, 1000);
+        stats.Add(5.0, 1.0, 1600);
+        Assert.Equal("bench frames=3 p50=5.00ms p99=16.00ms max=16.00ms cpu_p50=1.25ms cpu_p99=2.50ms alloc=300B/frame peak_ws=300MB",
+            stats.BenchLine(300L * 1024 * 1024));
+        Assert.Equal("bench frames=0 p50=0.00ms p99=0.00ms max=0.00ms cpu_p50=0.00ms cpu_p99=0.00ms alloc=0B/frame peak_ws=0MB",
+            new FrameStats().BenchLine(0));
     }
 }

@@ -9,10 +9,14 @@ public static class GameProcess
 
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "zuppets.exe" : "zuppets");
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => RunCommand([Executable, .. args]);
+
+    /// <summary>Runs a command line (a program and its arguments) the way the game is run, on a virtual screen when needed.</summary>
+    public static Result RunCommand(IReadOnlyList<string> command)
     {
+        string[] args = command.Skip(1).ToArray();
         bool needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = new ProcessStartInfo(needsScreen ? "xvfb-run" : Executable)
+        var start = new ProcessStartInfo(needsScreen ? "xvfb-run" : command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -20,7 +24,7 @@ public static class GameProcess
         };
         if (needsScreen)
         {
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1920x1080x24", Executable })
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1920x1080x24", command[0] })
                 start.ArgumentList.Add(a);
         }
         foreach (string a in args)

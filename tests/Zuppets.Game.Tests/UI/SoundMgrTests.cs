@@ -38,7 +38,7 @@ public class SoundMgrTests
         public readonly RecordingMixer Mixer = new();
         public readonly SoundMgr Mgr;
 
-        public Rig()
+        public Rig(List<Sound> sounds = null)
         {
             GameMgr.sound = null;
             Audio.Mixer = Mixer;
@@ -46,7 +46,7 @@ public class SoundMgrTests
             var root = new Entity("Sounds");
             root.SetActive(false);
             Mgr = root.AddComponent<SoundMgr>();
-            Mgr.sounds =
+            Mgr.sounds = sounds ??
             [
                 Entry("So_Zuppet", music: true, volumn: 0.6f),
                 Entry("So_상쾌한하루", music: true, volumn: 0.8f),
@@ -59,7 +59,7 @@ public class SoundMgrTests
             P.Host.Step();
         }
 
-        static Sound Entry(string name, bool music, float volumn) => new()
+        public static Sound Entry(string name, bool music, float volumn) => new()
         {
             name = name,
             clip = new AudioClip(name, new float[4410], 1, 44100),
@@ -145,6 +145,21 @@ public class SoundMgrTests
         r.P.Host.StepSeconds(1.6f);
         Assert.True(r.Mixer.Of("So_Zuppet").Single().Stopped);
         Assert.False(r.Mixer.Of("So_ZuppetCatchAtk").Single().Stopped);
+    }
+
+    [Theory]
+    [InlineData("So_ZuppetCatchAtk")]
+    [InlineData("So_ZuppetCatchMedal")]
+    public void In_the_games_own_list_a_catch_stop_fades_its_effect_and_leaves_the_lobby_music(string effect)
+    {
+        using var r = new Rig(SoundMgr.CatalogEntries().Select(e => Rig.Entry(e.name, e.is_bgm, e.Volumn)).ToList());
+        r.Mgr.Play("So_Zuppet");
+        r.Mgr.Play(effect);
+        r.Mgr.Stop(effect);
+        r.P.Host.StepSeconds(1.6f);
+        Assert.False(r.Mixer.Of("So_Zuppet").Single().Stopped);
+        Assert.Equal(0.65f, r["So_Zuppet"].cur_volumn, 4);
+        Assert.Equal(0f, r[effect].cur_volumn);
     }
 
     [Fact]

@@ -46,7 +46,14 @@ public class SynthTests(ITestOutputHelper output)
         Assert.Equal(expected.Order(), SoundCatalog.All.Select(r => r.Name).Order());
         var music = SoundCatalog.All.Where(r => r.IsBgm).ToList();
         Assert.All(music, r => Assert.True(r.Loop && r.CancelAble));
-        Assert.Equal(["So_Zuppet", "So_상쾌한하루"], SoundCatalog.All.Take(2).Select(r => r.Name));
+    }
+
+    [Fact]
+    public void A_stop_of_any_listed_name_reaches_the_entry_of_that_name()
+    {
+        // The stop's rule: the first entry whose name is contained in the stopped name.
+        foreach (SoundRecipe r in SoundCatalog.All)
+            Assert.Equal(r.Name, SoundCatalog.All.First(e => r.Name.Contains(e.Name, StringComparison.Ordinal)).Name);
     }
 
     public static TheoryData<string> TuneNames() => new() { "lobby", "stage" };

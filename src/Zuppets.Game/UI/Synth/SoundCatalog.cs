@@ -1,8 +1,9 @@
 namespace Zuppets.Game.UI.Synth;
 
 /// <summary>
-/// The game's sound list in entry order. The two tunes come first: stops match by containment, and
-/// "So_Zuppet" is a part of "So_ZuppetCatchAtk", so no effect may come before the music it contains.
+/// The game's sound list in entry order. Stops match the first entry whose name the stopped name contains, and
+/// "So_Zuppet" is a part of "So_ZuppetCatchAtk" and "So_ZuppetCatchMedal": those two come before the lobby
+/// music, so that stopping either reaches that effect and leaves the music playing.
 /// </summary>
 public static class SoundCatalog
 {
@@ -15,6 +16,8 @@ public static class SoundCatalog
 
     public static readonly IReadOnlyList<SoundRecipe> All =
     [
+        Effect("So_ZuppetCatchAtk", EffectRecipes.CatchAttack),
+        Effect("So_ZuppetCatchMedal", EffectRecipes.CatchMedal),
         Music("So_Zuppet", TuneRecipes.Lobby),
         Music("So_상쾌한하루", TuneRecipes.Stage),
         Effect("So_Button_01", EffectRecipes.ButtonStart),
@@ -32,8 +35,6 @@ public static class SoundCatalog
         Effect("So_OnStar", EffectRecipes.OnStar),
         Effect("So_Compect", EffectRecipes.Compect),
         Effect("So_BellMagic", EffectRecipes.BellMagic),
-        Effect("So_ZuppetCatchAtk", EffectRecipes.CatchAttack),
-        Effect("So_ZuppetCatchMedal", EffectRecipes.CatchMedal),
         Effect("So_AlbumIn", EffectRecipes.AlbumIn),
         Effect("So_Chimewell", EffectRecipes.Chimewell),
         Effect("So_ItemGacha", EffectRecipes.ItemGacha),
