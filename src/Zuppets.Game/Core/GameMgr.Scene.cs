@@ -47,6 +47,7 @@ public partial class GameMgr : Behaviour
             lobby.SetArrivalCover(true);
             if (check_stage_cleared && last_stage > 0)
             {
+                CheckStageAd();
                 int stage = last_stage - 1;
                 lobby.PlayStageCleared(stage, stage_stars[cur_chapter][stage]);
             }

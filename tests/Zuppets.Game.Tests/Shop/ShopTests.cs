@@ -67,7 +67,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(GameMgr.GetText(PopupShop.TEXT_LIMIT), rig.Message());
         rig.CloseMessage();
 
-        new Services.TimeMgr().ResetDailyReward();
+        new Zuppets.Game.Services.TimeMgr().ResetDailyReward();
         shop.UpdateSlotVideoInfos(SHOP_ITEM.HEART);
         Assert.EndsWith("0/3)", shop.slots[0].text_limit.Text);
         Assert.Equal(GameMgr.BUY_VIDEO, GameMgr.CheckBuyAble(PRICE.VIDEO, SHOP_ITEM.HEART, 3));

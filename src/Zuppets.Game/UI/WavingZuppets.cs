@@ -2,7 +2,7 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Time = Zuppets.Engine.Time.Time;
 
-namespace Zuppets.Game.Shop;
+namespace Zuppets.Game.UI;
 
 /// <summary>A row of little zuppets that hop and sway one after another, so a waiting screen never stands still.</summary>
 public class WavingZuppets : Behaviour
