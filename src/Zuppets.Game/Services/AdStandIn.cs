@@ -20,11 +20,14 @@ namespace Zuppets.Game.Services;
 public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
 {
     public const int LayerOrder = 950;
+    const float FriendSpacing = 140;
 
     /// <summary>Outcome per placement; placements not listed use <see cref="default_outcome"/>. Failed means no video is available.</summary>
     public readonly Dictionary<string, AdOutcome> outcomes = new();
     public AdOutcome default_outcome = AdOutcome.Rewarded;
     public float video_seconds = 3f, interstitial_seconds = 3f;
+    /// <summary>Seconds the full ring waits for the close button before the card closes by itself.</summary>
+    public float auto_close_seconds = 5f;
     /// <summary>What each placement pays, as an ad dashboard would be set up.</summary>
     public readonly Dictionary<string, AdReward> rewards = new()
     {
@@ -64,10 +67,11 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
     Entity video;
     Image[] beads_on = Array.Empty<Image>();
     Label countdown;
+    Entity done_mark;
     Entity close_btn;
     UiRect card;
     WavingZuppets friends;
-    float left, length;
+    float left, length, waited;
 
     readonly List<(int frame, Action report)> scheduled = new();
 
@@ -97,7 +101,7 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
         dim.TouchTarget = true;
         Image tv = UiBuild.Picture("Card", video.Transform, "ad_card", new Vector2(0, -6), new Vector2(920, 575), UiColors.Lilac);
         card = tv.Transform;
-        Entity row = UiBuild.Node("Friends", tv.Transform, new Vector2(-60, -96), new Vector2(600, 180));
+        Entity row = UiBuild.Node("Friends", tv.Transform, new Vector2(-40, -96), new Vector2(700, 180));
         friends = row.AddComponent<WavingZuppets>();
         friends.hop = 26;
         int[] kinds = { 1, 5, 8, 2, 11 };
@@ -116,6 +120,7 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
         }
         countdown = UiBuild.Text("Count", ring.Transform, "3", 54, UiColors.Paper, new Vector2(0, 2), new Vector2(110, 80));
         UiBuild.Outline(countdown, UiColors.Ink, 4);
+        done_mark = UiBuild.Picture("Done", ring.Transform, "ui_check", new Vector2(0, 2), new Vector2(78, 78), UiColors.Mint).Entity;
         Image close = UiBuild.Picture("AdClose", tv.Transform, "ui_close", new Vector2(424, 254), new Vector2(100, 100), UiColors.Rose);
         close.TouchTarget = true;
         close.Entity.AddComponent<Button>().OnClick.AddListener(Close);
@@ -186,9 +191,16 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
         showing = true;
         showing_interstitial = interstitial;
         length = left = Math.Max(seconds, 0.01f);
+        waited = 0;
         close_btn.SetActive(false);
-        // Videos show three friends, interstitials the whole band.
-        for (int i = 0; i < friends.zuppets.Length; i++) friends.zuppets[i].Entity.SetActive(interstitial || i < 3);
+        // Videos show three friends, interstitials the whole band, centred on the screen either way.
+        int band = interstitial ? friends.zuppets.Length : 3;
+        for (int i = 0; i < friends.zuppets.Length; i++)
+        {
+            friends.zuppets[i].Entity.SetActive(i < band);
+            friends.zuppets[i].AnchoredPosition = new Vector2((i - (band - 1) / 2f) * FriendSpacing, i % 2 * 20);
+        }
+        friends.Rest();
         video.SetActive(true);
         card.LocalScale = new Vector3(0.7f, 0.7f, 1);
         card.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack).SetTarget(this);
@@ -198,7 +210,14 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
     protected override void OnUpdate()
     {
         Deliver();
-        if (!showing || left <= 0) return;
+        if (!showing) return;
+        if (left <= 0)
+        {
+            // Nobody taps the close button (a demo, a child who just waits): the card goes by itself a little later.
+            waited += Time.UnscaledDelta;
+            if (waited >= auto_close_seconds) Close();
+            return;
+        }
         left -= Time.UnscaledDelta;
         ShowCountdown();
         if (left > 0) return;
@@ -214,6 +233,9 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
         int lit = (int)MathF.Floor(done * beads_on.Length + 0.001f);
         for (int i = 0; i < beads_on.Length; i++) beads_on[i].Entity.SetActive(i < lit);
         countdown.Text = Math.Max((int)MathF.Ceiling(left), 0).ToString(CultureInfo.InvariantCulture);
+        // A full ring shows a tick instead of a zero.
+        countdown.Entity.SetActive(left > 0);
+        done_mark.SetActive(left <= 0);
     }
 
     /// <summary>The close button after the countdown pays the video as configured; before it (the back key) pays nothing.</summary>

@@ -12,7 +12,10 @@ public class WavingZuppets : Behaviour
 
     Vector2[] rest;
 
-    protected override void OnStart() => rest = zuppets.Select(z => z.AnchoredPosition).ToArray();
+    protected override void OnStart() => Rest();
+
+    /// <summary>Takes the zuppets' present places as the ones they hop from.</summary>
+    public void Rest() => rest = zuppets.Select(z => z.AnchoredPosition).ToArray();
 
     protected override void OnUpdate()
     {
