@@ -37,6 +37,13 @@ public class PopupShopBuy : PopupCtr
         if (canvas_black != null) canvas_black.SortingOrder = order - 1;
     }
 
+    /// <summary>Back to the orders the popup rests at between purchases.</summary>
+    public void RestOrders()
+    {
+        canvas.SortingOrder = RestOrder;
+        if (canvas_black != null) canvas_black.SortingOrder = RestOrderBlack;
+    }
+
     public override void OpenPopup()
     {
         if (opened) return;
@@ -51,7 +58,7 @@ public class PopupShopBuy : PopupCtr
     public void ClosePopup(bool close_canvas)
     {
         if (closed || !opened) return;
-        if (close_canvas) SetOrderLayer(RestOrder);
+        if (close_canvas) RestOrders();
         popup_black?.ClosePopup();
         base.ClosePopup();
     }

@@ -18,10 +18,7 @@ public static class SettingBuilder
 
     public static PopupSettingCtr Build(Transform popups, PopupQAlarm question)
     {
-        PopupBlackCtr black = PopupTemplates.BlackCover("PopupSettingBlack", popups, SettingOrder - 1);
-        Layer layer = UiBuild.Canvas("PopupSetting", SettingOrder, parent: popups);
-        layer.Transform.Stretch();
-        var popup = layer.Entity.AddComponent<PopupSettingCtr>();
+        var popup = PopupTemplates.OnLayer<PopupSettingCtr>("PopupSetting", popups, SettingOrder, out Layer layer, out PopupBlackCtr black);
         popup.popup_black = black;
         popup.popup_QAlarm = question;
         popup.account = new ServiceAccountFlow();
@@ -133,10 +130,7 @@ public static class SettingBuilder
     /// <summary>The coupon popup: title with wings, the instructions, the ticket with the code field, the notice and yes/no.</summary>
     static PopupQAlarmCoupon Coupon(Transform popups)
     {
-        PopupBlackCtr black = PopupTemplates.BlackCover("PopupQAlarmCouponBlack", popups, CouponOrder - 1);
-        Layer layer = UiBuild.Canvas("PopupQAlarmCoupon", CouponOrder, parent: popups);
-        layer.Transform.Stretch();
-        var popup = layer.Entity.AddComponent<PopupQAlarmCoupon>();
+        var popup = PopupTemplates.OnLayer<PopupQAlarmCoupon>("PopupQAlarmCoupon", popups, CouponOrder, out Layer layer, out PopupBlackCtr black);
         popup.canvas = layer;
         popup.popup_black = black;
         Image panel = UiBuild.Picture("Panel", layer.Transform, "ui_popup_frame", Vector2.Zero, new Vector2(700, 506), UiColors.Lilac);

@@ -70,7 +70,7 @@ public static class ShopBuilder
         StatusCounters c = status.counters;
         Transform t = layer.Transform;
         c.text_heart = LobbyScene.Counter(t, "Heart", ITEM.HEART, new Vector2(-520, 316), 150);
-        c.text_gold = LobbyScene.Counter(t, "Gold", ITEM.GOLD, new Vector2(-330, 316), 180);
+        c.text_gold = LobbyScene.Counter(t, "Gold", ITEM.GOLD, new Vector2(-310, 316), 180);
         c.text_hintpen = LobbyScene.Counter(t, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
         c.text_timestop = LobbyScene.Counter(t, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
         c.text_bracelet = LobbyScene.Counter(t, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
@@ -187,12 +187,10 @@ public static class ShopBuilder
     /// <summary>The confirmation: title with wings, the question, buy and cancel, over its own black cover.</summary>
     static PopupShopBuy BuyPopup(Transform popups)
     {
-        PopupBlackCtr black = PopupTemplates.BlackCover("PopupShopBuyBlack", popups, PopupShopBuy.RestOrderBlack);
-        Layer layer = UiBuild.Canvas("PopupShopBuy", PopupShopBuy.RestOrder, parent: popups);
-        layer.Transform.Stretch();
-        var popup = layer.Entity.AddComponent<PopupShopBuy>();
+        var popup = PopupTemplates.OnLayer<PopupShopBuy>("PopupShopBuy", popups, PopupShopBuy.RestOrder, out Layer layer, out PopupBlackCtr black);
         popup.canvas = layer;
         popup.canvas_black = black.Entity.GetComponent<Layer>();
+        popup.RestOrders();
         popup.popup_black = black;
         Image panel = UiBuild.Picture("Panel", layer.Transform, "ui_popup_frame", Vector2.Zero, new Vector2(640, 462), UiColors.Lilac);
         panel.TouchTarget = true;

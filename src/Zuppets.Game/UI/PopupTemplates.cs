@@ -38,13 +38,19 @@ public static class PopupTemplates
         return black;
     }
 
+    /// <summary>A popup's own full-screen layer named <paramref name="name"/>, over its black cover one order below.</summary>
+    public static T OnLayer<T>(string name, Transform parent, int order, out Layer layer, out PopupBlackCtr black) where T : Behaviour, new()
+    {
+        black = BlackCover(name + "Black", parent, order - 1);
+        layer = UiBuild.Canvas(name, order, parent: parent);
+        layer.Transform.Stretch();
+        return layer.Entity.AddComponent<T>();
+    }
+
     /// <summary>The yes/no question popup ("PopupQAlarm") with its own black cover.</summary>
     public static PopupQAlarm Question(Transform parent)
     {
-        PopupBlackCtr black = BlackCover("PopupQAlarmBlack", parent, QuestionOrder - 1);
-        Layer layer = UiBuild.Canvas("PopupQAlarm", QuestionOrder, parent: parent);
-        layer.Entity.Transform.Stretch();
-        var popup = layer.Entity.AddComponent<PopupQAlarm>();
+        var popup = OnLayer<PopupQAlarm>("PopupQAlarm", parent, QuestionOrder, out Layer layer, out PopupBlackCtr black);
         popup.canvas = layer;
         popup.popup_black = black;
 
