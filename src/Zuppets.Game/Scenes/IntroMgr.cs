@@ -18,7 +18,6 @@ public class IntroMgr : Behaviour
 {
     const float TitleSeconds = 1.2f, AutoplayPause = 1f;
     const int GuestQuestionText = 579, YesText = 29, NoText = 30, StartText = 682;
-    const int RaisedQuestionOrder = 220;
 
     public Entity title_KR, title_EN;
     public Label text_version;
@@ -91,7 +90,7 @@ public class IntroMgr : Behaviour
         {
             popup_QAlarm.SetDisplay(GameMgr.GetText(GuestQuestionText), GameMgr.GetText(YesText), GameMgr.GetText(NoText));
             popup_QAlarm.SetSelectedFunc(() => StartGame(GameBoot.LobbySceneName));
-            popup_QAlarm.SetOrderLayer(RaisedQuestionOrder);
+            popup_QAlarm.SetOrderLayer(SortOrders.IntroQuestionRaised);
             popup_QAlarm.OpenPopup(true);
             return;
         }

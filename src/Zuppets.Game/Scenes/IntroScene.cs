@@ -15,12 +15,12 @@ public static class IntroScene
 {
     public static void Build()
     {
-        BuildManagers();
-        Camera cam = SceneCamera.Build();
-        Layer canvas = UiBuild.Canvas("Canvas", 0, cam);
-        canvas.Transform.Stretch();
+        SoundMgr sound = BuildManagers();
+        var kit = SceneKit.Create(SceneCamera.Build());
+        Layer canvas = kit.canvas;
 
         var intro = new Entity("IntroMgr").AddComponent<IntroMgr>();
+        sound.start_gate = () => !Entity.IsAlive(intro.Entity) || intro.sound_load_able;
         Backdrop.Build(canvas.Transform, out intro.illusts);
 
         intro.title_KR = Title(canvas.Transform, "TitleKR", "주펫", "숨은 주펫을 찾아 주세요!");
@@ -31,17 +31,16 @@ public static class IntroScene
         intro.rect_gamestart_btn = start.Transform;
         intro.text_version = UiBuild.Text("Version", canvas.Transform, "", 20, UiColors.Ink, new Vector2(540, -335), new Vector2(200, 30));
 
-        Transform popups = UiBuild.Fill("Popups", canvas.Transform).Transform;
-        intro.popup_QAlarm = PopupTemplates.Question(popups);
-        intro.popup_exception = PopupTemplates.Message(popups);
-        PopupTemplates.TouchBlock();
+        kit.InstallPopups();
+        intro.popup_QAlarm = kit.question;
+        intro.popup_exception = kit.message;
     }
 
     /// <summary>
     /// The object that lives for the whole run, its managers in the order start-up needs: the state first,
     /// then the tables, the loader, the save files, the account flow and its services, and the sound.
     /// </summary>
-    static void BuildManagers()
+    static SoundMgr BuildManagers()
     {
         var root = new Entity("GameMgr");
         root.AddComponent<GameMgr>();
@@ -52,9 +51,11 @@ public static class IntroScene
         root.AddComponent<CloudDataMgr>();
         GameMgr.services ??= GameServices.Desktop();
         root.AddComponent<TimeMgr>().clock = GameMgr.services.clock;
-        root.AddComponent<SoundMgr>().sounds = SoundMgr.CatalogEntries();
+        var sound = root.AddComponent<SoundMgr>();
+        sound.sounds = SoundMgr.CatalogEntries();
         root.AddComponent<BackKey>();
         loading.BuildScreen();
+        return sound;
     }
 
     static Entity Title(Transform parent, string name, string title, string subtitle)

@@ -19,7 +19,6 @@ namespace Zuppets.Game.Services;
 /// </summary>
 public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
 {
-    public const int LayerOrder = 950;
     const float FriendSpacing = 140;
 
     /// <summary>Outcome per placement; placements not listed use <see cref="default_outcome"/>. Failed means no video is available.</summary>
@@ -75,7 +74,8 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
 
     readonly List<(int frame, Action report)> scheduled = new();
 
-    public AdStandIn() => BackKey.Track(this);
+    // Tracked once the scene that made it is up, after the back key has started its list.
+    protected override void OnStart() => PopupStack.Track(this);
 
     public AdOutcome OutcomeFor(string placement) => outcomes.TryGetValue(placement, out var o) ? o : default_outcome;
 
@@ -85,7 +85,7 @@ public sealed class AdStandIn : Behaviour, IAdMediation, IBackPopup
     /// <summary>Builds the service on a layer of its own that outlives scenes, with the data folder's settings.</summary>
     public static AdStandIn Build()
     {
-        Layer layer = UiBuild.Canvas("CanvasAds", LayerOrder);
+        Layer layer = UiBuild.Canvas("CanvasAds", SortOrders.AdVideo);
         layer.Transform.Stretch();
         Entity.KeepAcrossScenes(layer.Entity);
         var ad = layer.Entity.AddComponent<AdStandIn>();

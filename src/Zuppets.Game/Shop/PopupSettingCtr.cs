@@ -22,7 +22,7 @@ public class PopupSettingCtr : PopupCtr
     public const int TEXT_EXIT = 560, TEXT_DELETE = 561, TEXT_HELP = 711, TEXT_COUPON = 712, TEXT_SOUND = 710, TEXT_MUSIC = 713, TEXT_EFFECT = 714;
     public const int TEXT_QUIT_ASK = 28, TEXT_QUIT_YES = 27, TEXT_YES = 29, TEXT_NO = 30, TEXT_SAVE_ASK = 64, TEXT_LOAD_ASK = 65;
     public const int TEXT_LOGOUT_ASK = 580, TEXT_LINK_ASK = 581, TEXT_DELETE_ASK = 573, TEXT_DELETE_AGAIN = 585, TEXT_DELETE_WORD = 586;
-    public const int TEXT_LOAD_FAILED = 583, TEXT_HELP_CLOSED = 760, MessageOrder = 110;
+    public const int TEXT_LOAD_FAILED = 583, TEXT_HELP_CLOSED = 760;
     public const string GUEST = "GUEST", GOOGLE = "GOOGLE", APPLE = "APPLE";
 
     public bool is_logout;
@@ -267,7 +267,7 @@ public class PopupSettingCtr : PopupCtr
     {
         PopupException popup = GameMgr.FindPopupException();
         if (popup == null) return;
-        popup.SetOrderLayer(MessageOrder);
+        popup.SetOrderLayer(SortOrders.MessageOverSettings);
         popup.OpenPopup(true);
         popup.SetDisplay(info.name, ItemName(info.item), string.Format(System.Globalization.CultureInfo.InvariantCulture, "x {0}", info.count),
             UiBuild.Sprite(ArtRequests.ItemIcon((int)info.item)));
@@ -291,7 +291,7 @@ public class PopupSettingCtr : PopupCtr
     {
         PopupException popup = GameMgr.FindPopupException();
         if (popup == null) return;
-        popup.SetOrderLayer(MessageOrder);
+        popup.SetOrderLayer(SortOrders.MessageOverSettings);
         popup.OpenPopup(true);
         popup.SetDisplay(text);
         if (closeLog) popup.SetFuncY(() => { StartRoutine(CloseLog()); return true; });

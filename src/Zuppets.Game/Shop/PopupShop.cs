@@ -19,7 +19,7 @@ public class PopupShop : PopupCtr
 {
     public const int TEXT_TITLE = 13, TEXT_COUNT_SUFFIX = 14, TEXT_VIDEO_BTN = 22, TEXT_VIDEO_LIMIT = 23;
     public const int TEXT_ASK_GOLD = 25, TEXT_BOUGHT = 26, TEXT_ASK_VIDEO = 39, TEXT_INFO = 40, TEXT_NO_GOLD = 38, TEXT_LIMIT = 47;
-    public const int BuyOrder = 28, MessageOrder = 30, BackgroundOrder = 19, CardsVisible = 3;
+    public const int CardsVisible = 3;
     public const float CardSpacing = 276, CenterSeconds = 0.25f, MessageDelay = 0.15f;
 
     static PopupShop present;
@@ -107,7 +107,7 @@ public class PopupShop : PopupCtr
             lobby_mgr.ShowItems(true);
         }
         background?.OpenPopup();
-        background?.SetOrderLayer(BackgroundOrder);
+        background?.SetOrderLayer(SortOrders.ShopBackground);
         closeCenterUI?.Invoke();
     }
 
@@ -286,7 +286,7 @@ public class PopupShop : PopupCtr
         cur_buy_item = item_id;
         cur_buy_item_slot = slot_id;
         int ask = price_id == PRICE.VIDEO ? TEXT_ASK_VIDEO : TEXT_ASK_GOLD;
-        popup_buy.SetOrderLayer(BuyOrder);
+        popup_buy.SetOrderLayer(SortOrders.ShopBuy);
         popup_buy.SetDisplay(string.Format(GameMgr.GetText(ask), str_item));
         int k = index.PositionOf(item_id, slot_id);
         popup_buy.SetPicture(k >= 0 && k < slots.Count ? slots[k].img_icon.Sprite : null);
@@ -327,7 +327,7 @@ public class PopupShop : PopupCtr
         if (delay > 0) yield return Wait.Seconds(delay);
         PopupException popup = GameMgr.FindPopupException();
         if (popup == null) yield break;
-        popup.SetOrderLayer(MessageOrder);
+        popup.SetOrderLayer(SortOrders.MessageReport);
         popup.OpenPopup(true);
         popup.SetDisplay(text);
     }

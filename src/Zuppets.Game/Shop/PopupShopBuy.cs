@@ -11,7 +11,9 @@ namespace Zuppets.Game.Shop;
 /// <summary>The shop's buy confirmation: the question, buy and cancel, over its own black cover.</summary>
 public class PopupShopBuy : PopupCtr
 {
-    public const int TEXT_BUY = 693, TEXT_CANCEL = 30, RestOrder = 10, RestOrderBlack = 8;
+    public const int TEXT_BUY = 693, TEXT_CANCEL = 30;
+    /// <summary>The orders the confirmation rests at between purchases.</summary>
+    public const int RestOrder = SortOrders.Message, RestOrderBlack = SortOrders.MessageBlack;
 
     public Layer canvas, canvas_black;
     public PopupBlackCtr popup_black;

@@ -14,11 +14,9 @@ namespace Zuppets.Game.Shop;
 /// </summary>
 public static class SettingBuilder
 {
-    public const int SettingOrder = 15, CouponOrder = 17, TopBlackOrder = 100;
-
     public static PopupSettingCtr Build(Transform popups, PopupQAlarm question)
     {
-        var popup = PopupTemplates.OnLayer<PopupSettingCtr>("PopupSetting", popups, SettingOrder, out Layer layer, out PopupBlackCtr black);
+        var popup = PopupTemplates.OnLayer<PopupSettingCtr>("PopupSetting", popups, SortOrders.Setting, out Layer layer, out PopupBlackCtr black);
         popup.popup_black = black;
         popup.popup_QAlarm = question;
         popup.account = new ServiceAccountFlow();
@@ -42,7 +40,7 @@ public static class SettingBuilder
 
         SoundSection(popup, p);
         Buttons(popup, p);
-        popup.top_black = PopupTemplates.BlackCover("PopupSettingTop", popups, TopBlackOrder);
+        popup.top_black = PopupTemplates.BlackCover("PopupSettingTop", popups, SortOrders.SettingBusy);
         popup.text_log = UiBuild.Text("ServiceLog", layer.Transform, "", 28, UiColors.Paper, new Vector2(0, -320), new Vector2(900, 44));
         UiBuild.Outline(popup.text_log, UiColors.Ink, 3);
         popup.text_log.Entity.SetActive(false);
@@ -130,7 +128,7 @@ public static class SettingBuilder
     /// <summary>The coupon popup: title with wings, the instructions, the ticket with the code field, the notice and yes/no.</summary>
     static PopupQAlarmCoupon Coupon(Transform popups)
     {
-        var popup = PopupTemplates.OnLayer<PopupQAlarmCoupon>("PopupQAlarmCoupon", popups, CouponOrder, out Layer layer, out PopupBlackCtr black);
+        var popup = PopupTemplates.OnLayer<PopupQAlarmCoupon>("PopupQAlarmCoupon", popups, SortOrders.Coupon, out Layer layer, out PopupBlackCtr black);
         popup.canvas = layer;
         popup.popup_black = black;
         Image panel = UiBuild.Picture("Panel", layer.Transform, "ui_popup_frame", Vector2.Zero, new Vector2(700, 506), UiColors.Lilac);

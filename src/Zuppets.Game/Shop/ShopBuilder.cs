@@ -5,7 +5,6 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
-using Zuppets.Game.Scenes;
 using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
@@ -18,7 +17,6 @@ namespace Zuppets.Game.Shop;
 /// </summary>
 public static class ShopBuilder
 {
-    public const int ShopOrder = 21, BackgroundRestOrder = 4;
     static readonly Vector2 StripPos = new(0, -112), StripSize = new(PopupShop.CardSpacing * PopupShop.CardsVisible, 372);
 
     /// <summary>The shop of a scene; <paramref name="lobby"/> is null in the stage scene.</summary>
@@ -26,7 +24,7 @@ public static class ShopBuilder
     {
         PopupBG background = Background(popups);
         PopupShopBuy buy = BuyPopup(popups);
-        Layer layer = UiBuild.Canvas("PopupShop", ShopOrder, parent: popups);
+        Layer layer = UiBuild.Canvas("PopupShop", SortOrders.Shop, parent: popups);
         layer.Transform.Stretch();
         Entity root = UiBuild.Fill("Shop", layer.Transform);
         var shop = layer.Entity.AddComponent<PopupShop>();
@@ -62,29 +60,29 @@ public static class ShopBuilder
     }
 
     /// <summary>The stage's status bar ("StatusMgr"): hearts, gold and the three items above the shop, hidden until it opens.</summary>
-    public static Entity StatusBar(Transform popups)
+    public static StatusMgr StatusBar(Transform popups)
     {
-        Layer layer = UiBuild.Canvas("StatusMgr", LobbyMgr.ORDER_TOP, parent: popups);
+        Layer layer = UiBuild.Canvas("StatusMgr", SortOrders.LobbyCountersTop, parent: popups);
         layer.Transform.Stretch();
         var status = layer.Entity.AddComponent<StatusMgr>();
         StatusCounters c = status.counters;
         Transform t = layer.Transform;
-        c.text_heart = LobbyScene.Counter(t, "Heart", ITEM.HEART, new Vector2(-520, 316), 150);
-        c.text_gold = LobbyScene.Counter(t, "Gold", ITEM.GOLD, new Vector2(-310, 316), 180);
-        c.text_hintpen = LobbyScene.Counter(t, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
-        c.text_timestop = LobbyScene.Counter(t, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
-        c.text_bracelet = LobbyScene.Counter(t, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
+        c.text_heart = LobbyUi.Counter(t, "Heart", ITEM.HEART, new Vector2(-520, 316), 150);
+        c.text_gold = LobbyUi.Counter(t, "Gold", ITEM.GOLD, new Vector2(-310, 316), 180);
+        c.text_hintpen = LobbyUi.Counter(t, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
+        c.text_timestop = LobbyUi.Counter(t, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
+        c.text_bracelet = LobbyUi.Counter(t, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
         layer.Entity.SetActive(false);
-        return layer.Entity;
+        return status;
     }
 
     static PopupBG Background(Transform popups)
     {
-        Layer layer = UiBuild.Canvas("ShopBG", BackgroundRestOrder, parent: popups);
+        Layer layer = UiBuild.Canvas("ShopBG", SortOrders.PopupBackground, parent: popups);
         layer.Transform.Stretch();
         var bg = layer.Entity.AddComponent<PopupBG>();
         bg.canvas = layer;
-        bg.default_order = BackgroundRestOrder;
+        bg.default_order = SortOrders.PopupBackground;
         bg.img = UiBuild.Cover("Image", layer.Transform, Color.White);
         if (UiBuild.Sprite("shop_bg") is { } sprite) bg.img.Sprite = sprite;
         else bg.img.Color = UiColors.SkyBottom;

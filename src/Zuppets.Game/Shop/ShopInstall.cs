@@ -1,4 +1,5 @@
 using Zuppets.Engine.Core;
+using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
@@ -9,10 +10,10 @@ namespace Zuppets.Game.Shop;
 public static class ShopInstall
 {
     /// <summary>The lobby: the shop over the map, the settings and the coupon popup.</summary>
-    public static void Lobby(LobbyMgr lobby, Transform popups, PopupQAlarm question)
+    public static void Lobby(SceneKit kit, LobbyMgr lobby)
     {
-        lobby.popup_shop = ShopBuilder.Build(popups, lobby);
-        lobby.popup_setting = SettingBuilder.Build(popups, question);
+        lobby.popup_shop = ShopBuilder.Build(kit.popups, lobby);
+        lobby.popup_setting = SettingBuilder.Build(kit.popups, kit.question);
     }
 
     /// <summary>The stage: the shop with the stage's status bar; its exit restarts the stage clock.</summary>
@@ -21,6 +22,8 @@ public static class ShopInstall
         PopupShop shop = ShopBuilder.Build(popups, null);
         shop.exit_action = mgr.ClosePopupShop;
         mgr.popup_shop = shop;
-        mgr.status_bar = ShopBuilder.StatusBar(popups);
+        StatusMgr bar = ShopBuilder.StatusBar(popups);
+        mgr.status_bar = bar.Entity;
+        if (GameMgr.inst != null) GameMgr.inst.status_mgr = bar;
     }
 }

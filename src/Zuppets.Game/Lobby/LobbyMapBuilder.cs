@@ -2,15 +2,18 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Figures;
 using Zuppets.Engine.UI;
-using Zuppets.Game.Lobby;
+using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
+using static Zuppets.Game.Lobby.LobbyUi;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Lobby;
 
-// The scrolling map and the templates the lobby builds it from: stage box, chapter button, character, end cloud.
-public static partial class LobbyScene
+/// <summary>The scrolling map and the templates the lobby builds it from: stage box, chapter button, character, end cloud.</summary>
+public static class LobbyMapBuilder
 {
     public const float MapY = -30f, MapHeight = 430f, FloorY = -150f, FloorWidth = 1280f;
+
+    public static void Install(SceneKit kit, LobbyMgr lobby) => BuildMap(lobby, kit.canvas.Transform);
 
     static void BuildMap(LobbyMgr lobby, Transform parent)
     {
@@ -41,7 +44,7 @@ public static partial class LobbyScene
 
         lobby.box_template = BuildBox;
         lobby.chapter_btn_template = BuildChapterBtn;
-        lobby.char_template = BuildChar;
+        lobby.char_template = p => BuildChar(p, lobby);
         lobby.end_cloud_template = p =>
         {
             Image cloud = UiBuild.Picture("EndCloud", p, "ui_cloud", Vector2.Zero, new Vector2(320, 200), UiColors.Paper);
@@ -109,11 +112,11 @@ public static partial class LobbyScene
         return btn;
     }
 
-    static StageChar BuildChar(Transform parent)
+    static StageChar BuildChar(Transform parent, LobbyMgr lobby)
     {
         Entity root = UiBuild.Node("StageChar", parent, Vector2.Zero, new Vector2(120, 180));
         var balloon = root.AddComponent<StageChar>();
-        Clickable(root, () => Zuppets.Game.Core.GameMgr.sound?.Play("So_Button_02"));
+        Clickable(root, lobby.OpenCharAlbum);
 
         Entity figure = UiBuild.Node("Figure", root.Transform, new Vector2(0, 0), new Vector2(10, 10));
         figure.AddComponent<Figure>();

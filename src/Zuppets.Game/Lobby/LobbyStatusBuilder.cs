@@ -2,14 +2,27 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Lobby;
+using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
+using static Zuppets.Game.Lobby.LobbyUi;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Lobby;
 
-// The lobby's status bar, its buttons and the catch panel.
-public static partial class LobbyScene
+/// <summary>The lobby's status bar (on the canvas, so it can stay over the shop), its buttons and the catch panel in the lobby's centre layer ("CenterUI").</summary>
+public static class LobbyStatusBuilder
 {
+    /// <summary>The centre layer, then the counters beside it.</summary>
+    public static void Install(SceneKit kit, LobbyMgr lobby)
+    {
+        lobby.center_ui = UiBuild.Fill("CenterUI", kit.canvas.Transform);
+        // The counters stay up when the centre UI hides: the shop raises them above itself.
+        BuildStatus(lobby, kit.canvas.Transform);
+    }
+
+    public static void InstallButtons(SceneKit kit, LobbyMgr lobby) => BuildButtons(lobby, lobby.center_ui.Transform);
+
+    public static void InstallCatchPanel(SceneKit kit, LobbyMgr lobby) => lobby.catch_panel = BuildCatchPanel(lobby, lobby.center_ui.Transform);
+
     static void BuildStatus(LobbyMgr lobby, Transform parent)
     {
         StatusCounters c = lobby.counters;
@@ -50,22 +63,21 @@ public static partial class LobbyScene
 
     public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 698, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
 
-    // The albums, gacha, shop, missions and settings come with their own screens; until then their buttons only answer the tap.
+    // The missions come with their own screen; until then its button only answers the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
-        (string name, string icon, int caption, Vector2 pos, Action open)[] buttons =
+        (string name, string icon, int caption, Vector2 pos, Action tap)[] buttons =
         {
-            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296), null),
-            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296), null),
-            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), null),
+            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296), lobby.OpenZuppetAlbum),
+            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296), lobby.OpenCharAlbum),
+            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), lobby.OpenGacha),
             ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), () => lobby.ShowShop(0)),
             ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296), null),
             ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), () => lobby.popup_setting?.OpenPopup()),
         };
-        foreach (var (name, icon, caption, pos, open) in buttons)
+        foreach (var (name, icon, caption, pos, tap) in buttons)
         {
-            Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky);
-            if (open != null) img.Entity.GetComponent<Button>().OnClick.AddListener(open);
+            Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
             UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
             if (caption > 0)
             {
@@ -73,19 +85,16 @@ public static partial class LobbyScene
                 UiBuild.Outline(label, UiColors.Ink, 2);
             }
         }
-        // The spotlight button wears the selected character's face; the character screen comes later.
-        Image spotlight = RoundButton("SpotlightBtn", parent, new Vector2(-250, -296), "rose", UiColors.Rose);
-        lobby.img_spotlight_face = Slot("Face", spotlight.Transform, new Vector2(0, 2), new Vector2(78, 78));
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
     }
 
-    static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color)
+    static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color, Action tap)
     {
         Image img = UiBuild.Picture(name, parent, "ui_button_round_" + candy, pos, new Vector2(84, 84), color);
         img.TouchTarget = true;
-        img.Entity.AddComponent<Button>().OnClick.AddListener(() => GameMgr.sound?.Play("So_Button_02"));
+        img.Entity.AddComponent<Button>().OnClick.AddListener(tap ?? (() => GameMgr.sound?.Play("So_Button_02")));
         return img;
     }
 
