@@ -97,7 +97,13 @@ public sealed class AdMgr : Behaviour, IAdService
     // ---- Rewarded videos ----
 
     /// <summary>A video for a placement whose reward the ad manager pays (shop offers, the daily draw).</summary>
-    public static void ShowRewardedVideo(string placement_name) => inst?.ShowRewardedVideo(placement_name, null);
+    public static void ShowRewardedVideo(string placement_name)
+    {
+        if (Live()) inst.ShowRewardedVideo(placement_name, null);
+    }
+
+    // The manager of an earlier run (tests) is gone with its objects.
+    static bool Live() => inst != null && Entity.IsAlive(inst.Entity);
 
     /// <summary>
     /// Shows a video; <paramref name="done"/> hears once how it ended, on a later frame. With none available the
@@ -203,7 +209,7 @@ public sealed class AdMgr : Behaviour, IAdService
     /// <summary>An interstitial now if one is ready, else after a short load if it becomes ready; else none.</summary>
     public static void ShowInterstitial()
     {
-        if (inst != null) inst.StartRoutine(inst.Interstitial());
+        if (Live()) inst.StartRoutine(inst.Interstitial());
     }
 
     IEnumerator Interstitial()
