@@ -44,6 +44,10 @@ public static class SortOrders
     public const int MessageOverLobby = 20;
     /// <summary>The message popup as a report from anywhere (a failure, a refusal).</summary>
     public const int MessageReport = 30;
+    /// <summary>The lobby's catch overlay, over the lobby and its popups.</summary>
+    public const int Catch = 40;
+    /// <summary>The black the lobby fades into before the catch overlay shows.</summary>
+    public const int CatchCurtain = 45;
     /// <summary>The intro's question raised above its own popups.</summary>
     public const int IntroQuestionRaised = 220;
 
