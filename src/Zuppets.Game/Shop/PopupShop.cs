@@ -17,7 +17,7 @@ namespace Zuppets.Game.Shop;
 /// </summary>
 public class PopupShop : PopupCtr
 {
-    public const int TEXT_TITLE = 13, TEXT_COUNT_SUFFIX = 14, TEXT_VIDEO_BTN = 22, TEXT_VIDEO_LIMIT = 23;
+    public const int TEXT_COUNT_SUFFIX = 14, TEXT_VIDEO_BTN = 22, TEXT_VIDEO_LIMIT = 23;
     public const int TEXT_ASK_GOLD = 25, TEXT_BOUGHT = 26, TEXT_ASK_VIDEO = 39, TEXT_INFO = 40, TEXT_NO_GOLD = 38, TEXT_LIMIT = 47;
     public const int CardsVisible = 3;
     public const float CardSpacing = 276, CenterSeconds = 0.25f, MessageDelay = 0.15f;
@@ -43,7 +43,7 @@ public class PopupShop : PopupCtr
     public Entity obj_exit, obj_arrow_next, obj_arrow_prev;
     public Image[] img_tabs = new Image[ShopIndex.TABS];
     public Label[] text_tabs = new Label[ShopIndex.TABS];
-    public Label text_title;
+    /// <summary>The painted title and video balloon, one of each per language.</summary>
     public Entity obj_title_kr, obj_title_en, obj_video_badge_kr, obj_video_badge_en;
     public ScrollView scroll;
     public UiRect content;
@@ -66,7 +66,6 @@ public class PopupShop : PopupCtr
     protected override void OnStart()
     {
         for (int t = 0; t < ShopIndex.TABS; t++) SetTabLabel(t);
-        if (text_title != null) text_title.Text = GameMgr.GetText(TEXT_TITLE);
         bool kr = GameMgr.user_lang == (int)LANG.KR;
         obj_title_kr?.SetActive(kr);
         obj_title_en?.SetActive(!kr);

@@ -47,7 +47,6 @@ public static class ShopBuilder
         UiBuild.Picture("Awning", t, "shop_awning", new Vector2(0, 312), new Vector2(1280, 140));
         shop.obj_title_kr = UiBuild.Picture("TitleKR", t, ShopArt.Title(true), new Vector2(0, 214), new Vector2(390, 112)).Entity;
         shop.obj_title_en = UiBuild.Picture("TitleEN", t, ShopArt.Title(false), new Vector2(0, 214), new Vector2(390, 112)).Entity;
-        shop.text_title = UiBuild.Text("TitleText", t, "", 1, Color.Clear, new Vector2(0, 214), new Vector2(10, 10));
         Image exit = UiBuild.Picture("ShopExitBtn", t, "ui_close", new Vector2(576, 214), new Vector2(88, 88), UiColors.Rose);
         exit.TouchTarget = true;
         exit.Entity.AddComponent<Button>().OnClick.AddListener(shop.Exit);
