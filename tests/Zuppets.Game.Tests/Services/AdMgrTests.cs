@@ -61,15 +61,20 @@ public sealed class AdMgrTests : IDisposable
         Assert.Equal(GameMgr.GetText(Zuppets.Game.Shop.PopupShop.TEXT_BOUGHT), rig.Message());
     }
 
-    [Fact]
-    public void NoRewardWithinTheWatchTellsThePlayerAndALaterOneIsNotPaid()
+    [Theory]
+    [InlineData(Heart, true)]
+    [InlineData(AdMgr.PLACEMENT_LEVEL, false)]
+    [InlineData(AdMgr.PLACEMENT_DAILY, false)]
+    public void NoRewardWithinTheWatchEndsTheRequestAndALaterOneIsNotPaid(string placement, bool told)
     {
-        ads.ShowRewardedVideo(Heart, reports.Add);
-        service.Close(Heart);
-        Frames(AdMgr.CLOSE_WATCH_FRAMES + 20);
+        ads.ShowRewardedVideo(placement, reports.Add);
+        service.Close(placement);
+        Frames(AdMgr.CLOSE_WATCH_FRAMES - 5);
+        Assert.Empty(reports);
+        Frames(25);
         Assert.Equal(new[] { AdOutcome.Closed }, reports);
-        Assert.Equal(GameMgr.GetText(AdMgr.TEXT_CLOSED_EARLY), rig.Message());
-        service.Reward(Heart, "HEART", 1);
+        Assert.Equal(told ? GameMgr.GetText(AdMgr.TEXT_CLOSED_EARLY) : null, rig.Message());
+        service.Reward(placement, "HEART", 1);
         Assert.Equal(5, GameMgr.item[ITEM.HEART]);
     }
 
