@@ -234,6 +234,14 @@ public class PopupSettingCtr : PopupCtr
         text_log.Alpha = 1;
     }
 
+    // What the account flow reads of this popup while its calls run.
+    public bool IsOpen => opened && !closed;
+    public PopupQAlarm Question => popup_QAlarm;
+    public PopupBlackCtr Black => popup_black;
+
+    /// <summary>The account flow is done with its status: the log fades and the cover goes.</summary>
+    public void CloseServiceLog() => StartRoutine(CloseLog());
+
     /// <summary>A finished linkage: the popup closes and the cover goes.</summary>
     public void OnLoginComplete()
     {
