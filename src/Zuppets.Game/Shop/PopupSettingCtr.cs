@@ -24,6 +24,7 @@ public class PopupSettingCtr : PopupCtr
     public const int TEXT_LOGOUT_ASK = 580, TEXT_LINK_ASK = 581, TEXT_DELETE_ASK = 573, TEXT_DELETE_AGAIN = 585, TEXT_DELETE_WORD = 586;
     public const int TEXT_LOAD_FAILED = 583, TEXT_HELP_CLOSED = 760;
     public const string GUEST = "GUEST", GOOGLE = "GOOGLE", APPLE = "APPLE";
+    const int DeleteFontEN = 26;
 
     public bool is_logout;
     public string login_type = "";
@@ -50,7 +51,8 @@ public class PopupSettingCtr : PopupCtr
         if (started) return;
         started = true;
         account?.SetLogText(text_log);
-        if (text_delete != null && GameMgr.user_lang == (int)LANG.EN) text_delete.FontSize = 30;
+        // The English caption is the longer one: a size smaller keeps it inside its button.
+        if (text_delete != null && GameMgr.user_lang == (int)LANG.EN) text_delete.FontSize = DeleteFontEN;
         SetElements();
     }
 

@@ -93,8 +93,9 @@ public static class SettingBuilder
         };
         foreach (var (name, candy, text, x, y, click) in rows)
         {
-            UiBuild.Button(name, p, candy, new Vector2(x, y), new Vector2(204, 80), GameMgr.GetText(text), click, out Label label, 28);
-            if (name == "DeleteBtn") popup.text_delete = label;
+            bool delete = name == "DeleteBtn";
+            UiBuild.Button(name, p, candy, new Vector2(x, y), new Vector2(delete ? 264 : 204, 80), GameMgr.GetText(text), click, out Label label, 28);
+            if (delete) popup.text_delete = label;
         }
         Button account = UiBuild.Button("AccountBtn", p, "mint", new Vector2(-232, -222), new Vector2(300, 84), "", popup.SetLogin, out popup.text_account, 28);
         popup.text_account.Transform.AnchoredPosition = new Vector2(24, 3);
