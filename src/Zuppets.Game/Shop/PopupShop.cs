@@ -300,8 +300,8 @@ public class PopupShop : PopupCtr
         popup_buy.ClosePopup(false);
         if (k < 0) return;
         int result = GameMgr.inst.BuyItem(cur_buy_item, index.reward_num[cur_buy_item_slot], index.item_price_type[t][k], index.item_price[1][t][k]);
-        if (result == GameMgr.BUY_NO_GOLD) Message(GameMgr.GetText(TEXT_NO_GOLD));
-        else if (result == GameMgr.BUY_VIDEO_LIMIT) Message(GameMgr.GetText(TEXT_LIMIT));
+        if (result == GameMgrShop.BUY_NO_GOLD) Message(GameMgr.GetText(TEXT_NO_GOLD));
+        else if (result == GameMgrShop.BUY_VIDEO_LIMIT) Message(GameMgr.GetText(TEXT_LIMIT));
     }
 
     /// <summary>Something was bought: the message, the sound and the video limits of that good.</summary>

@@ -70,7 +70,7 @@ public sealed class ShopTests : IDisposable
         new Zuppets.Game.Services.TimeMgr().ResetDailyReward();
         shop.UpdateSlotVideoInfos(SHOP_ITEM.HEART);
         Assert.EndsWith("0/3)", shop.slots[0].text_limit.Text);
-        Assert.Equal(GameMgr.BUY_VIDEO, GameMgr.CheckBuyAble(PRICE.VIDEO, SHOP_ITEM.HEART, 3));
+        Assert.Equal(GameMgrShop.BUY_VIDEO, GameMgr.CheckBuyAble(PRICE.VIDEO, SHOP_ITEM.HEART, 3));
     }
 
     [Fact]
