@@ -27,6 +27,7 @@ public static class LobbyScene
         PopupGameStartBuilder.Install(kit, lobby);
         ShopInstall.Lobby(kit, lobby);
         CollectionInstall.Install(kit, lobby);
+        LobbyStory.Install(kit, lobby);
         LobbyAutoplay.Install(kit, lobby);
         return lobby;
     }
