@@ -5,7 +5,7 @@ namespace Zuppets.Desktop.Tests.Window;
 /// <summary>
 /// A scripted visit to the lobby's shop and settings in the real game: a gold video, a hint pen for gold, hearts by
 /// video until today's limit refuses, both volumes, and a coupon typed in Hangul; the save and the settings file
-/// then hold every result.
+/// then hold every result. The player has finished the tutorial, so the lobby is free to use.
 /// </summary>
 public sealed class ShopScriptTests : IDisposable
 {
@@ -32,7 +32,7 @@ public sealed class ShopScriptTests : IDisposable
             + "tap SettingBtn\nwait 1\ntap CouponBtn\nwait 0.8\ntype 주펫친구\ntap CouponYes\nwait 1.2\ntap BtnOk\nwait 0.6\ntap SettingCloseBtn\nwait 0.8\nquit\n";
         string file = Path.Combine(folder, "shop.txt");
         File.WriteAllText(file, script);
-        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--scene", "LobbyScene", "--lang", "ko", "--fast", "--script", file);
+        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--scene", "LobbyScene", "--lang", "ko", "--progress", "0", "1", "--fast", "--script", file);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
 
         GameProcess.Result show = GameProcess.Run("save", "show", "--data-dir", folder);
