@@ -22,13 +22,13 @@ public static class GameProcess
     /// <summary>Starts the game with extra environment variables and leaves it running.</summary>
     public static Process StartWith(IReadOnlyDictionary<string, string> environment, params string[] args) => StartCommand([Executable, .. args], environment);
 
-    /// <summary>Waits (up to a minute) until the condition holds or the game has ended; false when it ended first.</summary>
+    /// <summary>Waits (within the time limit) until the condition holds or the game has ended; false when it ended first.</summary>
     public static bool WaitUntil(Process game, Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (game.HasExited || clock.Elapsed > TimeSpan.FromSeconds(60))
+            if (game.HasExited || clock.Elapsed > TimeLimit)
                 return condition();
             Thread.Sleep(50);
         }
