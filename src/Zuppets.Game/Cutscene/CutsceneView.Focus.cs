@@ -85,8 +85,7 @@ public sealed partial class CutsceneView
                 Wiggle();
                 break;
             case HandMotion.DragPath: DragPath(); break;
-            // The flick is drawn about the medal: where the catch has put it, else where the mask's place says.
-            case HandMotion.TapPath: TapPath(target != null ? center - pos * MaskUnit : Vector2.Zero); break;
+            case HandMotion.TapPath: TapPath(); break;
         }
     }
 
@@ -105,17 +104,17 @@ public sealed partial class CutsceneView
     }
 
     // Up at the middle of the medal, then at its left and right, each time tapping.
-    void TapPath(Vector2 offset)
+    void TapPath()
     {
         var seq = Tweens.Sequence();
         (Vector2 from, Vector2 to)[] taps = { (new(42, -276), new(42, 14)), (new(-199, -290), new(-199, 0)), (new(219, -290), new(219, 0)) };
         float t = 0f;
         foreach ((Vector2 from, Vector2 to) in taps)
         {
-            Vector2 f = from + offset;
+            Vector2 f = from;
             seq.InsertCallback(t, () => hand.AnchoredPosition = f);
             seq.Insert(t, img_hand.FadeTo(1f, 0.25f));
-            seq.Insert(t + 0.1f, hand.AnchorTo(to + offset, 0.8f).SetEase(Ease.OutQuad));
+            seq.Insert(t + 0.1f, hand.AnchorTo(to, 0.8f).SetEase(Ease.OutQuad));
             seq.Insert(t + 1f, hand.LocalRotateTo(new Vector3(0, 0, 20f), 0.15f).SetLoops(2, LoopType.Yoyo));
             seq.Insert(t + 1.55f, img_hand.FadeTo(0f, 0.4f));
             t += 2.2f;
