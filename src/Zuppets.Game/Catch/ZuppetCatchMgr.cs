@@ -250,12 +250,13 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         Entity.SetActive(false);
     }
 
-    /// <summary>The lobby's map under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>
+    /// <summary>The lobby's map and buttons under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>
     public void ShowLobby(bool shown)
     {
         if (lobby_mgr == null) return;
         lobby_mgr.map_scroll?.Entity.SetActive(shown);
         lobby_mgr.img_map_bg?.Entity.SetActive(shown);
+        if (lobby_mgr.center_ui_flag) lobby_mgr.center_ui?.SetActive(shown);
     }
 
     public void CatchFightPause()
