@@ -25,6 +25,7 @@ public static class LobbyScene
         kit.InstallPopups();
         PopupGameStartBuilder.Install(kit, lobby);
         CollectionInstall.Install(kit, lobby);
+        LobbyStory.Install(kit, lobby);
         LobbyAutoplay.Install(kit, lobby);
         return lobby;
     }
