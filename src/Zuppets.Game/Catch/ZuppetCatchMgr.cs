@@ -60,6 +60,8 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     /// <summary>Shows the overlay and starts a catch of <see cref="zuppet_id"/> on the bell screen.</summary>
     public void Open()
     {
+        // The bell follows the finger on a flat camera; only the fight looks into depth.
+        if (cam != null) cam.Orthographic = true;
         Entity.SetActive(true);
         ShowLobby(false);
         SetUp();
