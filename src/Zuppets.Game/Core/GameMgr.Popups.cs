@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Routines;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Core;
@@ -10,6 +11,22 @@ public partial class GameMgr
 {
     /// <summary>The current scene's touch block; registers itself before its first update.</summary>
     public static PopupTouchBlock touch_block;
+
+    /// <summary>The current scene's terms popup; registers itself when built.</summary>
+    public static PopupTerms terms;
+
+    /// <summary>Opens the terms with their black cover: a first acceptance (<paramref name="is_first"/>) runs <paramref name="func_y"/> on OK.</summary>
+    public void PopupTermsOpen(bool is_first, Func<bool> func_y = null)
+    {
+        if (terms == null || !Entity.IsAlive(terms.Entity))
+        {
+            Log.Error("This scene has no terms popup; the acceptance goes on without it.");
+            func_y?.Invoke();
+            return;
+        }
+        terms.SetFuncY(func_y);
+        terms.OpenPopup(true, is_first);
+    }
 
     const float PopupExceptionDelay = 0.15f;
     const int PopupExceptionOrder = 30;

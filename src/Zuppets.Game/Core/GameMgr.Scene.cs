@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Routines;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Services;
 using Zuppets.Game.UI;
@@ -26,6 +27,8 @@ public partial class GameMgr : Behaviour
     public static void ForgetSceneManagers()
     {
         touch_block = null;
+        terms = null;
+        service?.ForgetScene();
         if (inst == null) return;
         inst.lobby_mgr = null;
         inst.status_mgr = null;

@@ -1,7 +1,6 @@
-using System.Numerics;
-using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.Services;
@@ -16,24 +15,9 @@ public static class IntroScene
     public static void Build()
     {
         BuildManagers();
-        Camera cam = SceneCamera.Build();
-        Layer canvas = UiBuild.Canvas("Canvas", 0, cam);
+        Layer canvas = UiBuild.Canvas("Canvas", 0, SceneCamera.Build());
         canvas.Transform.Stretch();
-
-        var intro = new Entity("IntroMgr").AddComponent<IntroMgr>();
-        Backdrop.Build(canvas.Transform, out intro.illusts);
-
-        intro.title_KR = Title(canvas.Transform, "TitleKR", "주펫", "숨은 주펫을 찾아 주세요!");
-        intro.title_EN = Title(canvas.Transform, "TitleEN", "Zuppets", "Find the hidden Zuppets!");
-        Button start = UiBuild.Button("GameStartBtn", canvas.Transform, "rose", new Vector2(0, -190), new Vector2(340, 116), "",
-            intro.OnStartButton, out intro.text_gamestart, 46);
-        intro.obj_gamestart_btn = start.Entity;
-        intro.rect_gamestart_btn = start.Transform;
-        intro.text_version = UiBuild.Text("Version", canvas.Transform, "", 20, UiColors.Ink, new Vector2(540, -335), new Vector2(200, 30));
-
-        Transform popups = UiBuild.Fill("Popups", canvas.Transform).Transform;
-        intro.popup_QAlarm = PopupTemplates.Question(popups);
-        intro.popup_exception = PopupTemplates.Message(popups);
+        IntroScreen.Build(canvas.Transform, Backdrop.Build(canvas.Transform));
         PopupTemplates.TouchBlock();
     }
 
@@ -54,18 +38,5 @@ public static class IntroScene
         root.AddComponent<SoundMgr>().sounds = SoundMgr.CatalogEntries();
         root.AddComponent<BackKey>();
         loading.BuildScreen();
-    }
-
-    static Entity Title(Transform parent, string name, string title, string subtitle)
-    {
-        Entity root = UiBuild.Node(name, parent, new Vector2(0, 150), new Vector2(900, 260));
-        Label big = UiBuild.Text("Title", root.Transform, title, 132, UiColors.Rose, new Vector2(0, 30), new Vector2(900, 170));
-        UiBuild.Outline(big, UiColors.Ink, 4);
-        var shadow = big.Entity.AddComponent<TextShadow>();
-        shadow.Color = UiColors.Ink.WithAlpha(0.35f);
-        shadow.Distance = new Vector2(0, -9);
-        Label small = UiBuild.Text("Subtitle", root.Transform, subtitle, 36, UiColors.Paper, new Vector2(0, -80), new Vector2(900, 50));
-        UiBuild.Outline(small, UiColors.Ink, 2);
-        return root;
     }
 }

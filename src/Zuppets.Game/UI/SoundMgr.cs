@@ -4,6 +4,7 @@ using Zuppets.Engine.Routines;
 using Zuppets.Engine.Audio;
 using Zuppets.Engine.Tweens;
 using Zuppets.Game.Core;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.UI.Synth;
