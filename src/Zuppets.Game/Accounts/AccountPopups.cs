@@ -10,7 +10,14 @@ namespace Zuppets.Game.Accounts;
 /// <summary>Builders of the account popups a scene places: the terms ("PopupTerms") and the resign question ("PopupQAlarmResign").</summary>
 public static class AccountPopups
 {
-    public const int ResignOrder = 45;
+    public const int ResignOrder = 45, LobbyTermsOrder = 42;
+
+    /// <summary>The account popups the lobby's settings use: the terms to read or accept, and the resign question.</summary>
+    public static PopupQAlarmResign InstallInLobby(Transform popups)
+    {
+        Terms(popups, LobbyTermsOrder);
+        return Resign(popups);
+    }
 
     /// <summary>The terms popup with its black cover, hidden until opened; it registers as the scene's terms.</summary>
     public static PopupTerms Terms(Transform parent, int order)

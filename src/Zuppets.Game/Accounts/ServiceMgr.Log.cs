@@ -31,7 +31,15 @@ public partial class ServiceMgr
     public void SetLogDisplay(bool is_on, float start, float spd, Action Result)
     {
         log_seq?.Kill();
-        if (!Alive(text_log) || rect_log == null || !Entity.IsAlive(rect_log.Entity))
+        if (Alive(text_log) && (rect_log == null || !Entity.IsAlive(rect_log.Entity)))
+        {
+            // A line without a plate only fades.
+            log_seq = Tweens.Sequence();
+            log_seq.Insert(start, text_log.FadeTo(is_on ? 1f : 0f, spd));
+            log_seq.InsertCallback(start + spd, () => Result?.Invoke());
+            return;
+        }
+        if (!Alive(text_log))
         {
             if (Result == null) return;
             log_seq = Tweens.Sequence();

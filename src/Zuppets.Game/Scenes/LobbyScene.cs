@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
@@ -40,6 +41,7 @@ public static partial class LobbyScene
         PopupQAlarm question = PopupTemplates.Question(popups);
         lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
         PopupTemplates.Message(popups);
+        AccountPopups.InstallInLobby(popups);
         PopupTemplates.TouchBlock();
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
     }
