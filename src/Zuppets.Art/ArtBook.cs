@@ -9,7 +9,7 @@ namespace Zuppets.Art;
 /// <summary>
 /// The whole art set: atlas pages with named frames, plus standalone pictures (maps) read from the cache on demand.
 /// Opening paints everything in parallel on the first start of an art version and only reads the index afterwards;
-/// a page is decoded the first time one of its pictures is asked for, so each screen holds only its own pages.
+/// a page is decoded when one of its pictures is asked for and held by whoever asked, so only pages in use are in memory.
 /// </summary>
 public sealed class ArtBook
 {
@@ -20,6 +20,7 @@ public sealed class ArtBook
 
     private readonly ArtImage?[] pages;
     private readonly Action<string>? log;
+    private (int Index, ArtImage? Image) lastCropped = (-1, null);
 
     public int PageCount => pages.Length;
     public IReadOnlyDictionary<string, SpriteFrame> Frames => frames;
@@ -155,33 +156,36 @@ public sealed class ArtBook
     }
 
     /// <summary>
-    /// An atlas page, decoded from the cache on first use. A page file that turns out damaged gives a transparent
-    /// page (logged), so the game goes on with those pictures missing rather than stopping.
+    /// An atlas page: decoded from the cache at each call (the caller keeps it as long as it needs it, nothing is
+    /// held here), or the painted page when there is no cache. A page file that turns out damaged gives a
+    /// transparent page (logged), so the game goes on with those pictures missing rather than stopping.
+    /// Safe to call from any thread.
     /// </summary>
     public ArtImage Page(int index)
     {
-        lock (pages)
-        {
-            if (pages[index] is { } page) return page;
-            var read = folder == null ? null : PieceRenderer.ReadPng(PagePath(folder, index));
-            if (read == null)
-            {
-                log?.Invoke($"art page {index} could not be read; its pictures stay empty and the art is painted again on the next start");
-                // Without its index the cache is painted anew next time.
-                if (folder != null) try { File.Delete(Path.Combine(folder, ArtIndex.FileName)); } catch (Exception e) when (IsFileTrouble(e)) { }
-                int height = frames.Values.Where(f => f.Page == index).Select(f => f.Y + f.Height).DefaultIfEmpty(1).Max();
-                read = new ArtImage(SkylinePacker.PageSize, height, new byte[SkylinePacker.PageSize * height * 4]);
-            }
-            return pages[index] = read;
-        }
+        if (pages[index] is { } kept) return kept;
+        var read = folder == null ? null : PieceRenderer.ReadPng(PagePath(folder, index));
+        if (read != null) return read;
+        log?.Invoke($"art page {index} could not be read; its pictures stay empty and the art is painted again on the next start");
+        // Without its index the cache is painted anew next time.
+        if (folder != null) try { File.Delete(Path.Combine(folder, ArtIndex.FileName)); } catch (Exception e) when (IsFileTrouble(e)) { }
+        var (width, height) = PageSize(index);
+        return new ArtImage(width, height, new byte[width * height * 4]);
     }
+
+    /// <summary>A page's size, known from its frames without decoding it (pages are cut to the height they use).</summary>
+    public (int Width, int Height) PageSize(int index) =>
+        (SkylinePacker.PageSize, frames.Values.Where(f => f.Page == index).Select(f => f.Y + f.Height).DefaultIfEmpty(1).Max());
 
     /// <summary>Copies a frame's pixels out of its page (or loads its standalone picture).</summary>
     public ArtImage? Crop(string name)
     {
         if (!frames.TryGetValue(name, out var f)) return null;
         if (f.Page < 0) return LoadPicture(name);
-        var page = Page(f.Page);
+        // Crops come page by page (the contact sheet): the last page decoded serves the next crop too.
+        var last = lastCropped;
+        var page = last.Index == f.Page && last.Image != null ? last.Image : Page(f.Page);
+        lastCropped = (f.Page, page);
         var pixels = new byte[f.Width * f.Height * 4];
         for (int row = 0; row < f.Height; row++)
             Buffer.BlockCopy(page.Pixels, ((f.Y + row) * page.Width + f.X) * 4, pixels, row * f.Width * 4, f.Width * 4);

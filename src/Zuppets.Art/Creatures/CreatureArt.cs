@@ -38,7 +38,7 @@ public static class CreatureArt
                     var name = ArtNames.Stage(k.Id, posture, v);
                     yield return new ArtPiece(name, StageEdge, StageEdge, c => ZuppetPainter.Paint(c, k, pose, variant, StageEdge), Group: StageGroup);
                     for (int b = 1; b <= ArtNames.MaxBlur; b++)
-                            yield return BlurPiece(name, k, pose, variant, b);
+                        yield return BlurPiece(name, k, pose, variant, b);
                 }
             foreach (var (poseName, pose) in popupPoses)
             {

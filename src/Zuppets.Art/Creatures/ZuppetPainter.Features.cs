@@ -13,43 +13,43 @@ public static partial class ZuppetPainter
         switch (kind.Tail)
         {
             case Tail.Curl:
-            {
-                using var p = new SKPath();
-                p.MoveTo(x - 6, y + 4);
-                p.CubicTo(x + 30, y + 6, x + 34, y - 30, x + 16, y - 28);
-                p.CubicTo(x + 4, y - 26, x + 8, y - 14, x + 16, y - 16);
-                using var ink = Brush.Stroke(15, Palette.Ink);
-                c.DrawPath(p, ink);
-                using var fill = Brush.Stroke(8, color);
-                c.DrawPath(p, fill);
-                break;
-            }
+                {
+                    using var p = new SKPath();
+                    p.MoveTo(x - 6, y + 4);
+                    p.CubicTo(x + 30, y + 6, x + 34, y - 30, x + 16, y - 28);
+                    p.CubicTo(x + 4, y - 26, x + 8, y - 14, x + 16, y - 16);
+                    using var ink = Brush.Stroke(15, Palette.Ink);
+                    c.DrawPath(p, ink);
+                    using var fill = Brush.Stroke(8, color);
+                    c.DrawPath(p, fill);
+                    break;
+                }
             case Tail.Fluffy:
-            {
-                using var puff = Shapes.Cloud(x + 14, y + 2, 30, 24, 3);
-                Brush.Shape(c, puff, Ink.Light(color, 0.35f), Line * 0.85f, 0.4f);
-                break;
-            }
+                {
+                    using var puff = Shapes.Cloud(x + 14, y + 2, 30, 24, 3);
+                    Brush.Shape(c, puff, Ink.Light(color, 0.35f), Line * 0.85f, 0.4f);
+                    break;
+                }
             case Tail.Bolt:
-            {
-                using var bolt = Shapes.Rounded(Shapes.Poly(new(x - 4, y), new(x + 24, y - 14), new(x + 18, y - 4), new(x + 40, y - 22), new(x + 30, y + 4), new(x + 36, y - 2), new(x + 6, y + 14)), 2.5f);
-                Brush.Shape(c, bolt, kind.Accent, Line * 0.8f, 0.3f);
-                break;
-            }
+                {
+                    using var bolt = Shapes.Rounded(Shapes.Poly(new(x - 4, y), new(x + 24, y - 14), new(x + 18, y - 4), new(x + 40, y - 22), new(x + 30, y + 4), new(x + 36, y - 2), new(x + 6, y + 14)), 2.5f);
+                    Brush.Shape(c, bolt, kind.Accent, Line * 0.8f, 0.3f);
+                    break;
+                }
             case Tail.Fish:
-            {
-                using var fin = Shapes.Smooth([new(x - 6, y), new(x + 26, y - 22), new(x + 22, y + 2), new(x + 30, y + 22)]);
-                Brush.Shape(c, fin, kind.Accent, Line * 0.8f, 0.3f);
-                break;
-            }
+                {
+                    using var fin = Shapes.Smooth([new(x - 6, y), new(x + 26, y - 22), new(x + 22, y + 2), new(x + 30, y + 22)]);
+                    Brush.Shape(c, fin, kind.Accent, Line * 0.8f, 0.3f);
+                    break;
+                }
             case Tail.Leaf:
-            {
-                using var leaf = Shapes.Smooth([new(x - 6, y), new(x + 16, y - 20), new(x + 40, y - 26), new(x + 26, y + 4)]);
-                Brush.Shape(c, leaf, Palette.Leaf, Line * 0.8f, 0.3f);
-                using var vein = Brush.Stroke(2.5f, Palette.LeafDeep);
-                c.DrawLine(x, y - 1, x + 30, y - 20, vein);
-                break;
-            }
+                {
+                    using var leaf = Shapes.Smooth([new(x - 6, y), new(x + 16, y - 20), new(x + 40, y - 26), new(x + 26, y + 4)]);
+                    Brush.Shape(c, leaf, Palette.Leaf, Line * 0.8f, 0.3f);
+                    using var vein = Brush.Stroke(2.5f, Palette.LeafDeep);
+                    c.DrawLine(x, y - 1, x + 30, y - 20, vein);
+                    break;
+                }
         }
     }
 
@@ -149,29 +149,29 @@ public static partial class ZuppetPainter
                 }
                 break;
             case Topper.Sprout:
-            {
-                using var stem = Brush.Stroke(5, Palette.LeafDeep);
-                c.DrawLine(x, top + 6, x + 2, top - 16, stem);
-                foreach (float side in new[] { -1f, 1f })
                 {
-                    using var leaf = Shapes.Smooth([new(x + 2, top - 14), new(x + side * 14, top - 34), new(x + side * 30, top - 26), new(x + side * 18, top - 12)]);
-                    Brush.Shape(c, leaf, Palette.Leaf, Line * 0.75f, 0.5f);
+                    using var stem = Brush.Stroke(5, Palette.LeafDeep);
+                    c.DrawLine(x, top + 6, x + 2, top - 16, stem);
+                    foreach (float side in new[] { -1f, 1f })
+                    {
+                        using var leaf = Shapes.Smooth([new(x + 2, top - 14), new(x + side * 14, top - 34), new(x + side * 30, top - 26), new(x + side * 18, top - 12)]);
+                        Brush.Shape(c, leaf, Palette.Leaf, Line * 0.75f, 0.5f);
+                    }
+                    break;
                 }
-                break;
-            }
             case Topper.Flower:
-            {
-                float fx = x + 26, fy = top + 4;
-                for (int i = 0; i < 5; i++)
                 {
-                    float a = i * MathF.Tau / 5 - MathF.PI / 2;
-                    using var petal = Shapes.Circle(fx + MathF.Cos(a) * 11, fy + MathF.Sin(a) * 11, 9);
-                    Brush.Shape(c, petal, kind.Accent, Line * 0.6f, 0.4f);
+                    float fx = x + 26, fy = top + 4;
+                    for (int i = 0; i < 5; i++)
+                    {
+                        float a = i * MathF.Tau / 5 - MathF.PI / 2;
+                        using var petal = Shapes.Circle(fx + MathF.Cos(a) * 11, fy + MathF.Sin(a) * 11, 9);
+                        Brush.Shape(c, petal, kind.Accent, Line * 0.6f, 0.4f);
+                    }
+                    using var heart = Shapes.Circle(fx, fy, 7);
+                    Brush.Shape(c, heart, Palette.Lemon, Line * 0.6f, 0.5f);
+                    break;
                 }
-                using var heart = Shapes.Circle(fx, fy, 7);
-                Brush.Shape(c, heart, Palette.Lemon, Line * 0.6f, 0.5f);
-                break;
-            }
             case Topper.Tuft:
                 using (var tuft = new SKPath())
                 {
@@ -183,26 +183,26 @@ public static partial class ZuppetPainter
                 }
                 break;
             case Topper.Mushroom:
-            {
-                using var cap = new SKPath();
-                cap.MoveTo(x - 44, top + 16);
-                cap.CubicTo(x - 44, top - 32, x + 44, top - 32, x + 44, top + 16);
-                cap.QuadTo(x, top + 4, x - 44, top + 16);
-                cap.Close();
-                Brush.Shape(c, cap, kind.Accent, Line, 0.6f);
-                foreach (var (dx, dy, r) in new[] { (-20f, -8f, 7f), (8f, -16f, 6f), (26f, 0f, 5f) })
-                    using (var dot = Shapes.Circle(x + dx, top + dy, r)) Brush.Flat(c, dot, Palette.Cream);
-                break;
-            }
+                {
+                    using var cap = new SKPath();
+                    cap.MoveTo(x - 44, top + 16);
+                    cap.CubicTo(x - 44, top - 32, x + 44, top - 32, x + 44, top + 16);
+                    cap.QuadTo(x, top + 4, x - 44, top + 16);
+                    cap.Close();
+                    Brush.Shape(c, cap, kind.Accent, Line, 0.6f);
+                    foreach (var (dx, dy, r) in new[] { (-20f, -8f, 7f), (8f, -16f, 6f), (26f, 0f, 5f) })
+                        using (var dot = Shapes.Circle(x + dx, top + dy, r)) Brush.Flat(c, dot, Palette.Cream);
+                    break;
+                }
             case Topper.Unicorn:
-            {
-                using var horn = Shapes.Rounded(Shapes.Poly(new(x - 11, top + 10), new(x + 2, top - 38), new(x + 11, top + 10)), 4);
-                Brush.Shape(c, horn, Palette.Lemon, Line * 0.8f, 0.5f);
-                using var swirl = Brush.Stroke(2.5f, Palette.GoldDeep);
-                c.DrawLine(x - 6, top - 2, x + 7, top - 8, swirl);
-                c.DrawLine(x - 3, top - 16, x + 5, top - 20, swirl);
-                break;
-            }
+                {
+                    using var horn = Shapes.Rounded(Shapes.Poly(new(x - 11, top + 10), new(x + 2, top - 38), new(x + 11, top + 10)), 4);
+                    Brush.Shape(c, horn, Palette.Lemon, Line * 0.8f, 0.5f);
+                    using var swirl = Brush.Stroke(2.5f, Palette.GoldDeep);
+                    c.DrawLine(x - 6, top - 2, x + 7, top - 8, swirl);
+                    c.DrawLine(x - 3, top - 16, x + 5, top - 20, swirl);
+                    break;
+                }
         }
     }
 

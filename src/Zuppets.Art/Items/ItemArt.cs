@@ -71,27 +71,27 @@ public static class ItemArt
                 StageUiArt.HintPen(c, 128);
                 break;
             case 4:
-            {
-                using var glass = new SKPath();
-                glass.MoveTo(-30, -46); glass.LineTo(30, -46); glass.QuadTo(30, -10, 6, 0); glass.QuadTo(30, 10, 30, 46);
-                glass.LineTo(-30, 46); glass.QuadTo(-30, 10, -6, 0); glass.QuadTo(-30, -10, -30, -46); glass.Close();
-                Brush.Shape(c, glass, Palette.Ice, 5, 0.7f);
-                using var sand = Shapes.Poly(new(-22, 40), new(22, 40), new(0, 14));
-                Brush.Flat(c, sand, Palette.Gold);
-                foreach (float yy in new[] { -50f, 50f })
-                    using (var cap = Shapes.Round(new SKRect(-38, yy - 8, 38, yy + 8), 8)) Brush.Shape(c, cap, Palette.Cocoa, 5, 0.3f);
-                break;
-            }
+                {
+                    using var glass = new SKPath();
+                    glass.MoveTo(-30, -46); glass.LineTo(30, -46); glass.QuadTo(30, -10, 6, 0); glass.QuadTo(30, 10, 30, 46);
+                    glass.LineTo(-30, 46); glass.QuadTo(-30, 10, -6, 0); glass.QuadTo(-30, -10, -30, -46); glass.Close();
+                    Brush.Shape(c, glass, Palette.Ice, 5, 0.7f);
+                    using var sand = Shapes.Poly(new(-22, 40), new(22, 40), new(0, 14));
+                    Brush.Flat(c, sand, Palette.Gold);
+                    foreach (float yy in new[] { -50f, 50f })
+                        using (var cap = Shapes.Round(new SKRect(-38, yy - 8, 38, yy + 8), 8)) Brush.Shape(c, cap, Palette.Cocoa, 5, 0.3f);
+                    break;
+                }
             default:
-            {
-                using var ring = Brush.Stroke(22, Palette.Ink);
-                c.DrawOval(0, 8, 38, 30, ring);
-                using var band = Brush.Stroke(12, Palette.Gold);
-                c.DrawOval(0, 8, 38, 30, band);
-                using var gem = Shapes.Heart(0, -22, 20);
-                Brush.Shape(c, gem, Palette.Cherry, 5, 0.7f);
-                break;
-            }
+                {
+                    using var ring = Brush.Stroke(22, Palette.Ink);
+                    c.DrawOval(0, 8, 38, 30, ring);
+                    using var band = Brush.Stroke(12, Palette.Gold);
+                    c.DrawOval(0, 8, 38, 30, band);
+                    using var gem = Shapes.Heart(0, -22, 20);
+                    Brush.Shape(c, gem, Palette.Cherry, 5, 0.7f);
+                    break;
+                }
         }
         c.Restore();
     }

@@ -52,7 +52,8 @@ public static class Brush
         c.ClipPath(path, SKClipOperation.Intersect, true);
         using var p = new SKPaint
         {
-            IsAntialias = true, Color = Palette.Shine.WithAlpha((byte)(strength * 200)),
+            IsAntialias = true,
+            Color = Palette.Shine.WithAlpha((byte)(strength * 200)),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, b.Width * 0.04f)),
         };
         c.DrawOval(new SKRect(b.Left + b.Width * 0.16f, b.Top + b.Height * 0.08f, b.Left + b.Width * 0.46f, b.Top + b.Height * 0.26f), p);
@@ -68,8 +69,12 @@ public static class Brush
     /// <summary>A round-capped ink stroke.</summary>
     public static SKPaint Stroke(float width, SKColor color) => new()
     {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = color,
-        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        Color = color,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
     };
 
     public static SKPaint Solid(SKColor color) => new() { IsAntialias = true, Color = color };

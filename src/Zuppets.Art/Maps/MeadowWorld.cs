@@ -166,8 +166,17 @@ public sealed class MeadowWorld : IWorld
 
     public SKSizeI PieceSize(int kind) => kind switch
     {
-        0 => new(240, 170), 1 => new(200, 150), 2 => new(190, 180), 3 => new(170, 200), 5 => new(170, 190), 6 => new(180, 210),
-        7 => new(220, 160), 8 => new(260, 150), 9 => new(170, 260), 10 => new(190, 150), _ => new(260, 130),
+        0 => new(240, 170),
+        1 => new(200, 150),
+        2 => new(190, 180),
+        3 => new(170, 200),
+        5 => new(170, 190),
+        6 => new(180, 210),
+        7 => new(220, 160),
+        8 => new(260, 150),
+        9 => new(170, 260),
+        10 => new(190, 150),
+        _ => new(260, 130),
     };
 
     public void Piece(SKCanvas c, int kind, int seed)

@@ -135,9 +135,22 @@ public sealed class SeasideWorld : IWorld
 
     public SKSizeI PieceSize(int kind) => kind switch
     {
-        0 => new(150, 190), 1 => new(220, 180), 2 => new(240, 170), 3 => new(180, 200), 5 => new(280, 140), 6 => new(190, 130),
-        7 => new(150, 150), 8 => new(200, 190), 9 => new(230, 160), 10 => new(130, 220), 11 => new(170, 200), 12 => new(200, 170),
-        13 => new(110, 250), 14 => new(150, 220), 15 => new(260, 220), _ => new(230, 150),
+        0 => new(150, 190),
+        1 => new(220, 180),
+        2 => new(240, 170),
+        3 => new(180, 200),
+        5 => new(280, 140),
+        6 => new(190, 130),
+        7 => new(150, 150),
+        8 => new(200, 190),
+        9 => new(230, 160),
+        10 => new(130, 220),
+        11 => new(170, 200),
+        12 => new(200, 170),
+        13 => new(110, 250),
+        14 => new(150, 220),
+        15 => new(260, 220),
+        _ => new(230, 150),
     };
 
     public void Piece(SKCanvas c, int kind, int seed)
@@ -148,169 +161,169 @@ public sealed class SeasideWorld : IWorld
         switch (kind)
         {
             case 0:
-            {
-                using var barrel = Shapes.Round(new SKRect(w * 0.14f, h * 0.1f, w * 0.86f, h * 0.92f), w * 0.26f);
-                Brush.Shape(c, barrel, Palette.Cocoa, 6, 0.4f);
-                using var hoop = Brush.Stroke(9, Palette.Stone);
-                c.DrawLine(w * 0.16f, h * 0.3f, w * 0.84f, h * 0.3f, hoop);
-                c.DrawLine(w * 0.16f, h * 0.72f, w * 0.84f, h * 0.72f, hoop);
-                Brush.Outline(c, barrel, 6);
-                break;
-            }
+                {
+                    using var barrel = Shapes.Round(new SKRect(w * 0.14f, h * 0.1f, w * 0.86f, h * 0.92f), w * 0.26f);
+                    Brush.Shape(c, barrel, Palette.Cocoa, 6, 0.4f);
+                    using var hoop = Brush.Stroke(9, Palette.Stone);
+                    c.DrawLine(w * 0.16f, h * 0.3f, w * 0.84f, h * 0.3f, hoop);
+                    c.DrawLine(w * 0.16f, h * 0.72f, w * 0.84f, h * 0.72f, hoop);
+                    Brush.Outline(c, barrel, 6);
+                    break;
+                }
             case 1:
                 Crate(c, new SKRect(w * 0.06f, h * 0.42f, w * 0.56f, h * 0.92f));
                 Crate(c, new SKRect(w * 0.5f, h * 0.5f, w * 0.94f, h * 0.92f));
                 Crate(c, new SKRect(w * 0.24f, h * 0.06f, w * 0.66f, h * 0.46f));
                 break;
             case 2:
-            {
-                using var castle = Shapes.Join(
-                    Shapes.Round(new SKRect(w * 0.1f, h * 0.45f, w * 0.9f, h * 0.9f), 14),
-                    Shapes.Round(new SKRect(w * 0.16f, h * 0.2f, w * 0.36f, h * 0.6f), 8),
-                    Shapes.Round(new SKRect(w * 0.64f, h * 0.2f, w * 0.84f, h * 0.6f), 8),
-                    Shapes.Round(new SKRect(w * 0.4f, h * 0.08f, w * 0.6f, h * 0.5f), 8));
-                Brush.Shape(c, castle, Palette.Sand, 6, 0.4f);
-                using var door = Shapes.Round(new SKRect(w * 0.44f, h * 0.62f, w * 0.56f, h * 0.9f), 12);
-                Brush.Flat(c, door, Ink.Dark(Palette.Sand, 0.3f));
-                using var flag = Shapes.Poly(new(w * 0.5f, h * 0.02f), new(w * 0.62f, h * 0.06f), new(w * 0.5f, h * 0.1f));
-                Brush.Shape(c, flag, Palette.Cherry, 3, 0.3f);
-                break;
-            }
+                {
+                    using var castle = Shapes.Join(
+                        Shapes.Round(new SKRect(w * 0.1f, h * 0.45f, w * 0.9f, h * 0.9f), 14),
+                        Shapes.Round(new SKRect(w * 0.16f, h * 0.2f, w * 0.36f, h * 0.6f), 8),
+                        Shapes.Round(new SKRect(w * 0.64f, h * 0.2f, w * 0.84f, h * 0.6f), 8),
+                        Shapes.Round(new SKRect(w * 0.4f, h * 0.08f, w * 0.6f, h * 0.5f), 8));
+                    Brush.Shape(c, castle, Palette.Sand, 6, 0.4f);
+                    using var door = Shapes.Round(new SKRect(w * 0.44f, h * 0.62f, w * 0.56f, h * 0.9f), 12);
+                    Brush.Flat(c, door, Ink.Dark(Palette.Sand, 0.3f));
+                    using var flag = Shapes.Poly(new(w * 0.5f, h * 0.02f), new(w * 0.62f, h * 0.06f), new(w * 0.5f, h * 0.1f));
+                    Brush.Shape(c, flag, Palette.Cherry, 3, 0.3f);
+                    break;
+                }
             case 3:
-            {
-                using var post = Shapes.Round(new SKRect(w * 0.44f, h * 0.08f, w * 0.56f, h * 0.92f), 8);
-                Brush.Shape(c, post, Palette.Bark, 5, 0.2f);
-                using var ring = new SKPath();
-                ring.AddCircle(w * 0.5f, h * 0.42f, w * 0.36f);
-                ring.AddCircle(w * 0.5f, h * 0.42f, w * 0.18f, SKPathDirection.CounterClockwise);
-                Brush.Shape(c, ring, Palette.Paper, 6, 0.4f);
-                using var red = Brush.Stroke(w * 0.16f, Palette.Cherry);
-                red.StrokeCap = SKStrokeCap.Butt;
-                foreach (float a in new[] { 20f, 110f, 200f, 290f })
-                    c.DrawArc(new SKRect(w * 0.23f, h * 0.42f - w * 0.27f, w * 0.77f, h * 0.42f + w * 0.27f), a, 36, false, red);
-                Brush.Outline(c, ring, 6);
-                break;
-            }
+                {
+                    using var post = Shapes.Round(new SKRect(w * 0.44f, h * 0.08f, w * 0.56f, h * 0.92f), 8);
+                    Brush.Shape(c, post, Palette.Bark, 5, 0.2f);
+                    using var ring = new SKPath();
+                    ring.AddCircle(w * 0.5f, h * 0.42f, w * 0.36f);
+                    ring.AddCircle(w * 0.5f, h * 0.42f, w * 0.18f, SKPathDirection.CounterClockwise);
+                    Brush.Shape(c, ring, Palette.Paper, 6, 0.4f);
+                    using var red = Brush.Stroke(w * 0.16f, Palette.Cherry);
+                    red.StrokeCap = SKStrokeCap.Butt;
+                    foreach (float a in new[] { 20f, 110f, 200f, 290f })
+                        c.DrawArc(new SKRect(w * 0.23f, h * 0.42f - w * 0.27f, w * 0.77f, h * 0.42f + w * 0.27f), a, 36, false, red);
+                    Brush.Outline(c, ring, 6);
+                    break;
+                }
             case 5:
-            {
-                using var hull = new SKPath();
-                hull.MoveTo(w * 0.02f, h * 0.36f); hull.LineTo(w * 0.98f, h * 0.36f); hull.QuadTo(w * 0.9f, h * 0.92f, w * 0.5f, h * 0.92f); hull.QuadTo(w * 0.1f, h * 0.92f, w * 0.02f, h * 0.36f); hull.Close();
-                Brush.Shape(c, hull, Palette.Candy[seed % Palette.Candy.Length], 6, 0.4f);
-                using var rim = Shapes.Round(new SKRect(w * 0.02f, h * 0.3f, w * 0.98f, h * 0.42f), 8);
-                Brush.Shape(c, rim, Palette.Paper, 5, 0.3f);
-                using var stripe = Brush.Stroke(8, Ink.Fade(Palette.Paper, 0.8f));
-                c.DrawLine(w * 0.12f, h * 0.6f, w * 0.88f, h * 0.6f, stripe);
-                break;
-            }
+                {
+                    using var hull = new SKPath();
+                    hull.MoveTo(w * 0.02f, h * 0.36f); hull.LineTo(w * 0.98f, h * 0.36f); hull.QuadTo(w * 0.9f, h * 0.92f, w * 0.5f, h * 0.92f); hull.QuadTo(w * 0.1f, h * 0.92f, w * 0.02f, h * 0.36f); hull.Close();
+                    Brush.Shape(c, hull, Palette.Candy[seed % Palette.Candy.Length], 6, 0.4f);
+                    using var rim = Shapes.Round(new SKRect(w * 0.02f, h * 0.3f, w * 0.98f, h * 0.42f), 8);
+                    Brush.Shape(c, rim, Palette.Paper, 5, 0.3f);
+                    using var stripe = Brush.Stroke(8, Ink.Fade(Palette.Paper, 0.8f));
+                    c.DrawLine(w * 0.12f, h * 0.6f, w * 0.88f, h * 0.6f, stripe);
+                    break;
+                }
             case 6:
                 for (int i = 3; i >= 0; i--)
                     using (var coil = Shapes.Oval(w * 0.5f, h * (0.78f - i * 0.14f), w * (0.44f - i * 0.06f), h * 0.14f)) Brush.Shape(c, coil, Palette.Sand, 5, 0.4f);
                 break;
             case 7:
-            {
-                using var ball = Shapes.Circle(w * 0.5f, h * 0.5f, w * 0.44f);
-                Brush.Fill(c, ball, Palette.Paper);
-                c.Save(); c.ClipPath(ball, SKClipOperation.Intersect, true);
-                for (int i = 0; i < 3; i++)
                 {
-                    using var wedge = Shapes.Poly(new(w * 0.5f, h * 0.5f), new(w * 0.5f + MathF.Cos(i * 2.09f) * w, h * 0.5f + MathF.Sin(i * 2.09f) * w), new(w * 0.5f + MathF.Cos(i * 2.09f + 1.05f) * w, h * 0.5f + MathF.Sin(i * 2.09f + 1.05f) * w));
-                    Brush.Flat(c, wedge, new[] { Palette.Cherry, Palette.Sky, Palette.Lemon }[i]);
+                    using var ball = Shapes.Circle(w * 0.5f, h * 0.5f, w * 0.44f);
+                    Brush.Fill(c, ball, Palette.Paper);
+                    c.Save(); c.ClipPath(ball, SKClipOperation.Intersect, true);
+                    for (int i = 0; i < 3; i++)
+                    {
+                        using var wedge = Shapes.Poly(new(w * 0.5f, h * 0.5f), new(w * 0.5f + MathF.Cos(i * 2.09f) * w, h * 0.5f + MathF.Sin(i * 2.09f) * w), new(w * 0.5f + MathF.Cos(i * 2.09f + 1.05f) * w, h * 0.5f + MathF.Sin(i * 2.09f + 1.05f) * w));
+                        Brush.Flat(c, wedge, new[] { Palette.Cherry, Palette.Sky, Palette.Lemon }[i]);
+                    }
+                    c.Restore();
+                    Brush.Gloss(c, ball, 0.8f);
+                    Brush.Outline(c, ball, 6);
+                    break;
                 }
-                c.Restore();
-                Brush.Gloss(c, ball, 0.8f);
-                Brush.Outline(c, ball, 6);
-                break;
-            }
             case 8:
-            {
-                using var top = Shapes.Round(new SKRect(w * 0.06f, h * 0.36f, w * 0.94f, h * 0.5f), 10);
-                foreach (float x in new[] { 0.2f, 0.8f })
-                    using (var leg = Shapes.Round(new SKRect(w * x - 8, h * 0.46f, w * x + 8, h * 0.94f), 6)) Brush.Shape(c, leg, Palette.Cocoa, 5, 0.2f);
-                Brush.Shape(c, top, Palette.Paper, 6, 0.4f);
-                using var cup = Shapes.Round(new SKRect(w * 0.4f, h * 0.2f, w * 0.58f, h * 0.37f), 8);
-                Brush.Shape(c, cup, Palette.Rose, 4, 0.5f);
-                break;
-            }
+                {
+                    using var top = Shapes.Round(new SKRect(w * 0.06f, h * 0.36f, w * 0.94f, h * 0.5f), 10);
+                    foreach (float x in new[] { 0.2f, 0.8f })
+                        using (var leg = Shapes.Round(new SKRect(w * x - 8, h * 0.46f, w * x + 8, h * 0.94f), 6)) Brush.Shape(c, leg, Palette.Cocoa, 5, 0.2f);
+                    Brush.Shape(c, top, Palette.Paper, 6, 0.4f);
+                    using var cup = Shapes.Round(new SKRect(w * 0.4f, h * 0.2f, w * 0.58f, h * 0.37f), 8);
+                    Brush.Shape(c, cup, Palette.Rose, 4, 0.5f);
+                    break;
+                }
             case 9:
-            {
-                using var box = Shapes.Round(new SKRect(w * 0.06f, h * 0.5f, w * 0.94f, h * 0.92f), 14);
-                using var hedge = Shapes.Cloud(w * 0.5f, h * 0.42f, w * 0.86f, h * 0.5f, 4);
-                Brush.Shape(c, hedge, Palette.Leaf, 6, 0.5f);
-                for (int i = 0; i < 5; i++) Scenery.Flower(c, w * (0.18f + i * 0.16f), h * (0.3f + (i % 2) * 0.1f), 9, Palette.Candy[(seed + i) % Palette.Candy.Length]);
-                Brush.Shape(c, box, new SKColor(0xE8, 0xA0, 0x7A), 6, 0.3f);
-                break;
-            }
+                {
+                    using var box = Shapes.Round(new SKRect(w * 0.06f, h * 0.5f, w * 0.94f, h * 0.92f), 14);
+                    using var hedge = Shapes.Cloud(w * 0.5f, h * 0.42f, w * 0.86f, h * 0.5f, 4);
+                    Brush.Shape(c, hedge, Palette.Leaf, 6, 0.5f);
+                    for (int i = 0; i < 5; i++) Scenery.Flower(c, w * (0.18f + i * 0.16f), h * (0.3f + (i % 2) * 0.1f), 9, Palette.Candy[(seed + i) % Palette.Candy.Length]);
+                    Brush.Shape(c, box, new SKColor(0xE8, 0xA0, 0x7A), 6, 0.3f);
+                    break;
+                }
             case 10:
-            {
-                using var stack = Shapes.Round(new SKRect(w * 0.16f, h * 0.14f, w * 0.84f, h * 0.94f), 10);
-                Brush.Shape(c, stack, Palette.Coral, 6, 0.3f);
-                using var bricks = Brush.Stroke(3, Ink.Dark(Palette.Coral, 0.3f));
-                for (float y = h * 0.3f; y < h * 0.9f; y += 26) c.DrawLine(w * 0.18f, y, w * 0.82f, y, bricks);
-                using var cap = Shapes.Round(new SKRect(w * 0.06f, h * 0.06f, w * 0.94f, h * 0.2f), 8);
-                Brush.Shape(c, cap, Palette.Stone, 5, 0.4f);
-                using var smoke = Shapes.Cloud(w * 0.6f, h * 0.02f, w * 0.5f, h * 0.12f, 3);
-                Brush.Flat(c, smoke, Ink.Fade(Palette.Paper, 0.8f));
-                break;
-            }
+                {
+                    using var stack = Shapes.Round(new SKRect(w * 0.16f, h * 0.14f, w * 0.84f, h * 0.94f), 10);
+                    Brush.Shape(c, stack, Palette.Coral, 6, 0.3f);
+                    using var bricks = Brush.Stroke(3, Ink.Dark(Palette.Coral, 0.3f));
+                    for (float y = h * 0.3f; y < h * 0.9f; y += 26) c.DrawLine(w * 0.18f, y, w * 0.82f, y, bricks);
+                    using var cap = Shapes.Round(new SKRect(w * 0.06f, h * 0.06f, w * 0.94f, h * 0.2f), 8);
+                    Brush.Shape(c, cap, Palette.Stone, 5, 0.4f);
+                    using var smoke = Shapes.Cloud(w * 0.6f, h * 0.02f, w * 0.5f, h * 0.12f, 3);
+                    Brush.Flat(c, smoke, Ink.Fade(Palette.Paper, 0.8f));
+                    break;
+                }
             case 11:
-            {
-                using var shank = Brush.Stroke(26, Palette.Ink);
-                using var metal = Brush.Stroke(14, Palette.Stone);
-                using var arc = new SKPath();
-                arc.AddArc(new SKRect(w * 0.12f, h * 0.3f, w * 0.88f, h * 0.9f), 20, 140);
-                foreach (var p in new[] { shank, metal }) { c.DrawLine(w * 0.5f, h * 0.16f, w * 0.5f, h * 0.88f, p); c.DrawPath(arc, p); c.DrawLine(w * 0.3f, h * 0.3f, w * 0.7f, h * 0.3f, p); }
-                using var ring = Brush.Stroke(12, Palette.Ink);
-                c.DrawCircle(w * 0.5f, h * 0.1f, 14, ring);
-                break;
-            }
+                {
+                    using var shank = Brush.Stroke(26, Palette.Ink);
+                    using var metal = Brush.Stroke(14, Palette.Stone);
+                    using var arc = new SKPath();
+                    arc.AddArc(new SKRect(w * 0.12f, h * 0.3f, w * 0.88f, h * 0.9f), 20, 140);
+                    foreach (var p in new[] { shank, metal }) { c.DrawLine(w * 0.5f, h * 0.16f, w * 0.5f, h * 0.88f, p); c.DrawPath(arc, p); c.DrawLine(w * 0.3f, h * 0.3f, w * 0.7f, h * 0.3f, p); }
+                    using var ring = Brush.Stroke(12, Palette.Ink);
+                    c.DrawCircle(w * 0.5f, h * 0.1f, 14, ring);
+                    break;
+                }
             case 12:
-            {
-                using var shell = Shapes.Blob(w * 0.5f, h * 0.56f, 40, a => w * 0.44f * (MathF.Sin(a) > 0.2f ? 0.7f : 1f + 0.05f * MathF.Cos(a * 12)), 0.75f);
-                Brush.Shape(c, shell, Palette.Peach, 6, 0.6f);
-                using var ridge = Brush.Stroke(4, Ink.Dark(Palette.Peach, 0.3f));
-                for (int i = -2; i <= 2; i++) c.DrawLine(w * 0.5f, h * 0.88f, w * (0.5f + i * 0.16f), h * 0.28f, ridge);
-                break;
-            }
+                {
+                    using var shell = Shapes.Blob(w * 0.5f, h * 0.56f, 40, a => w * 0.44f * (MathF.Sin(a) > 0.2f ? 0.7f : 1f + 0.05f * MathF.Cos(a * 12)), 0.75f);
+                    Brush.Shape(c, shell, Palette.Peach, 6, 0.6f);
+                    using var ridge = Brush.Stroke(4, Ink.Dark(Palette.Peach, 0.3f));
+                    for (int i = -2; i <= 2; i++) c.DrawLine(w * 0.5f, h * 0.88f, w * (0.5f + i * 0.16f), h * 0.28f, ridge);
+                    break;
+                }
             case 13:
-            {
-                using var post = Shapes.Round(new SKRect(w * 0.3f, h * 0.08f, w * 0.7f, h * 0.96f), 12);
-                Brush.Shape(c, post, Palette.Bark, 6, 0.3f);
-                using var rope = Brush.Stroke(8, Palette.Sand);
-                c.DrawLine(w * 0.26f, h * 0.3f, w * 0.74f, h * 0.36f, rope); c.DrawLine(w * 0.26f, h * 0.38f, w * 0.74f, h * 0.44f, rope);
-                using var cap = Shapes.Oval(w * 0.5f, h * 0.08f, w * 0.22f, h * 0.03f);
-                Brush.Shape(c, cap, Palette.Cocoa, 4, 0.3f);
-                break;
-            }
+                {
+                    using var post = Shapes.Round(new SKRect(w * 0.3f, h * 0.08f, w * 0.7f, h * 0.96f), 12);
+                    Brush.Shape(c, post, Palette.Bark, 6, 0.3f);
+                    using var rope = Brush.Stroke(8, Palette.Sand);
+                    c.DrawLine(w * 0.26f, h * 0.3f, w * 0.74f, h * 0.36f, rope); c.DrawLine(w * 0.26f, h * 0.38f, w * 0.74f, h * 0.44f, rope);
+                    using var cap = Shapes.Oval(w * 0.5f, h * 0.08f, w * 0.22f, h * 0.03f);
+                    Brush.Shape(c, cap, Palette.Cocoa, 4, 0.3f);
+                    break;
+                }
             case 14:
-            {
-                using var leg = Shapes.Round(new SKRect(w * 0.42f, h * 0.5f, w * 0.58f, h * 0.96f), 6);
-                Brush.Shape(c, leg, Palette.Cocoa, 5, 0.2f);
-                using var board = Shapes.Round(new SKRect(w * 0.08f, h * 0.06f, w * 0.92f, h * 0.56f), 18);
-                Brush.Shape(c, board, Palette.SkyDeep, 6, 0.4f);
-                using var lines = Brush.Stroke(5, Ink.Fade(Palette.Paper, 0.85f));
-                for (float y = h * 0.2f; y < h * 0.5f; y += 18) c.DrawLine(w * 0.22f, y, w * 0.78f, y, lines);
-                break;
-            }
+                {
+                    using var leg = Shapes.Round(new SKRect(w * 0.42f, h * 0.5f, w * 0.58f, h * 0.96f), 6);
+                    Brush.Shape(c, leg, Palette.Cocoa, 5, 0.2f);
+                    using var board = Shapes.Round(new SKRect(w * 0.08f, h * 0.06f, w * 0.92f, h * 0.56f), 18);
+                    Brush.Shape(c, board, Palette.SkyDeep, 6, 0.4f);
+                    using var lines = Brush.Stroke(5, Ink.Fade(Palette.Paper, 0.85f));
+                    for (float y = h * 0.2f; y < h * 0.5f; y += 18) c.DrawLine(w * 0.22f, y, w * 0.78f, y, lines);
+                    break;
+                }
             case 15:
-            {
-                using var counter = Shapes.Round(new SKRect(w * 0.06f, h * 0.56f, w * 0.94f, h * 0.94f), 12);
-                foreach (float x in new[] { 0.1f, 0.88f })
-                    using (var pole = Shapes.Round(new SKRect(w * x - 6, h * 0.2f, w * x + 6, h * 0.6f), 5)) Brush.Shape(c, pole, Palette.Paper, 4, 0.2f);
-                Awning(c, w * 0.12f, h * 0.5f, Palette.Candy[seed % Palette.Candy.Length]);
-                for (int i = 0; i < 5; i++)
-                    using (var fruit = Shapes.Circle(w * (0.18f + i * 0.16f), h * 0.52f, 16)) Brush.Shape(c, fruit, new[] { Palette.Cherry, Palette.Lemon, Palette.Leaf, Palette.Peach, Palette.Grape }[i], 4, 0.7f);
-                Brush.Shape(c, counter, Palette.Sand, 6, 0.3f);
-                break;
-            }
+                {
+                    using var counter = Shapes.Round(new SKRect(w * 0.06f, h * 0.56f, w * 0.94f, h * 0.94f), 12);
+                    foreach (float x in new[] { 0.1f, 0.88f })
+                        using (var pole = Shapes.Round(new SKRect(w * x - 6, h * 0.2f, w * x + 6, h * 0.6f), 5)) Brush.Shape(c, pole, Palette.Paper, 4, 0.2f);
+                    Awning(c, w * 0.12f, h * 0.5f, Palette.Candy[seed % Palette.Candy.Length]);
+                    for (int i = 0; i < 5; i++)
+                        using (var fruit = Shapes.Circle(w * (0.18f + i * 0.16f), h * 0.52f, 16)) Brush.Shape(c, fruit, new[] { Palette.Cherry, Palette.Lemon, Palette.Leaf, Palette.Peach, Palette.Grape }[i], 4, 0.7f);
+                    Brush.Shape(c, counter, Palette.Sand, 6, 0.3f);
+                    break;
+                }
             default:
-            {
-                using var rock = Shapes.Smooth([new(w * 0.06f, h * 0.9f), new(w * 0.14f, h * 0.44f), new(w * 0.42f, h * 0.16f), new(w * 0.76f, h * 0.3f), new(w * 0.94f, h * 0.9f)]);
-                Brush.Shape(c, rock, Palette.Stone, 6, 0.5f);
-                using var weed = Brush.Stroke(7, Palette.Leaf);
-                c.DrawArc(new SKRect(w * 0.2f, h * 0.3f, w * 0.4f, h * 0.9f), 180, 120, false, weed);
-                Shell(c, w * 0.7f, h * 0.72f, 16, Palette.Rose);
-                break;
-            }
+                {
+                    using var rock = Shapes.Smooth([new(w * 0.06f, h * 0.9f), new(w * 0.14f, h * 0.44f), new(w * 0.42f, h * 0.16f), new(w * 0.76f, h * 0.3f), new(w * 0.94f, h * 0.9f)]);
+                    Brush.Shape(c, rock, Palette.Stone, 6, 0.5f);
+                    using var weed = Brush.Stroke(7, Palette.Leaf);
+                    c.DrawArc(new SKRect(w * 0.2f, h * 0.3f, w * 0.4f, h * 0.9f), 180, 120, false, weed);
+                    Shell(c, w * 0.7f, h * 0.72f, 16, Palette.Rose);
+                    break;
+                }
         }
     }
 

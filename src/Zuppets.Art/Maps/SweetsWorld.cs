@@ -205,8 +205,20 @@ public sealed class SweetsWorld : IWorld
 
     public SKSizeI PieceSize(int kind) => kind switch
     {
-        0 => new(180, 190), 1 => new(240, 150), 2 => new(220, 170), 3 => new(170, 210), 5 => new(220, 170), 6 => new(190, 230), 7 => new(180, 180), 8 => new(140, 240),
-        9 => new(120, 250), 10 => new(220, 160), 11 => new(230, 150), 12 => new(200, 170), 13 => new(200, 190), _ => new(170, 180),
+        0 => new(180, 190),
+        1 => new(240, 150),
+        2 => new(220, 170),
+        3 => new(170, 210),
+        5 => new(220, 170),
+        6 => new(190, 230),
+        7 => new(180, 180),
+        8 => new(140, 240),
+        9 => new(120, 250),
+        10 => new(220, 160),
+        11 => new(230, 150),
+        12 => new(200, 170),
+        13 => new(200, 190),
+        _ => new(170, 180),
     };
 
     public void Piece(SKCanvas c, int kind, int seed)
@@ -218,15 +230,15 @@ public sealed class SweetsWorld : IWorld
         switch (kind)
         {
             case 0:
-            {
-                using var cup = Shapes.Poly(new(w * 0.16f, h * 0.5f), new(w * 0.84f, h * 0.5f), new(w * 0.74f, h * 0.92f), new(w * 0.26f, h * 0.92f));
-                Brush.Shape(c, cup, Palette.Sky, 6, 0.3f);
-                using var cream = Shapes.Join(Shapes.Oval(w * 0.5f, h * 0.48f, w * 0.4f, h * 0.13f), Shapes.Oval(w * 0.5f, h * 0.34f, w * 0.3f, h * 0.13f), Shapes.Oval(w * 0.5f, h * 0.22f, w * 0.18f, h * 0.1f));
-                Brush.Shape(c, cream, Frosting, 6, 0.5f);
-                using var cherry = Shapes.Circle(w * 0.52f, h * 0.1f, 14);
-                Brush.Shape(c, cherry, Palette.Cherry, 4, 0.7f);
-                break;
-            }
+                {
+                    using var cup = Shapes.Poly(new(w * 0.16f, h * 0.5f), new(w * 0.84f, h * 0.5f), new(w * 0.74f, h * 0.92f), new(w * 0.26f, h * 0.92f));
+                    Brush.Shape(c, cup, Palette.Sky, 6, 0.3f);
+                    using var cream = Shapes.Join(Shapes.Oval(w * 0.5f, h * 0.48f, w * 0.4f, h * 0.13f), Shapes.Oval(w * 0.5f, h * 0.34f, w * 0.3f, h * 0.13f), Shapes.Oval(w * 0.5f, h * 0.22f, w * 0.18f, h * 0.1f));
+                    Brush.Shape(c, cream, Frosting, 6, 0.5f);
+                    using var cherry = Shapes.Circle(w * 0.52f, h * 0.1f, 14);
+                    Brush.Shape(c, cherry, Palette.Cherry, 4, 0.7f);
+                    break;
+                }
             case 1:
                 foreach (var (x, y, r, i) in new[] { (0.24f, 0.66f, 0.2f, 0), (0.74f, 0.66f, 0.2f, 1), (0.5f, 0.5f, 0.24f, 2), (0.36f, 0.78f, 0.16f, 3), (0.62f, 0.8f, 0.16f, 4) })
                 {
@@ -235,97 +247,97 @@ public sealed class SweetsWorld : IWorld
                 }
                 break;
             case 2:
-            {
-                using var cake = Shapes.Round(new SKRect(w * 0.1f, h * 0.32f, w * 0.9f, h * 0.9f), 14);
-                Brush.Shape(c, cake, new SKColor(0xFF, 0xE8, 0xC0), 6, 0.3f);
-                using var jam = Brush.Stroke(12, Palette.Rose);
-                c.DrawLine(w * 0.12f, h * 0.6f, w * 0.88f, h * 0.6f, jam);
-                using var icing = Shapes.Round(new SKRect(w * 0.08f, h * 0.26f, w * 0.92f, h * 0.4f), 10);
-                Brush.Shape(c, icing, Palette.Paper, 5, 0.4f);
-                Brush.Outline(c, cake, 6);
-                foreach (float x in new[] { 0.3f, 0.5f, 0.7f })
-                    using (var berry = Shapes.Circle(w * x, h * 0.22f, 12)) Brush.Shape(c, berry, Palette.Cherry, 4, 0.7f);
-                break;
-            }
+                {
+                    using var cake = Shapes.Round(new SKRect(w * 0.1f, h * 0.32f, w * 0.9f, h * 0.9f), 14);
+                    Brush.Shape(c, cake, new SKColor(0xFF, 0xE8, 0xC0), 6, 0.3f);
+                    using var jam = Brush.Stroke(12, Palette.Rose);
+                    c.DrawLine(w * 0.12f, h * 0.6f, w * 0.88f, h * 0.6f, jam);
+                    using var icing = Shapes.Round(new SKRect(w * 0.08f, h * 0.26f, w * 0.92f, h * 0.4f), 10);
+                    Brush.Shape(c, icing, Palette.Paper, 5, 0.4f);
+                    Brush.Outline(c, cake, 6);
+                    foreach (float x in new[] { 0.3f, 0.5f, 0.7f })
+                        using (var berry = Shapes.Circle(w * x, h * 0.22f, 12)) Brush.Shape(c, berry, Palette.Cherry, 4, 0.7f);
+                    break;
+                }
             case 3:
                 CandyCane(c, w * 0.3f, h * 0.95f, h * 0.8f);
                 Lollipop(c, w * 0.64f, h * 0.95f, 0.9f, Palette.Lilac);
                 break;
             case 5:
-            {
-                using var chest = Shapes.Round(new SKRect(w * 0.08f, h * 0.36f, w * 0.92f, h * 0.92f), 14);
-                Brush.Shape(c, chest, Palette.Cocoa, 6, 0.3f);
-                using var lid = Shapes.Round(new SKRect(w * 0.06f, h * 0.16f, w * 0.94f, h * 0.46f), 24);
-                Brush.Shape(c, lid, Ink.Light(Palette.Cocoa, 0.15f), 6, 0.5f);
-                using var band = Brush.Stroke(12, Palette.Gold);
-                c.DrawLine(w * 0.3f, h * 0.18f, w * 0.3f, h * 0.9f, band); c.DrawLine(w * 0.7f, h * 0.18f, w * 0.7f, h * 0.9f, band);
-                Brush.Outline(c, chest, 6);
-                Chunky.Heart(c, w * 0.5f, h * 0.5f, 16, Palette.Gold);
-                break;
-            }
+                {
+                    using var chest = Shapes.Round(new SKRect(w * 0.08f, h * 0.36f, w * 0.92f, h * 0.92f), 14);
+                    Brush.Shape(c, chest, Palette.Cocoa, 6, 0.3f);
+                    using var lid = Shapes.Round(new SKRect(w * 0.06f, h * 0.16f, w * 0.94f, h * 0.46f), 24);
+                    Brush.Shape(c, lid, Ink.Light(Palette.Cocoa, 0.15f), 6, 0.5f);
+                    using var band = Brush.Stroke(12, Palette.Gold);
+                    c.DrawLine(w * 0.3f, h * 0.18f, w * 0.3f, h * 0.9f, band); c.DrawLine(w * 0.7f, h * 0.18f, w * 0.7f, h * 0.9f, band);
+                    Brush.Outline(c, chest, 6);
+                    Chunky.Heart(c, w * 0.5f, h * 0.5f, 16, Palette.Gold);
+                    break;
+                }
             case 6:
-            {
-                using var back = Shapes.Round(new SKRect(w * 0.18f, h * 0.04f, w * 0.82f, h * 0.7f), 40);
-                Brush.Shape(c, back, Palette.Gold, 6, 0.5f);
-                using var cushion = Shapes.Round(new SKRect(w * 0.26f, h * 0.14f, w * 0.74f, h * 0.62f), 30);
-                Brush.Shape(c, cushion, Palette.Cherry, 5, 0.4f);
-                using var seat = Shapes.Round(new SKRect(w * 0.08f, h * 0.6f, w * 0.92f, h * 0.78f), 16);
-                Brush.Shape(c, seat, Palette.Gold, 6, 0.4f);
-                foreach (float x in new[] { 0.16f, 0.84f })
-                    using (var leg = Shapes.Round(new SKRect(w * x - 12, h * 0.74f, w * x + 12, h * 0.95f), 8)) Brush.Shape(c, leg, Palette.GoldDeep, 5, 0.3f);
-                break;
-            }
+                {
+                    using var back = Shapes.Round(new SKRect(w * 0.18f, h * 0.04f, w * 0.82f, h * 0.7f), 40);
+                    Brush.Shape(c, back, Palette.Gold, 6, 0.5f);
+                    using var cushion = Shapes.Round(new SKRect(w * 0.26f, h * 0.14f, w * 0.74f, h * 0.62f), 30);
+                    Brush.Shape(c, cushion, Palette.Cherry, 5, 0.4f);
+                    using var seat = Shapes.Round(new SKRect(w * 0.08f, h * 0.6f, w * 0.92f, h * 0.78f), 16);
+                    Brush.Shape(c, seat, Palette.Gold, 6, 0.4f);
+                    foreach (float x in new[] { 0.16f, 0.84f })
+                        using (var leg = Shapes.Round(new SKRect(w * x - 12, h * 0.74f, w * x + 12, h * 0.95f), 8)) Brush.Shape(c, leg, Palette.GoldDeep, 5, 0.3f);
+                    break;
+                }
             case 7:
-            {
-                using var pot = Shapes.Smooth([new(w * 0.3f, h * 0.2f), new(w * 0.7f, h * 0.2f), new(w * 0.9f, h * 0.6f), new(w * 0.7f, h * 0.92f), new(w * 0.3f, h * 0.92f), new(w * 0.1f, h * 0.6f)]);
-                Brush.Shape(c, pot, Palette.Lilac, 6, 0.6f);
-                using var rim = Shapes.Round(new SKRect(w * 0.22f, h * 0.12f, w * 0.78f, h * 0.26f), 10);
-                Brush.Shape(c, rim, Palette.Grape, 5, 0.4f);
-                Chunky.Star(c, w * 0.5f, h * 0.58f, 20, true);
-                break;
-            }
+                {
+                    using var pot = Shapes.Smooth([new(w * 0.3f, h * 0.2f), new(w * 0.7f, h * 0.2f), new(w * 0.9f, h * 0.6f), new(w * 0.7f, h * 0.92f), new(w * 0.3f, h * 0.92f), new(w * 0.1f, h * 0.6f)]);
+                    Brush.Shape(c, pot, Palette.Lilac, 6, 0.6f);
+                    using var rim = Shapes.Round(new SKRect(w * 0.22f, h * 0.12f, w * 0.78f, h * 0.26f), 10);
+                    Brush.Shape(c, rim, Palette.Grape, 5, 0.4f);
+                    Chunky.Star(c, w * 0.5f, h * 0.58f, 20, true);
+                    break;
+                }
             case 8:
-            {
-                using var column = Shapes.Round(new SKRect(w * 0.25f, h * 0.1f, w * 0.75f, h * 0.92f), 10);
-                Brush.Shape(c, column, Palette.Paper, 6, 0.4f);
-                using var groove = Brush.Stroke(4, Ink.Fade(Palette.Lilac, 0.8f));
-                for (float x = 0.38f; x < 0.7f; x += 0.12f) c.DrawLine(w * x, h * 0.16f, w * x, h * 0.86f, groove);
-                foreach (var (t, b) in new[] { (0.02f, 0.14f), (0.86f, 0.97f) })
-                    using (var cap = Shapes.Round(new SKRect(w * 0.12f, h * t, w * 0.88f, h * b), 8)) Brush.Shape(c, cap, Palette.Rose, 5, 0.4f);
-                break;
-            }
+                {
+                    using var column = Shapes.Round(new SKRect(w * 0.25f, h * 0.1f, w * 0.75f, h * 0.92f), 10);
+                    Brush.Shape(c, column, Palette.Paper, 6, 0.4f);
+                    using var groove = Brush.Stroke(4, Ink.Fade(Palette.Lilac, 0.8f));
+                    for (float x = 0.38f; x < 0.7f; x += 0.12f) c.DrawLine(w * x, h * 0.16f, w * x, h * 0.86f, groove);
+                    foreach (var (t, b) in new[] { (0.02f, 0.14f), (0.86f, 0.97f) })
+                        using (var cap = Shapes.Round(new SKRect(w * 0.12f, h * t, w * 0.88f, h * b), 8)) Brush.Shape(c, cap, Palette.Rose, 5, 0.4f);
+                    break;
+                }
             case 9:
-            {
-                using var stick = Shapes.Round(new SKRect(w * 0.22f, h * 0.06f, w * 0.78f, h * 0.94f), 14);
-                Brush.Shape(c, stick, new SKColor(0xF2, 0xC8, 0x88), 6, 0.4f);
-                using var grid = Brush.Stroke(3, Ink.Dark(new SKColor(0xF2, 0xC8, 0x88), 0.3f));
-                c.Save(); c.ClipPath(stick, SKClipOperation.Intersect, true);
-                for (float d = -h; d < h * 2; d += 22) { c.DrawLine(0, d, w, d + w, grid); c.DrawLine(w, d, 0, d + w, grid); }
-                c.Restore();
-                using var dip = Shapes.Round(new SKRect(w * 0.2f, h * 0.04f, w * 0.8f, h * 0.3f), 14);
-                Brush.Shape(c, dip, Chocolate, 5, 0.5f);
-                Brush.Outline(c, stick, 6);
-                break;
-            }
+                {
+                    using var stick = Shapes.Round(new SKRect(w * 0.22f, h * 0.06f, w * 0.78f, h * 0.94f), 14);
+                    Brush.Shape(c, stick, new SKColor(0xF2, 0xC8, 0x88), 6, 0.4f);
+                    using var grid = Brush.Stroke(3, Ink.Dark(new SKColor(0xF2, 0xC8, 0x88), 0.3f));
+                    c.Save(); c.ClipPath(stick, SKClipOperation.Intersect, true);
+                    for (float d = -h; d < h * 2; d += 22) { c.DrawLine(0, d, w, d + w, grid); c.DrawLine(w, d, 0, d + w, grid); }
+                    c.Restore();
+                    using var dip = Shapes.Round(new SKRect(w * 0.2f, h * 0.04f, w * 0.8f, h * 0.3f), 14);
+                    Brush.Shape(c, dip, Chocolate, 5, 0.5f);
+                    Brush.Outline(c, stick, 6);
+                    break;
+                }
             case 10:
-            {
-                using var cookie = Shapes.Blob(w * 0.5f, h * 0.54f, 36, a => w * 0.42f * (1 + 0.04f * MathF.Cos(a * 9)), 0.8f);
-                Brush.Shape(c, cookie, new SKColor(0xE8, 0xB8, 0x7A), 6, 0.4f);
-                foreach (var (x, y) in new[] { (0.3f, 0.44f), (0.55f, 0.36f), (0.7f, 0.58f), (0.42f, 0.66f), (0.6f, 0.74f) })
-                    using (var chip = Shapes.Circle(w * x, h * y, 9)) Brush.Shape(c, chip, Chocolate, 3, 0.4f);
-                break;
-            }
+                {
+                    using var cookie = Shapes.Blob(w * 0.5f, h * 0.54f, 36, a => w * 0.42f * (1 + 0.04f * MathF.Cos(a * 9)), 0.8f);
+                    Brush.Shape(c, cookie, new SKColor(0xE8, 0xB8, 0x7A), 6, 0.4f);
+                    foreach (var (x, y) in new[] { (0.3f, 0.44f), (0.55f, 0.36f), (0.7f, 0.58f), (0.42f, 0.66f), (0.6f, 0.74f) })
+                        using (var chip = Shapes.Circle(w * x, h * y, 9)) Brush.Shape(c, chip, Chocolate, 3, 0.4f);
+                    break;
+                }
             case 11:
-            {
-                using var rock = Shapes.Smooth([new(w * 0.06f, h * 0.9f), new(w * 0.16f, h * 0.4f), new(w * 0.46f, h * 0.14f), new(w * 0.8f, h * 0.3f), new(w * 0.94f, h * 0.9f)]);
-                Brush.Shape(c, rock, Chocolate, 6, 0.6f);
-                using var drizzle = Brush.Stroke(7, Palette.Paper);
-                using var zig = new SKPath();
-                zig.MoveTo(w * 0.24f, h * 0.4f);
-                for (int i = 1; i <= 5; i++) zig.LineTo(w * (0.24f + i * 0.11f), h * (i % 2 == 0 ? 0.4f : 0.56f));
-                c.Save(); c.ClipPath(rock, SKClipOperation.Intersect, true); c.DrawPath(zig, drizzle); c.Restore();
-                break;
-            }
+                {
+                    using var rock = Shapes.Smooth([new(w * 0.06f, h * 0.9f), new(w * 0.16f, h * 0.4f), new(w * 0.46f, h * 0.14f), new(w * 0.8f, h * 0.3f), new(w * 0.94f, h * 0.9f)]);
+                    Brush.Shape(c, rock, Chocolate, 6, 0.6f);
+                    using var drizzle = Brush.Stroke(7, Palette.Paper);
+                    using var zig = new SKPath();
+                    zig.MoveTo(w * 0.24f, h * 0.4f);
+                    for (int i = 1; i <= 5; i++) zig.LineTo(w * (0.24f + i * 0.11f), h * (i % 2 == 0 ? 0.4f : 0.56f));
+                    c.Save(); c.ClipPath(rock, SKClipOperation.Intersect, true); c.DrawPath(zig, drizzle); c.Restore();
+                    break;
+                }
             case 12:
                 foreach (var (x, y, col) in new[] { (0.3f, 0.62f, Palette.Paper), (0.7f, 0.62f, Palette.Rose), (0.5f, 0.32f, Palette.Mint) })
                 {

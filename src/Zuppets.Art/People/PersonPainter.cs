@@ -110,10 +110,12 @@ public static class PersonPainter
         float my = y + 20;
         switch (expression)
         {
-            case 1: case 3:
+            case 1:
+            case 3:
                 using (var o = Shapes.Oval(x, my + 1, expression == 3 ? 6 : 7, expression == 3 ? 8 : 5)) { Brush.Flat(c, o, new SKColor(0xB8, 0x3A, 0x5E)); Brush.Outline(c, o, 3.5f); }
                 return;
-            case 2: case 6:
+            case 2:
+            case 6:
                 mouth.MoveTo(x - 10, my - 2); mouth.QuadTo(x, my + 14, x + 10, my - 2); mouth.Close();
                 Brush.Flat(c, mouth, new SKColor(0xB8, 0x3A, 0x5E));
                 Brush.Outline(c, mouth, 3.5f);

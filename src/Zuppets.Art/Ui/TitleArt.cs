@@ -106,7 +106,11 @@ public static class TitleArt
         world.Scene(c, rng, world.Horizon(rng, ""), "");
         var (ids, count) = number switch
         {
-            3 => (new[] { 0, 4, 6 }, 3), 4 => (new[] { 1, 9, 37 }, 3), 6 => (new[] { 2, 0, 12 }, 3), 7 => (new[] { 3, 6, 1, 4 }, 4), _ => (new[] { 0, 1, 2, 3, 9 }, 5),
+            3 => (new[] { 0, 4, 6 }, 3),
+            4 => (new[] { 1, 9, 37 }, 3),
+            6 => (new[] { 2, 0, 12 }, 3),
+            7 => (new[] { 3, 6, 1, 4 }, 4),
+            _ => (new[] { 0, 1, 2, 3, 9 }, 5),
         };
         for (int i = 0; i < count; i++)
         {

@@ -10,7 +10,8 @@ internal sealed class FontBook : IDisposable
 
     public FontBook(FontChoice choice)
     {
-        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true };
+        // Outlines come from the same atlas as the letters (one texture, so a text is one draw call), grown with a round pen.
+        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true, GlyphRenderer = RoundStroke.Render };
         regular = new FontSystem(settings);
         regular.AddFont(File.ReadAllBytes(choice.RegularFile));
         if (choice.BoldFile != null)

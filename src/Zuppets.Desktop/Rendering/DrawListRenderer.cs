@@ -19,6 +19,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextPainter text;
     private readonly Texture2D white;
     private readonly List<TextCopy> copies = new();
+    private Color[] runColours = new Color[64];
 
     public DrawListRenderer(GraphicsDevice device, TextPainter text, QuadBatch batch)
     {
@@ -38,6 +39,7 @@ internal sealed class DrawListRenderer : IDisposable
         // The bars around every camera's viewport stay black: the whole window is cleared each frame.
         device.Clear(Color.Black);
         batch.Begin();
+        Span<Rectangle> bands = stackalloc Rectangle[4];
         for (int p = 0; p < list.Passes.Count; p++)
         {
             DrawPass pass = list.Passes[p];
@@ -66,8 +68,9 @@ internal sealed class DrawListRenderer : IDisposable
                 }
                 // An inverse mask: the item is drawn in the bands around the hole (its bounds, when turned).
                 Rectangle hole = QuadToPixels(item.CutoutQuad, item.CutoutWorld * pass.CanvasToWindow);
-                foreach (Rectangle band in AroundHole(clip, hole))
-                    DrawItemIn(item, band, toWindow, pass.CanvasToWindow);
+                int count = AroundHole(clip, hole, bands);
+                for (int b = 0; b < count; b++)
+                    DrawItemIn(item, bands[b], toWindow, pass.CanvasToWindow);
             }
         }
         batch.SetSilhouette(null);
@@ -84,32 +87,36 @@ internal sealed class DrawListRenderer : IDisposable
             DrawText(item, toWindow, PassScale(canvasToWindow));
     }
 
-    /// <summary>The parts of a clip rectangle outside a hole: up to four bands (above, below, left, right).</summary>
-    public static IEnumerable<Rectangle> AroundHole(Rectangle clip, Rectangle hole)
+    /// <summary>The parts of a clip rectangle outside a hole: up to four bands (above, below, left, right); returns how many.</summary>
+    public static int AroundHole(Rectangle clip, Rectangle hole, Span<Rectangle> bands)
     {
         Rectangle h = Rectangle.Intersect(clip, hole);
         if (h.Width <= 0 || h.Height <= 0)
         {
-            yield return clip;
-            yield break;
+            bands[0] = clip;
+            return 1;
         }
-        Rectangle[] bands =
-        [
-            new(clip.X, clip.Y, clip.Width, h.Y - clip.Y),
-            new(clip.X, h.Bottom, clip.Width, clip.Bottom - h.Bottom),
-            new(clip.X, h.Y, h.X - clip.X, h.Height),
-            new(h.Right, h.Y, clip.Right - h.Right, h.Height),
-        ];
-        foreach (Rectangle band in bands)
-        {
-            if (band.Width > 0 && band.Height > 0)
-                yield return band;
-        }
+        int n = 0;
+        n = Band(bands, n, new(clip.X, clip.Y, clip.Width, h.Y - clip.Y));
+        n = Band(bands, n, new(clip.X, h.Bottom, clip.Width, clip.Bottom - h.Bottom));
+        n = Band(bands, n, new(clip.X, h.Y, h.X - clip.X, h.Height));
+        return Band(bands, n, new(h.Right, h.Y, clip.Right - h.Right, h.Height));
+    }
+
+    private static int Band(Span<Rectangle> bands, int n, Rectangle band)
+    {
+        if (band.Width <= 0 || band.Height <= 0)
+            return n;
+        bands[n] = band;
+        return n + 1;
     }
 
     private void DrawSprite(in DrawItem item, Matrix3x2 toWindow)
     {
         Texture2D tex = item.Texture == null ? white : textures.Get(item.Texture);
+        // Pixels still being decoded (or waiting for their turn to upload): the picture shows from a later frame.
+        if (tex == null)
+            return;
         EngineRect q = item.Quad;
         // Element units are y up: the quad's top edge is its YMax.
         Vector2 tl = Transform(q.X, q.YMax, toWindow), tr = Transform(q.XMax, q.YMax, toWindow);
@@ -127,16 +134,20 @@ internal sealed class DrawListRenderer : IDisposable
                 DrawSilhouettes(effect, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         }
         batch.SetSilhouette(null);
+        batch.SetOpaque(item.Opaque);
         AddQuad(tex, tl, tr, bl, br, uv0, uv1, Premultiply(item.Color));
+        batch.SetOpaque(false);
     }
 
     private void DrawSilhouettes(TextEffect effect, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Matrix3x2 toWindow)
     {
         batch.SetSilhouette(Straight(effect.Color));
         var alpha = new Color(effect.Color.A, effect.Color.A, effect.Color.A, effect.Color.A);
-        foreach (NVector2 offset in Offsets(effect))
+        Span<NVector2> offsets = stackalloc NVector2[8];
+        int count = Offsets(effect, offsets);
+        for (int i = 0; i < count; i++)
         {
-            Vector2 d = TransformVector(offset, toWindow);
+            Vector2 d = TransformVector(offsets[i], toWindow);
             AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
         }
     }
@@ -163,8 +174,10 @@ internal sealed class DrawListRenderer : IDisposable
         {
             foreach (TextEffect effect in item.Effects)
             {
-                foreach (NVector2 offset in Offsets(effect))
-                    copies.Add(new TextCopy(new Vector2(offset.X, -offset.Y), Premultiply(effect.Color)));
+                Vector2 d = new(effect.Distance.X, -effect.Distance.Y);
+                copies.Add(effect.Outline
+                    ? new TextCopy(Vector2.Zero, Premultiply(effect.Color), MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)))
+                    : new TextCopy(d, Premultiply(effect.Color)));
             }
         }
         (float alignX, float alignY) = Align(item.Alignment);
@@ -195,14 +208,22 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Per-character colours when a rich-text run has its own colour; null when the label's colour is used throughout.</summary>
-    private static Color[] RunColours(in DrawItem item)
+    private Color[] RunColours(in DrawItem item)
     {
-        if (item.Runs == null || item.Runs.All(r => r.Color == null))
+        IReadOnlyList<TextRun> runs = item.Runs;
+        bool coloured = false;
+        for (int r = 0; runs != null && r < runs.Count && !coloured; r++)
+            coloured = runs[r].Color != null;
+        if (!coloured)
             return null;
-        var colours = new Color[item.Text.Length];
-        Array.Fill(colours, Premultiply(item.Color));
-        foreach (TextRun run in item.Runs)
+        // One buffer for every rich text of the frame: each is drawn before the next one fills it.
+        if (runColours.Length < item.Text.Length)
+            runColours = new Color[Math.Max(item.Text.Length, runColours.Length * 2)];
+        Color[] colours = runColours;
+        Array.Fill(colours, Premultiply(item.Color), 0, item.Text.Length);
+        for (int r = 0; r < runs.Count; r++)
         {
+            TextRun run = runs[r];
             if (run.Color is not EngineColor own)
                 continue;
             Color c = Premultiply(own with { A = own.A * item.Color.A });
@@ -213,24 +234,22 @@ internal sealed class DrawListRenderer : IDisposable
         return colours;
     }
 
-    // A shadow is one copy. An outline is the four diagonal copies at (±x, ±y) plus four along the axes,
-    // which closes the notches four copies leave around round letters.
-    private static IEnumerable<NVector2> Offsets(TextEffect effect)
+    // A picture's shadow is one copy. Its outline is the four diagonal copies at (±x, ±y) plus four along the axes,
+    // which closes the notches four copies leave around round shapes. Returns how many offsets it wrote.
+    private static int Offsets(TextEffect effect, Span<NVector2> into)
     {
         NVector2 d = effect.Distance;
+        into[0] = d;
         if (!effect.Outline)
-        {
-            yield return d;
-            yield break;
-        }
-        yield return new NVector2(d.X, d.Y);
-        yield return new NVector2(-d.X, d.Y);
-        yield return new NVector2(d.X, -d.Y);
-        yield return new NVector2(-d.X, -d.Y);
-        yield return new NVector2(d.X, 0);
-        yield return new NVector2(-d.X, 0);
-        yield return new NVector2(0, d.Y);
-        yield return new NVector2(0, -d.Y);
+            return 1;
+        into[1] = new NVector2(-d.X, d.Y);
+        into[2] = new NVector2(d.X, -d.Y);
+        into[3] = new NVector2(-d.X, -d.Y);
+        into[4] = new NVector2(d.X, 0);
+        into[5] = new NVector2(-d.X, 0);
+        into[6] = new NVector2(0, d.Y);
+        into[7] = new NVector2(0, -d.Y);
+        return 8;
     }
 
     private static (float, float) Align(TextAlignment a) => a switch

@@ -3,43 +3,76 @@ using EngineTexture = Zuppets.Engine.Rendering.Texture;
 
 namespace Zuppets.Desktop.Rendering;
 
-/// <summary>GPU copies of the engine's textures, made on first use, refreshed when a texture's version changes, freed when unused.</summary>
+/// <summary>
+/// GPU copies of the engine's textures: made on first use once the pixels are decoded, refreshed when a texture's
+/// version changes, freed when unused. New pictures go up a few megabytes a frame, so a scene start never stalls one
+/// frame on all of its pages; the game's copy of a reloadable texture's pixels is given up soon after its upload.
+/// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
     private const int UnusedFramesBeforeFree = 600;
 
+    /// <summary>Bytes of first uploads a frame may start after its first one.</summary>
+    private const int UploadBudgetBytes = 8 * 1024 * 1024;
+
+    /// <summary>Frames the pixels stay after upload, so the game can still tell which pictures are opaque.</summary>
+    private const int FramesBeforeDrop = 3;
+
     private sealed class Entry
     {
+        public EngineTexture Source;
         public Texture2D Gpu;
         public int Version;
         public int LastUsed;
+        public int DropAt = -1;
     }
 
     private readonly Dictionary<int, Entry> entries = new();
     private readonly List<int> stale = new();
+    private readonly List<Entry> dropping = new();
     private int frame;
+    private int uploadedThisFrame;
 
+    /// <summary>The GPU copy, or null while its pixels are decoded or its upload waits for a later frame.</summary>
     public Texture2D Get(EngineTexture texture)
     {
         if (!entries.TryGetValue(texture.Id, out Entry entry))
         {
-            entry = new Entry { Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color), Version = texture.Version - 1 };
+            if (!texture.TryGetPixels(out byte[] pixels) || !UploadAllowed(pixels.Length))
+                return null;
+            entry = new Entry { Source = texture, Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color), Version = texture.Version - 1 };
             entries.Add(texture.Id, entry);
         }
-        if (entry.Version != texture.Version)
+        if (entry.Version != texture.Version && texture.TryGetPixels(out byte[] fresh))
         {
             // Both sides are premultiplied RGBA8888, top row first: the bytes go up as they are.
-            entry.Gpu.SetData(texture.Pixels);
+            entry.Gpu.SetData(fresh);
+            uploadedThisFrame += fresh.Length;
             entry.Version = texture.Version;
+            if (texture.Reloadable)
+            {
+                entry.DropAt = frame + FramesBeforeDrop;
+                dropping.Add(entry);
+            }
         }
         entry.LastUsed = frame;
         return entry.Gpu;
     }
 
-    /// <summary>Called once a frame after drawing: frees what no frame drew for a while.</summary>
+    private bool UploadAllowed(int bytes) => uploadedThisFrame == 0 || uploadedThisFrame + bytes <= UploadBudgetBytes;
+
+    /// <summary>Called once a frame after drawing: gives up uploaded pixels and frees what no frame drew for a while.</summary>
     public void EndFrame()
     {
         frame++;
+        uploadedThisFrame = 0;
+        for (int i = dropping.Count - 1; i >= 0; i--)
+        {
+            if (dropping[i].DropAt > frame)
+                continue;
+            dropping[i].Source.DropPixels();
+            dropping.RemoveAt(i);
+        }
         if (frame % 60 != 0)
             return;
         stale.Clear();
@@ -51,6 +84,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         foreach (int id in stale)
         {
             entries[id].Gpu.Dispose();
+            dropping.Remove(entries[id]);
             entries.Remove(id);
         }
     }

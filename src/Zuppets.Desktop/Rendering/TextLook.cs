@@ -18,6 +18,6 @@ internal readonly record struct TextLook(
     Vector2 BoxSize,
     bool Wrap,
     float LineSpacing,
-    IReadOnlyList<TextCopy> Copies,
+    List<TextCopy> Copies,
     Matrix BoxToPixels,
     float PixelsPerUnit);  // glyphs are rasterised at FontSize × this many pixels

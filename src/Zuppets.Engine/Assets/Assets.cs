@@ -55,7 +55,8 @@ public static class Assets
             }
             if (asset != null) LiveHandles++;
             handle.Complete(asset);
-        }));
+        }
+        ));
         return handle;
     }
 

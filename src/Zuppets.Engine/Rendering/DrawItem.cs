@@ -30,6 +30,9 @@ public struct DrawItem
     /// <summary>Shadows and outlines to draw first (text and pictures alike); null when none.</summary>
     public TextEffect[]? Effects;
 
+    /// <summary>The item covers its quad completely (an opaque picture or rectangle at full alpha): no blending needed.</summary>
+    public bool Opaque;
+
     // Sprite quads: a null texture means a plain rectangle of Color.
     public Texture? Texture;
     /// <summary>Texture pixels, origin top-left.</summary>

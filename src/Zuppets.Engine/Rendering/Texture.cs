@@ -1,12 +1,22 @@
+using Zuppets.Engine.Core;
+
 namespace Zuppets.Engine.Rendering;
 
 /// <summary>
 /// Pixels shared with the host: premultiplied RGBA8888, row-major, top row first. The id is stable for the
 /// texture's life; <see cref="Version"/> changes whenever the pixels change, so the host re-uploads.
+/// A texture made with a loader (a decoder of the art cache) decodes on a worker thread when the host first asks for
+/// its pixels, and may give them up once they are on the graphics card: they are decoded again if needed.
 /// </summary>
 public sealed class Texture
 {
     static int nextId;
+
+    readonly Func<byte[]>? load;
+    readonly object gate = new();
+    byte[]? pixels;
+    Task<byte[]>? loading;
+    bool? fullyOpaque;
 
     public Texture(string name, int width, int height, byte[] pixels)
     {
@@ -16,21 +26,115 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
+        fullyOpaque = AllOpaque(pixels);
+    }
+
+    /// <param name="load">Gives the pixels (width × height × 4 bytes); called on a worker thread, maybe more than once.</param>
+    public Texture(string name, int width, int height, Func<byte[]> load)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentException($"texture {name}: {width}x{height} is not a size");
+        Id = Interlocked.Increment(ref nextId);
+        Name = name;
+        Width = width;
+        Height = height;
+        this.load = load;
     }
 
     public int Id { get; }
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; private set; }
     public int Version { get; private set; }
+
+    /// <summary>True when the pixels can be given up after upload and decoded again.</summary>
+    public bool Reloadable => load != null;
+
+    /// <summary>The pixels, decoded first (waiting for it) when they are not in memory.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (TryGetPixels(out var ready)) return ready;
+            lock (gate) loading!.Wait();
+            TryGetPixels(out ready);
+            return ready;
+        }
+    }
+
+    /// <summary>The pixels when they are in memory; otherwise starts decoding them on a worker thread and returns false.</summary>
+    public bool TryGetPixels(out byte[] ready)
+    {
+        lock (gate)
+        {
+            if (pixels == null && load != null)
+            {
+                loading ??= Task.Run(load);
+                if (loading.IsCompleted)
+                {
+                    pixels = Checked(loading);
+                    fullyOpaque = AllOpaque(pixels);
+                    loading = null;
+                }
+            }
+            ready = pixels!;
+            return pixels != null;
+        }
+    }
+
+    /// <summary>Gives up the pixels of a reloadable texture (the host has its own copy now); others keep theirs.</summary>
+    public void DropPixels()
+    {
+        if (load == null) return;
+        lock (gate) pixels = null;
+    }
+
+    // A decoder that fails or gives the wrong size leaves the picture empty rather than stopping the game.
+    byte[] Checked(Task<byte[]> done)
+    {
+        if (done.IsCompletedSuccessfully && done.Result?.Length == Width * Height * 4) return done.Result;
+        Log.Error($"texture {Name}: pixels could not be loaded ({done.Exception?.GetBaseException().Message ?? "wrong size"}), drawn empty");
+        return new byte[Width * Height * 4];
+    }
+
+    /// <summary>
+    /// Whether every pixel of the rectangle is fully opaque; null when that is not known yet (pixels not in memory).
+    /// The whole texture's answer is kept, so it is known after the pixels were given up too.
+    /// </summary>
+    public bool? IsOpaque(Rect r)
+    {
+        byte[]? p;
+        lock (gate)
+        {
+            p = pixels;
+            if (r.X <= 0 && r.Y <= 0 && r.XMax >= Width && r.YMax >= Height) return fullyOpaque;
+        }
+        if (p == null) return null;
+        int x0 = Math.Clamp((int)r.X, 0, Width), y0 = Math.Clamp((int)r.Y, 0, Height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(r.XMax), 0, Width), y1 = Math.Clamp((int)MathF.Ceiling(r.YMax), 0, Height);
+        for (int y = y0; y < y1; y++)
+            for (int i = (y * Width + x0) * 4 + 3, end = (y * Width + x1) * 4; i < end; i += 4)
+                if (p[i] != 255) return false;
+        return x1 > x0 && y1 > y0;
+    }
+
+    static bool AllOpaque(byte[] p)
+    {
+        for (int i = 3; i < p.Length; i += 4)
+            if (p[i] != 255) return false;
+        return true;
+    }
 
     /// <summary>Replaces the pixels (same size) and bumps the version.</summary>
     public void SetPixels(byte[] pixels)
     {
         if (pixels.Length != Width * Height * 4) throw new ArgumentException($"texture {Name}: wrong pixel count");
-        Pixels = pixels;
+        lock (gate)
+        {
+            this.pixels = pixels;
+            fullyOpaque = AllOpaque(pixels);
+        }
         Version++;
     }
 }

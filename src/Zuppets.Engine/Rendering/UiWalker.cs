@@ -51,6 +51,7 @@ internal sealed class UiWalker
     {
         wantDraw = draw != null;
         wantHits = draw == null;
+        if (wantDraw) Array.Clear(effectsUsed);
         foreach (var b in buckets) Recycle(b);
         buckets.Clear();
         Hits.Clear();
@@ -215,7 +216,7 @@ internal sealed class UiWalker
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, c), Vector2.Min(p, q)), Vector2.Max(Vector2.Max(a, c), Vector2.Max(p, q)));
     }
 
-    static void EmitGraphic(Bucket b, Graphic gr, Rect rect, Matrix3x2 flat, float alpha, bool hasClip, Rect clip, Cutout cutout)
+    void EmitGraphic(Bucket b, Graphic gr, Rect rect, Matrix3x2 flat, float alpha, bool hasClip, Rect clip, Cutout cutout)
     {
         var color = gr.Color.WithAlpha(gr.Color.A * alpha);
         var item = new DrawItem
@@ -264,10 +265,12 @@ internal sealed class UiWalker
         var rect = item.Quad;
         if (sprite == null)
         {
+            item.Opaque = item.Color.A >= 1f && item.Material == null;
             items.Add(item);
             return;
         }
         item.Texture = sprite.Texture;
+        item.Opaque = item.Color.A >= 1f && item.Material == null && sprite.Opaque;
         var src = sprite.SourceRect;
         if (image.Sliced && sprite.Border != Vector4.Zero)
         {
@@ -372,15 +375,29 @@ internal sealed class UiWalker
         into.Add(piece);
     }
 
-    static TextEffect[]? Effects(Entity e, float alpha)
+    // Effect arrays handed out by the last drawing walk, by length, reused by the next one (the host has drawn the
+    // list in between), so a frame of outlined texts allocates nothing.
+    readonly List<TextEffect[]>[] effectPool = [new(), new(), new(), new()];
+    readonly int[] effectsUsed = new int[4];
+
+    TextEffect[]? Effects(Entity e, float alpha)
     {
-        List<TextEffect>? found = null;
+        int count = 0;
         foreach (var c in e.Components)
+            if (c is TextShadow { Enabled: true }) count++;
+        if (count == 0) return null;
+        TextEffect[] found;
+        if (count > effectPool.Length) found = new TextEffect[count];
+        else
         {
-            if (c is not TextShadow { Enabled: true } s) continue;
-            found ??= new List<TextEffect>(2);
-            found.Add(new TextEffect(s is TextOutline, s.Color.WithAlpha(s.Color.A * alpha), s.Distance));
+            var pool = effectPool[count - 1];
+            int used = effectsUsed[count - 1]++;
+            if (used == pool.Count) pool.Add(new TextEffect[count]);
+            found = pool[used];
         }
-        return found?.ToArray();
+        int i = 0;
+        foreach (var c in e.Components)
+            if (c is TextShadow { Enabled: true } s) found[i++] = new TextEffect(s is TextOutline, s.Color.WithAlpha(s.Color.A * alpha), s.Distance);
+        return found;
     }
 }

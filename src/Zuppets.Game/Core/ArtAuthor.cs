@@ -41,8 +41,13 @@ public static class ArtAuthor
             int look = GameMgr.ParseInt(spot[3]);
             var z = new ArtAuthorCreature
             {
-                x = GameMgr.ParseFloat(spot[0]), y = GameMgr.ParseFloat(spot[1]), posture = Math.Clamp(GameMgr.ParseInt(spot[2]), 0, 2),
-                blur = look / 100 % 10, alpha = look / 10 % 10, size = look % 10, kind = ZuppetCatalog.StageIds[(n - 1) % ZuppetCatalog.StageIds.Length],
+                x = GameMgr.ParseFloat(spot[0]),
+                y = GameMgr.ParseFloat(spot[1]),
+                posture = Math.Clamp(GameMgr.ParseInt(spot[2]), 0, 2),
+                blur = look / 100 % 10,
+                alpha = look / 10 % 10,
+                size = look % 10,
+                kind = ZuppetCatalog.StageIds[(n - 1) % ZuppetCatalog.StageIds.Length],
             };
             var func = data.GetData(TABLE_TYPE.STAGE_ZUPPET, $"func_{n}[]", row);
             for (int i = 0; i < func.Length && i < ArtAuthorCreature.FuncValues; i++) z.func[i] = GameMgr.ParseFloat(func[i]);

@@ -86,7 +86,12 @@ public sealed class ArtDisplays
             var poses = ArtRequests.PopupPoses.Select(p => art.GetAll([ArtNames.Popup(kind, p)])).ToArray();
             d.zuppet_popups.zuppet_displays.Add(new ZuppetPopupDisplay
             {
-                zuppet_id = kind, spr_post_left = poses[0], spr_post_center = poses[1], spr_post_right = poses[2], spr_post_atk = poses[3], spr_post_stun = poses[4],
+                zuppet_id = kind,
+                spr_post_left = poses[0],
+                spr_post_center = poses[1],
+                spr_post_right = poses[2],
+                spr_post_atk = poses[3],
+                spr_post_stun = poses[4],
             });
             d.zuppet_medals.zuppet_medal_displays.Add(new ZuppetMedalDisplay { zuppet_id = kind, spr_medals = art.GetAll(Enumerable.Range(0, 3).Select(m => ArtNames.Medal(kind, m))) });
         }

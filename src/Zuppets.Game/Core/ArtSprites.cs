@@ -93,27 +93,31 @@ public sealed class ArtSprites
         return sprite;
     }
 
+    // Pages are decoded on a worker thread when first drawn, and again if the host gave their pixels up and needs them.
     private Texture PageTexture(int index)
     {
         if (pages[index] != null) return pages[index];
-        var page = Book.Page(index);
-        return pages[index] = new Texture($"art_page_{index}", page.Width, page.Height, page.Pixels);
+        var (width, height) = Book.PageSize(index);
+        return pages[index] = new Texture($"art_page_{index}", width, height, () => Book.Page(index).Pixels);
     }
 
     /// <summary>Sprites for a list of names, leaving out (and logging) the unknown ones.</summary>
     public List<Sprite> GetAll(IEnumerable<string> names) => names.Select(Get).Where(s => s != null).ToList();
 
-    /// <summary>Decodes a standalone picture into its own texture; null when it is unknown or its file cannot be read.</summary>
+    /// <summary>
+    /// A standalone picture in its own texture, decoded on a worker thread when first drawn; null when the name is
+    /// not a standalone picture. A file that cannot be read is logged and drawn empty.
+    /// </summary>
     public Sprite LoadPicture(string name)
     {
-        var image = Book.LoadPicture(name);
-        if (image == null)
+        var frame = Book.Frame(name);
+        if (frame is not { Page: < 0 })
         {
             Log.Error($"art: picture {name} could not be loaded");
             return null;
         }
-        var frame = Book.Frame(name);
-        return new Sprite(name, new Texture(name, image.Width, image.Height, image.Pixels), null, frame.PixelsPerUnit, Border(frame.Border));
+        var texture = new Texture(name, frame.Width, frame.Height, () => Book.LoadPicture(name)?.Pixels);
+        return new Sprite(name, texture, null, frame.PixelsPerUnit, Border(frame.Border));
     }
 
     /// <summary>

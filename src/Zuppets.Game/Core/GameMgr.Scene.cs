@@ -17,6 +17,8 @@ public partial class GameMgr : Behaviour
     public static ServiceMgr service;
     public static CloudDataMgr cloud;
     public static TimeMgr time;
+    /// <summary>The outside services, made once at start-up.</summary>
+    public static GameServices services;
 
     const float ArrivalPause = 0.5f;
     const float JumpSeconds = 0.6f;

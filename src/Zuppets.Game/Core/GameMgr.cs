@@ -65,6 +65,8 @@ public partial class GameMgr : Behaviour
     public byte nextchapter;
     public bool cleared_tutorial;
     public bool loaded_heart_time;
+    /// <summary>The state is the signed-in player's (the user file was read); until then the clock grants nothing.</summary>
+    public bool user_data_loaded;
     public bool[] cleared_cutscene_info = new bool[CUTSCENE_GROUP_NUM];
     public Dictionary<int, List<int>> cutscene_dl_id = new();
     public Dictionary<int, List<int>> cutscene_dl_trigger = new();
@@ -116,6 +118,7 @@ public partial class GameMgr : Behaviour
         Input.MultiTouch = false;
         InitShared();
         check_stage_cleared = false;
+        user_data_loaded = false;
         cleared_tutorial = false;
         cleared_cutscene_info = new bool[CUTSCENE_GROUP_NUM];
         cutscene_dl_id = new Dictionary<int, List<int>>();
@@ -183,6 +186,7 @@ public partial class GameMgr : Behaviour
         LoadLastStage();
         lobby_view_stage = last_stage;
         LoadChapterJumped();
+        user_data_loaded = true;
     }
 
     // ---- Progress ----

@@ -5,9 +5,9 @@ using Zuppets.Game.Services;
 namespace Zuppets.Game.Lobby;
 
 /// <summary>
-/// The heart timer of one scene: links itself to the clock, turns the time left until the next heart into
-/// hours, minutes and seconds after every processed fetch, and refreshes the scene's heart counters.
-/// The schedule itself lives in the clock, so a new scene never grants hearts again.
+/// The heart timer of one scene: turns the clock's time left until the next heart into hours, minutes and
+/// seconds after every processed fetch, and refreshes the scene's heart counters. The schedule itself lives
+/// in the clock across scenes, so a new scene never grants hearts again and a stage does not stop it.
 /// </summary>
 public class HeartMgr : Behaviour
 {
@@ -17,11 +17,9 @@ public class HeartMgr : Behaviour
 
     int shown_fetch = -1;
 
-    protected override void OnStart() => Link();
-
     protected override void OnUpdate()
     {
-        TimeMgr clock = Link();
+        TimeMgr clock = GameMgr.time;
         if (clock == null || clock.processed_count == shown_fetch) return;
         shown_fetch = clock.processed_count;
         TimeSpan left = clock.left_time > TimeSpan.Zero ? clock.left_time : TimeSpan.Zero;
@@ -30,15 +28,6 @@ public class HeartMgr : Behaviour
         heart_time_s = left.Seconds;
         lobby_mgr?.UpdateHeartDisplay();
         status_mgr?.UpdateHeartDisplay();
-    }
-
-    // The clock keeps the heart component of the scene it last saw; a new scene's component takes over.
-    TimeMgr Link()
-    {
-        TimeMgr clock = GameMgr.time;
-        if (clock != null && (clock.heart_mgr == null || !Entity.IsAlive(clock.heart_mgr.Entity)))
-            clock.heart_mgr = this;
-        return clock;
     }
 
     /// <summary>Adds hearts to the ledger, past the regeneration cap if need be.</summary>

@@ -64,10 +64,11 @@ public partial class LobbyMgr
     /// <summary>Stages of a chapter with at least one star, wherever they are.</summary>
     public static int StarredStages(int chapter) => GameMgr.stage_stars[chapter].Count(s => s > 0);
 
-    /// <summary>The panel's button: ignored while a catch starts; the catch and the album come with their own screens.</summary>
+    /// <summary>The panel's button: ignored while a catch starts; the creature album when no catch can start.</summary>
     public void CatchPopup(bool able)
     {
         if (catch_zuppet_running) return;
         GameMgr.sound?.Play("So_Button_02");
+        if (!able || !catch_able) OpenZuppetAlbum();
     }
 }

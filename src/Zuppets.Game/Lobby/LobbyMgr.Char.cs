@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zuppets.Art.People;
-using Zuppets.Engine.Assets;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Figures;
 using Zuppets.Game.Core;
@@ -25,12 +24,7 @@ public partial class LobbyMgr
     public void SelectChar(CHARACTER char_id)
     {
         if (img_spotlight_face != null && UiBuild.Sprite(PeopleArt.Face((int)char_id, 1)) is { } face) img_spotlight_face.Sprite = face;
-        if (char_figure == null) return;
-        char_figure.Data = Assets.Get<FigureData>(PeopleArt.FigureName((int)char_id));
-        char_figure.Material = Assets.Get<FigureMaterial>(string.Format(System.Globalization.CultureInfo.InvariantCulture, "figure_mat_CHAR_{0:00}", (int)char_id));
-        char_figure.Reinitialize();
-        char_figure.Transform.LocalScale = new Vector3(CharScale, CharScale, 1);
-        char_figure.SetAnimation("Idle1", true);
+        Zuppets.Game.Collection.CharFigure.SetLook(char_figure, char_id, CharScale);
     }
 
     void UpdateIdleMotion()

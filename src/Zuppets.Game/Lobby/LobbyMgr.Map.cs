@@ -13,8 +13,8 @@ public partial class LobbyMgr
 {
     public const float BoxSpacing = 234f, RowStart = 300f, RowEnd = 420f;
     public static readonly Vector2 CharOnBox = new(0, 34), CharToButton = new(206.5f, 35);
-    const int ViewSettleFrames = 1000;
-    const float ViewTolerance = 0.0002f;
+    public const int ViewSettleFrames = 1000;
+    public const float ViewTolerance = 0.0002f;
 
     Routine view_routine;
     public bool view_moving;

@@ -20,9 +20,10 @@ public static partial class InGameScene
         view.ui_mgr = ui;
         var t = ui.Transform;
 
-        // Top bar: stage label, medal marker, clock, catch gauge and counter, pause.
-        ui.img_top_bg = Pic("TopBg", t, "spr_top_bg", 0, 308, 1280, 104);
-        ui.img_top_stage_bg = Pic("StageBg", t, "spr_top_label_bg", -500, TopY, 240, 70);
+        // Top bar: stage label, medal marker, clock, catch gauge and counter, pause. Every bar and plate catches its own
+        // taps, so only a tap on the scene itself is a miss.
+        ui.img_top_bg = Pic("TopBg", t, "spr_top_bg", 0, 308, 1280, 104, touch: true);
+        ui.img_top_stage_bg = Pic("StageBg", t, "spr_top_label_bg", -500, TopY, 240, 70, touch: true);
         view.text_stage = Text("StageText", ui.img_top_stage_bg.Transform, "stage 1", 0, 2, 220, 60, 34, Cream);
         ui.text_stage_o1 = view.text_stage.Entity.GetComponent<TextOutline>();
         view.obj_medal_on = Pic("MedalOn", t, null, -345, TopY, 64, 64, touch: true).Entity;
@@ -36,7 +37,7 @@ public static partial class InGameScene
             Pic("MedalShadow", view.obj_medal_off.Transform, "ui_coin", 0, 0, 48, 48),
         };
         view.img_medals[2].Color = new Color(0.3f, 0.2f, 0.3f, 0.35f);
-        ui.img_top_time_bg = Pic("TimeBg", t, "spr_top_time_bg", -150, TopY, 260, 78);
+        ui.img_top_time_bg = Pic("TimeBg", t, "spr_top_time_bg", -150, TopY, 260, 78, touch: true);
         ui.img_top_time_text_bg = Pic("TimeTextBg", ui.img_top_time_bg.Transform, "spr_top_time_text_bg", 20, 0, 160, 52);
         Pic("Clock", ui.img_top_time_bg.Transform, "spr_clock_normal", -90, 4, 70, 70);
         view.text_time = Text("TimeText", ui.img_top_time_text_bg.Transform, "0:0", 0, 2, 150, 50, 34, Cream);
@@ -48,7 +49,7 @@ public static partial class InGameScene
         // A soft shine along the top of the fill.
         view.rect_guage_deco = LeftBar("GaugeDeco", gauge, null, -200, 8, 0, 8);
         view.rect_guage_deco.GetComponent<Image>().Color = new Color(1, 1, 1, 0.45f);
-        view.rect_guage_cover = Pic("GaugeCover", gauge, "ui_catch_gauge_cover", 0, 0, 430, 64).Transform;
+        view.rect_guage_cover = Pic("GaugeCover", gauge, "ui_catch_gauge_cover", 0, 0, 430, 64, touch: true).Transform;
         view.caught_text = Text("CaughtText", gauge, "x 0", 0, 0, 200, 50, 32, Cream);
         ui.text_caught_num_o1 = view.caught_text.Entity.GetComponent<TextOutline>();
 
@@ -57,14 +58,14 @@ public static partial class InGameScene
         OnClick(ui.img_top_pause_bg.Entity, mgr.GamePause);
 
         // Bottom bar: the time bar with its star markers, stars and ice cover.
-        ui.img_under_bg_back = Pic("UnderBack", t, "spr_under_bg_back", 0, -300, 1280, 120);
-        ui.img_under_bg_front = Pic("UnderFront", t, "spr_under_bg_front", 0, -300, 1280, 120);
+        ui.img_under_bg_back = Pic("UnderBack", t, "spr_under_bg_back", 0, -300, 1280, 120, touch: true);
+        ui.img_under_bg_front = Pic("UnderFront", t, "spr_under_bg_front", 0, -300, 1280, 120, touch: true);
         CornerMascots(t);
-        ui.img_under_guage_bg = Pic("TimeTrack", t, "spr_under_guage_bg", 0, TimeBarY, 924, 64);
+        ui.img_under_guage_bg = Pic("TimeTrack", t, "spr_under_guage_bg", 0, TimeBarY, 924, 64, touch: true);
         view.rect_time_bar = LeftBar("TimeBar", t, "ui_time_fill", TimeBarLeft, TimeBarY, StageClock.BarMax, 64);
         view.img_guage_ice = Pic("Ice", t, "img_guage_ice", 0, TimeBarY, 924, 64);
         view.img_guage_ice.Entity.SetActive(false);
-        ui.img_under_guage_cover = Pic("TimeCover", t, "spr_under_guage_cover", 0, TimeBarY, 944, 84);
+        ui.img_under_guage_cover = Pic("TimeCover", t, "spr_under_guage_cover", 0, TimeBarY, 944, 84, touch: true);
         view.rect_star_markers = new[]
         {
             Pic("Marker2", t, "ui_star_marker", 0, TimeBarY + 6, 36, 60).Transform,
@@ -143,7 +144,7 @@ public static partial class InGameScene
         string face = ArtNames.Popup(GameMgr.cur_chapter + 1, "center");
         foreach (int side in new[] { -1, 1 })
         {
-            var mascot = Pic(side < 0 ? "CornerMascotL" : "CornerMascotR", t, face, side * 566, -312, 84, 84);
+            var mascot = Pic(side < 0 ? "CornerMascotL" : "CornerMascotR", t, face, side * 566, -312, 84, 84, touch: true);
             if (side > 0) mascot.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
             mascot.Transform.AnchorYTo(-302f, side < 0 ? 0.9f : 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }

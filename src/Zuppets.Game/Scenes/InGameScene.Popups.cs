@@ -14,7 +14,7 @@ public static partial class InGameScene
     private static void BuildPopups(Transform root, StageView view, InGameMgr mgr)
     {
         var popups = Layer("Popups", root).Transform;
-        view.ability_banner = BuildAbilityBanner(popups);
+        view.popup_ability = Zuppets.Game.Collection.AbilityBannerBuilder.Build(popups);
         view.popup_readygo = BuildReadyGo(popups, mgr);
         view.ingame_action = BuildClearSequence(popups, mgr);
         view.popup_pause = BuildPause(popups, mgr);
@@ -39,24 +39,6 @@ public static partial class InGameScene
         banner.zuppetRect = Pic("Zuppet", e.Transform, ArtNames.Popup(GameMgr.cur_chapter + 1, "center"), 0, 120, 220, 220).Transform;
         banner.stageFailTextRect = Text("Text", e.Transform, words, 0, -80, 800, 140, 100, Cream).Transform;
         e.SetActive(false);
-    }
-
-    private static AbilityBanner BuildAbilityBanner(Transform popups)
-    {
-        var panel = Pic("AbilityBanner", popups, "ui_name_tag", -420, 200, 360, 170);
-        var banner = panel.Entity.AddComponent<AbilityBanner>();
-        banner.rect = panel.Transform;
-        banner.img_face = Pic("Face", panel.Transform, null, -150, 56, 64, 64);
-        banner.text_title = Text("Name", panel.Transform, "", 20, 56, 280, 44, 28, Cream);
-        banner.text_lines = new Label[3];
-        banner.img_icons = new Image[3];
-        for (int i = 0; i < 3; i++)
-        {
-            banner.img_icons[i] = Pic("Icon" + i, panel.Transform, "ui_coin", -110, 14 - i * 44, 40, 40);
-            banner.text_lines[i] = Text("Line" + i, panel.Transform, "", 30, 14 - i * 44, 220, 40, 26, Cream);
-        }
-        panel.Entity.SetActive(false);
-        return banner;
     }
 
     private static PopupReadyGoCtr BuildReadyGo(Transform popups, InGameMgr mgr)

@@ -8,6 +8,7 @@ using Zuppets.Game.Core;
 using Zuppets.Game.Services;
 using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
+using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Scenes;
 
@@ -23,20 +24,21 @@ public static partial class InGameScene
 
     public static void Build()
     {
-        var canvas = new Entity("Canvas");
-        canvas.AddComponent<Layer>().SortingOrder = 0;
+        // The stage keeps 16:9 with black bars like every scene: its canvas draws through the fitted "UICamera".
+        Layer canvas = UiBuild.Canvas("Canvas", 0, SceneCamera.Build());
+        canvas.Transform.Stretch();
         var root = canvas.Transform;
         var view = new StageView();
         var mgrObj = new Entity("InGameMgr");
         var mgr = mgrObj.AddComponent<InGameMgr>();
         mgr.view = view;
+        mgr.ads = GameMgr.services?.ads;
         mgr.zuppet_data = ZuppetsInfo();
 
         BuildField(root, view, mgr);
         BuildBars(root, view, mgr);
         BuildOverlays(root, view);
         BuildPopups(root, view, mgr);
-        AdStandIn.Build(root);
         PopupTemplates.TouchBlock(root);
         if (StageAutoplay.Requested || GameBoot.Launch.Autoplay) mgrObj.AddComponent<StageAutoplay>();
     }

@@ -34,7 +34,8 @@ public static class IntroScene
         root.AddComponent<UserDataMgr>();
         root.AddComponent<ServiceMgr>();
         root.AddComponent<CloudDataMgr>();
-        root.AddComponent<TimeMgr>();
+        GameMgr.services ??= GameServices.Desktop();
+        root.AddComponent<TimeMgr>().clock = GameMgr.services.clock;
         root.AddComponent<SoundMgr>().sounds = SoundMgr.CatalogEntries();
         root.AddComponent<BackKey>();
         loading.BuildScreen();

@@ -41,7 +41,7 @@ public static partial class LobbyScene
 
         lobby.box_template = BuildBox;
         lobby.chapter_btn_template = BuildChapterBtn;
-        lobby.char_template = BuildChar;
+        lobby.char_template = p => BuildChar(p, lobby);
         lobby.end_cloud_template = p =>
         {
             Image cloud = UiBuild.Picture("EndCloud", p, "ui_cloud", Vector2.Zero, new Vector2(320, 200), UiColors.Paper);
@@ -109,11 +109,11 @@ public static partial class LobbyScene
         return btn;
     }
 
-    static StageChar BuildChar(Transform parent)
+    static StageChar BuildChar(Transform parent, LobbyMgr lobby)
     {
         Entity root = UiBuild.Node("StageChar", parent, Vector2.Zero, new Vector2(120, 180));
         var balloon = root.AddComponent<StageChar>();
-        Clickable(root, () => Zuppets.Game.Core.GameMgr.sound?.Play("So_Button_02"));
+        Clickable(root, lobby.OpenCharAlbum);
 
         Entity figure = UiBuild.Node("Figure", root.Transform, new Vector2(0, 0), new Vector2(10, 10));
         figure.AddComponent<Figure>();

@@ -42,21 +42,21 @@ public static partial class LobbyScene
 
     public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 698, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
 
-    // The albums, gacha, shop, missions and settings come with their own screens; until then their buttons only answer the tap.
+    // The shop, missions and settings come with their own screens; until then their buttons only answer the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
-        (string name, string icon, int caption, Vector2 pos)[] buttons =
+        (string name, string icon, int caption, Vector2 pos, Action tap)[] buttons =
         {
-            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296)),
-            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296)),
-            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296)),
-            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296)),
-            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296)),
-            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316)),
+            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296), lobby.OpenZuppetAlbum),
+            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296), lobby.OpenCharAlbum),
+            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), lobby.OpenGacha),
+            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), null),
+            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296), null),
+            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), null),
         };
-        foreach (var (name, icon, caption, pos) in buttons)
+        foreach (var (name, icon, caption, pos, tap) in buttons)
         {
-            Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky);
+            Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
             UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
             if (caption > 0)
             {
@@ -64,19 +64,16 @@ public static partial class LobbyScene
                 UiBuild.Outline(label, UiColors.Ink, 2);
             }
         }
-        // The spotlight button wears the selected character's face; the character screen comes later.
-        Image spotlight = RoundButton("SpotlightBtn", parent, new Vector2(-250, -296), "rose", UiColors.Rose);
-        lobby.img_spotlight_face = Slot("Face", spotlight.Transform, new Vector2(0, 2), new Vector2(78, 78));
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
     }
 
-    static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color)
+    static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color, Action tap)
     {
         Image img = UiBuild.Picture(name, parent, "ui_button_round_" + candy, pos, new Vector2(84, 84), color);
         img.TouchTarget = true;
-        img.Entity.AddComponent<Button>().OnClick.AddListener(() => GameMgr.sound?.Play("So_Button_02"));
+        img.Entity.AddComponent<Button>().OnClick.AddListener(tap ?? (() => GameMgr.sound?.Play("So_Button_02")));
         return img;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Accounts;
+using Zuppets.Game.Collection;
 using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
@@ -12,7 +13,7 @@ namespace Zuppets.Game.Scenes;
 /// <summary>"LobbyScene": the chapter map over the chapter's backdrop, the status bar, the catch panel, the buttons and the popups.</summary>
 public static partial class LobbyScene
 {
-    public const int StartPopupOrder = 12, LobbyBlackOrder = 11, FrontBlackOrder = 19;
+    public const int StartPopupOrder = 12, LobbyBlackOrder = 11, FrontBlackOrder = 19, CollectionFrontOrder = 18;
 
     public static void Build()
     {
@@ -40,7 +41,9 @@ public static partial class LobbyScene
         lobby.popup_black = PopupTemplates.BlackCover("LobbyBlack", popups, LobbyBlackOrder);
         PopupQAlarm question = PopupTemplates.Question(popups);
         lobby.popup_game_start = BuildStartPopup(lobby, popups, question);
-        PopupTemplates.Message(popups);
+        PopupException message = PopupTemplates.Message(popups);
+        PopupBlackCtr front = PopupTemplates.BlackCover("CollectionFront", popups, CollectionFrontOrder);
+        CollectionInstall.Install(lobby, popups, center.Transform, new CollectionPopups(question, message, front));
         AccountPopups.InstallInLobby(popups);
         PopupTemplates.TouchBlock();
         if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;

@@ -13,17 +13,17 @@ public static class AdSettings
 {
     public const string OutcomeKey = "ad_outcome", PerPlacementKey = "ad_outcomes", SecondsKey = "ad_video_seconds";
 
-    public static void Read(string folder)
+    public static void Read(string folder, AdStandIn ads)
     {
         var o = ServiceSettings.Read(folder, out string error);
         if (error != null) Log.Error($"{ServiceSettings.FILE}: ad settings unreadable, every video pays: {error}");
         if (o == null) return;
-        if (Outcome(o[OutcomeKey]) is AdOutcome all) AdStandIn.DefaultOutcome = all;
+        if (Outcome(o[OutcomeKey]) is AdOutcome all) ads.default_outcome = all;
         if (o[PerPlacementKey] is JsonObject each)
             foreach (var (placement, value) in each)
-                if (Outcome(value) is AdOutcome one) AdStandIn.Outcomes[placement] = one;
+                if (Outcome(value) is AdOutcome one) ads.outcomes[placement] = one;
         if (o[SecondsKey] is JsonValue v && v.TryGetValue(out double seconds) && seconds >= 0)
-            AdStandIn.VideoSeconds = (float)seconds;
+            ads.video_seconds = (float)seconds;
     }
 
     private static AdOutcome? Outcome(JsonNode node)

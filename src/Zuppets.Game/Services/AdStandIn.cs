@@ -4,50 +4,54 @@ using System.Globalization;
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Services;
 
 /// <summary>
-/// A stand-in for rewarded videos: a visible full-screen placeholder "video" with a countdown and a close
-/// button, which reports rewarded, closed or failed as configured per placement.
+/// The desktop's rewarded videos: a visible full-screen placeholder "video" with a countdown and a close
+/// button, on its own layer above every scene, which reports rewarded, closed or failed as the services
+/// settings say per placement.
 /// </summary>
-public sealed class AdStandIn : Behaviour
+public sealed class AdStandIn : Behaviour, IAdService
 {
-    public static AdStandIn inst;
+    public const int LayerOrder = 950;
 
-    /// <summary>Outcome per placement; placements not listed use <see cref="DefaultOutcome"/>.</summary>
-    public static readonly Dictionary<string, AdOutcome> Outcomes = new();
-    public static AdOutcome DefaultOutcome = AdOutcome.Rewarded;
-    public static float VideoSeconds = 3f;
-    private static bool settings_read;
+    /// <summary>Outcome per placement; placements not listed use <see cref="default_outcome"/>.</summary>
+    public readonly Dictionary<string, AdOutcome> outcomes = new();
+    public AdOutcome default_outcome = AdOutcome.Rewarded;
+    public float video_seconds = 3f;
 
-    /// <summary>Placement of the last video asked for.</summary>
+    /// <summary>Placement of the video showing or last shown.</summary>
     public string cur_placement;
-    /// <summary>Set when a video paid its reward; the asker clears it when it takes the reward.</summary>
-    public bool ad_fin;
     public bool showing;
-    public event Action<string, AdOutcome> Reported;
+
+    public bool IsShowing => showing;
 
     private float left;
+    private Entity video;
     private Label countdown, caption;
+    private Action<AdOutcome> report;
+    // Reports waiting for the next frame, so that none arrives inside the call that asked.
+    private readonly List<(Action<AdOutcome> done, AdOutcome outcome)> queued = new();
 
-    public static AdOutcome OutcomeFor(string placement) =>
-        Outcomes.TryGetValue(placement, out var o) ? o : DefaultOutcome;
+    public AdOutcome OutcomeFor(string placement) =>
+        outcomes.TryGetValue(placement, out var o) ? o : default_outcome;
 
-    /// <summary>Builds the overlay (hidden) under <paramref name="root"/>; the last one built serves the scene.</summary>
-    public static AdStandIn Build(Transform root)
+    /// <summary>Builds the overlay (hidden) on a layer of its own that outlives scenes, with the data folder's settings.</summary>
+    public static AdStandIn Build()
     {
-        if (!settings_read)
-        {
-            settings_read = true;
-            AdSettings.Read(App.PersistentDataPath);
-        }
-        var e = new Entity("AdVideo", root);
+        var layer = UiBuild.Canvas("CanvasAds", LayerOrder);
+        layer.Transform.Stretch();
+        Entity.KeepAcrossScenes(layer.Entity);
+        // The layer's manager stays on to deliver reports; only the video comes and goes.
+        var ad = layer.Entity.AddComponent<AdStandIn>();
+        AdSettings.Read(App.PersistentDataPath, ad);
+        var e = ad.video = new Entity("AdVideo", layer.Transform);
         e.Transform.Stretch();
         var back = e.AddComponent<Image>();
         back.Color = new Color(0.08f, 0.06f, 0.14f, 1f);
         back.TouchTarget = true;
-        var ad = e.AddComponent<AdStandIn>();
         ad.caption = Line(e.Transform, "Caption", 0, 60, 56, "VIDEO");
         ad.countdown = Line(e.Transform, "Countdown", 0, -40, 120, "3");
         var close = new Entity("Close", e.Transform);
@@ -58,7 +62,6 @@ public sealed class AdStandIn : Behaviour
         closeImg.TouchTarget = true;
         close.AddComponent<Button>().OnClick.AddListener(ad.CloseEarly);
         e.SetActive(false);
-        inst = ad;
         return ad;
     }
 
@@ -77,27 +80,31 @@ public sealed class AdStandIn : Behaviour
 
     public bool IsRewardedVideoAvailable(string placement) => OutcomeFor(placement) != AdOutcome.Failed;
 
-    /// <summary>Shows the placeholder video for a placement; a placement set to fail reports at once.</summary>
-    public void ShowRewardedVideo(string placement)
+    /// <summary>Shows the placeholder video for a placement; a placement set to fail, or a second request, reports a failure next frame.</summary>
+    public void ShowRewardedVideo(string placement, Action<AdOutcome> done)
     {
-        if (showing) return;
-        cur_placement = placement;
-        ad_fin = false;
-        if (!IsRewardedVideoAvailable(placement))
+        if (showing || !IsRewardedVideoAvailable(placement))
         {
             Log.Info($"rewarded video not available: {placement}");
-            Reported?.Invoke(placement, AdOutcome.Failed);
+            queued.Add((done, AdOutcome.Failed));
             return;
         }
+        cur_placement = placement;
+        report = done;
         showing = true;
-        left = VideoSeconds;
+        left = video_seconds;
         caption.Text = $"VIDEO · {placement}";
-        Entity.SetActive(true);
-        Entity.Transform.SetLastSibling();
+        video.SetActive(true);
     }
 
     protected override void OnUpdate()
     {
+        if (queued.Count > 0)
+        {
+            var due = queued.ToArray();
+            queued.Clear();
+            foreach (var (done, outcome) in due) done?.Invoke(outcome);
+        }
         if (!showing) return;
         left -= Time.Delta;
         countdown.Text = Math.Max((int)Math.Ceiling(left), 0).ToString(CultureInfo.InvariantCulture);
@@ -114,9 +121,10 @@ public sealed class AdStandIn : Behaviour
     private void Finish(AdOutcome outcome)
     {
         showing = false;
-        Entity.SetActive(false);
-        ad_fin = outcome == AdOutcome.Rewarded;
+        video.SetActive(false);
         Log.Info($"rewarded video {cur_placement}: {outcome}");
-        Reported?.Invoke(cur_placement, outcome);
+        var done = report;
+        report = null;
+        done?.Invoke(outcome);
     }
 }

@@ -9,11 +9,11 @@ namespace Zuppets.Game.Services;
 // the saved dates and the daily reset use the local wall clock.
 public partial class TimeMgr
 {
-    /// <summary>Processes one fetched instant; a failed fetch, a scene without a heart component or an answer older than the last one change nothing.</summary>
+    /// <summary>Processes one fetched instant in any scene; a failed fetch, an answer before the player's state is loaded or one older than the last change nothing.</summary>
     public void ProcessServerTime(DateTime? fetched)
     {
         if (fetched == null) return;
-        if (heart_mgr == null || !Entity.IsAlive(heart_mgr.Entity)) return;
+        if (GameMgr.inst == null || !GameMgr.inst.user_data_loaded) return;
         DateTime now = fetched.Value;
         if (processed_count > 0 && now < dateTime) return;
         dateTime = now;

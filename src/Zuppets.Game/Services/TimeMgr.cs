@@ -1,6 +1,5 @@
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
-using Zuppets.Game.Lobby;
 using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 
@@ -40,9 +39,6 @@ public partial class TimeMgr : Behaviour, ISavedDates
 
     /// <summary>The zone whose wall clock the saved dates and the daily reset use.</summary>
     public TimeZoneInfo time_zone = TimeZoneInfo.Local;
-
-    /// <summary>The heart component of the current scene; re-linked by each scene's own.</summary>
-    public HeartMgr heart_mgr;
 
     /// <summary>Grows by one with every processed fetch, so displays know when to refresh.</summary>
     public int processed_count;

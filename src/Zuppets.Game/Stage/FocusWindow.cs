@@ -9,6 +9,8 @@ namespace Zuppets.Game.Stage;
 public static class FocusWindow
 {
     public const int Size = 256;
+    /// <summary>Fraction of the window's radius inside which the scene is at least half lit.</summary>
+    public const float HalfLitRadius = 0.8f;
     public static readonly (float r, float g, float b, float a) Shade = (0.08f, 0.04f, 0.12f, 0.94f);
 
     private static Sprite sprite;

@@ -17,7 +17,9 @@ public sealed partial class InGameMgr
     public static readonly Color BlurPaused = new(0.1f, 0.1f, 0.1f, 0.025f);
     public const string RefillPlacement = "Level_Complete";
 
-    private Routine refill_routine;
+    /// <summary>The rewarded videos, handed over at install; without them the refill offers nothing.</summary>
+    public IAdService ads;
+    private bool refill_asked;
 
     /// <summary>Start of play: the curtain opens, the clock runs, the start abilities play.</summary>
     public void GameStart(float delay) => StartRoutine(GameStartRoutine(delay));
@@ -240,20 +242,23 @@ public sealed partial class InGameMgr
         p.OpenPopup();
     }
 
-    /// <summary>The refill button: a rewarded video, then the refill offer. One waiting routine per stage.</summary>
+    /// <summary>The refill button: a rewarded video, then the refill offer. One video asked at a time.</summary>
     public void GameChargeTime()
     {
-        if (flow.retried || flow.clear_type != StageMode.Lost) return;
-        AdStandIn.inst.ShowRewardedVideo(RefillPlacement);
-        refill_routine ??= StartRoutine(WaitRefillVideo());
+        if (flow.retried || flow.clear_type != StageMode.Lost || refill_asked || ads == null) return;
+        refill_asked = true;
+        ads.ShowRewardedVideo(RefillPlacement, OnRefillVideo);
     }
 
-    private IEnumerator WaitRefillVideo()
+    // A video closed early or not shown leaves the fail popup as it was; the player may ask again.
+    private void OnRefillVideo(AdOutcome outcome)
     {
-        var ads = AdStandIn.inst;
-        while (!(ads.ad_fin && ads.cur_placement == RefillPlacement)) yield return Wait.NextFrame;
-        ads.ad_fin = false;
-        refill_routine = null;
+        refill_asked = false;
+        if (outcome == AdOutcome.Rewarded && Entity.IsAlive(Entity)) StartRoutine(OpenRefill());
+    }
+
+    private IEnumerator OpenRefill()
+    {
         view.popup_fail.ClosePopup(false);
         yield return WaitCache.Seconds(0.2f);
         view.popup_restart.OpenPopup();

@@ -139,17 +139,23 @@ public sealed partial class InGameMgr
     {
         GameMgr.inst.SetCharData();
         GameMgr.inst.have_char.TryGetValue(char_id, out byte stars);
-        int row = (int)char_id;
-        int[] List(string column) => (GameMgr.data.GetData(TABLE_TYPE.CHAR, column, row) ?? Array.Empty<object>())
-            .Select(v => (int)GameMgr.ParseFloat(v)).ToArray();
-        abil_info = StageAbility.Build(List("abilities[]"), List("abilities_value[]"), List("abilities_chance[]"),
-            List("increment_value[]"), List("increment_chance[]"), stars);
+        abil_info = Zuppets.Game.Collection.CharAbilities.Of((int)char_id, stars);
     }
 
     public void SetGameStartAbility()
     {
         abilities = AbilityRoll.Roll(abil_info, info.mod, Rng.Range);
-        view.ability_banner?.Show(char_id, abilities);
+        var banner = view.popup_ability;
+        if (banner == null) return;
+        if (!abilities.any_fired)
+        {
+            banner.SetDisplayOff();
+            return;
+        }
+        GameMgr.inst.have_char.TryGetValue(char_id, out byte stars);
+        var face = StageArt.Sprite(Zuppets.Art.People.PeopleArt.Face((int)char_id, 1));
+        foreach (StageAbility line in abilities.banner_lines)
+            banner.SetDisplay(face, stars, StageArt.Sprite(AbilityBannerLine.Icon(line.Kind)), AbilityBannerLine.Text(line));
     }
 
     /// <summary>The free hint and time stop run once at the start; a free bracelet waits for a miss.</summary>
@@ -183,19 +189,12 @@ public sealed partial class InGameMgr
         shadowSequence?.Kill();
         var dark = view.rect_dark;
         var seq = Tweens.Sequence();
-        (float at, float x, Ease ex, float y, Ease ey)[] steps =
+        foreach (var leg in FocusLight.Legs)
         {
-            (0, -290, Ease.OutQuad, -30, Ease.InQuad),
-            (2, 0, Ease.InQuad, -110, Ease.OutQuad),
-            (4, 290, Ease.OutQuad, -30, Ease.InQuad),
-            (6, 0, Ease.InQuad, 110, Ease.OutQuad),
-        };
-        foreach (var s in steps)
-        {
-            seq.Insert(s.at, Tweens.AnchorXTo(dark, s.x, 2f).SetEase(s.ex));
-            seq.Insert(s.at, Tweens.AnchorYTo(dark, s.y, 2f).SetEase(s.ey));
+            seq.Insert(leg.At, Tweens.AnchorXTo(dark, leg.X, FocusLight.LegSeconds).SetEase(leg.EaseX));
+            seq.Insert(leg.At, Tweens.AnchorYTo(dark, leg.Y, FocusLight.LegSeconds).SetEase(leg.EaseY));
         }
-        seq.InsertCallback(8f, () => seq.Restart());
+        seq.InsertCallback(FocusLight.LoopSeconds, () => seq.Restart());
         shadowSequence = seq;
     }
 }

@@ -20,6 +20,9 @@ public sealed class PopupResultFailCtr : StagePopup
     public UiRect[] rect_items, rect_items_shadow;
     public Entity obj_retry_lock, obj_recharge_time_lock, obj_recharge_time_btn;
 
+    /// <summary>The popup's own title: the start popup's item caption ("Helpful Items") was never a title for a lost stage.</summary>
+    public const int TEXT_TITLE = 1100;
+
     public void SetDisplay()
     {
         if (!ani_started)
@@ -28,7 +31,7 @@ public sealed class PopupResultFailCtr : StagePopup
             rect.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1f);
             ani.Boing(rect_items);
         }
-        text_title.Text = GameMgr.GetText(695);
+        text_title.Text = GameMgr.GetText(TEXT_TITLE);
         text_retry_btn.Text = GameMgr.GetText(729);
         text_time_btn.Text = GameMgr.GetText(732);
         text_time_balloon.Text = GameMgr.GetText(733);

@@ -35,7 +35,7 @@ public sealed class StageView
     public Image img_wronganswer;
     public PopupBlurCtr blur_cover;
     public PopupBlackCtr popup_black;
-    public AbilityBanner ability_banner;
+    public Zuppets.Game.Collection.Popup_Ability popup_ability;
 
     // Popups and the clear sequence.
     public PopupReadyGoCtr popup_readygo;

@@ -42,7 +42,8 @@ public class CameraMgr : Behaviour
     {
         if (mode)
         {
-            to_rect = ViewportFit.Letterbox(Screen.Width, Screen.Height, cam.Viewport);
+            // Always from the camera's own viewport: fitting the last fit again would add bars on all four sides.
+            to_rect = ViewportFit.Letterbox(Screen.Width, Screen.Height, start_cam_rect);
             fitted_width = Screen.Width;
             fitted_height = Screen.Height;
         }

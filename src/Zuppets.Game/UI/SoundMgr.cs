@@ -31,7 +31,12 @@ public sealed class SoundMgr : Behaviour
     public static List<Sound> CatalogEntries() =>
         SoundCatalog.All.Select(r => new Sound
         {
-            name = r.Name, Volumn = r.Volumn, loop = r.Loop, is_bgm = r.IsBgm, cancel_able = r.CancelAble, render = r.Render,
+            name = r.Name,
+            Volumn = r.Volumn,
+            loop = r.Loop,
+            is_bgm = r.IsBgm,
+            cancel_able = r.CancelAble,
+            render = r.Render,
         }).ToList();
 
     protected override void OnCreate()

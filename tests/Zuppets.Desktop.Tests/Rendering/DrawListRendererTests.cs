@@ -20,13 +20,18 @@ public class DrawListRendererTests
     public void CutoutLeavesFourBandsAroundTheHole()
     {
         var clip = new Microsoft.Xna.Framework.Rectangle(0, 0, 100, 50);
+        Microsoft.Xna.Framework.Rectangle[] Bands(Microsoft.Xna.Framework.Rectangle hole)
+        {
+            var bands = new Microsoft.Xna.Framework.Rectangle[4];
+            return bands[..DrawListRenderer.AroundHole(clip, hole, bands)];
+        }
         Assert.Equal(
             [new(0, 0, 100, 10), new(0, 30, 100, 20), new(0, 10, 40, 20), new(60, 10, 40, 20)],
-            DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(40, 10, 20, 20)));
+            Bands(new Microsoft.Xna.Framework.Rectangle(40, 10, 20, 20)));
         // A hole over an edge leaves three bands; one outside leaves the clip whole; one over all leaves nothing.
-        Assert.Equal(3, DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(-5, 10, 20, 20)).Count());
-        Assert.Equal([clip], DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(200, 0, 10, 10)));
-        Assert.Empty(DrawListRenderer.AroundHole(clip, new Microsoft.Xna.Framework.Rectangle(-1, -1, 200, 200)));
+        Assert.Equal(3, Bands(new Microsoft.Xna.Framework.Rectangle(-5, 10, 20, 20)).Length);
+        Assert.Equal([clip], Bands(new Microsoft.Xna.Framework.Rectangle(200, 0, 10, 10)));
+        Assert.Empty(Bands(new Microsoft.Xna.Framework.Rectangle(-1, -1, 200, 200)));
     }
 
     [Theory]

@@ -24,6 +24,7 @@ public sealed class ClockRig : IDisposable
     {
         Directory.CreateDirectory(Host.DataPath);
         File.WriteAllText(Path.Combine(Host.DataPath, ServiceSettings.FILE), $"{{\"{TimeMgr.URL_KEY}\": \"{url ?? Server.Url}\"}}");
+        GameMgr.inst.user_data_loaded = true;
         Clock = new Entity("TimeMgr").AddComponent<TimeMgr>();
         Clock.time_zone = TimeZoneInfo.Utc;
         Clock.request_timeout = TimeSpan.FromSeconds(2);

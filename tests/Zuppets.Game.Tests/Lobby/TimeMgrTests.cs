@@ -207,7 +207,7 @@ public class TimeMgrTests
     [InlineData("Sat Mar 14 10:00:00 2026")]
     public void AllThreeHttpDateFormsParse(string text)
     {
-        Assert.True(TimeMgr.TryParseHttpDate(text, out DateTime utc));
+        Assert.True(HttpWebClock.TryParseHttpDate(text, out DateTime utc));
         Assert.Equal(T0, utc);
         Assert.Equal(DateTimeKind.Utc, utc.Kind);
     }

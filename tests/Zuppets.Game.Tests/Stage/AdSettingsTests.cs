@@ -8,14 +8,9 @@ namespace Zuppets.Game.Tests.Stage;
 public sealed class AdSettingsTests : IDisposable
 {
     private readonly TempFolder folder = new();
+    private readonly AdStandIn ads = new();
 
-    public void Dispose()
-    {
-        AdStandIn.Outcomes.Clear();
-        AdStandIn.DefaultOutcome = AdOutcome.Rewarded;
-        AdStandIn.VideoSeconds = 3f;
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     private void Write(string json) => File.WriteAllText(folder.File(ServiceSettings.FILE), json);
 
@@ -23,10 +18,10 @@ public sealed class AdSettingsTests : IDisposable
     public void ReadsOutcomesPerPlacementAndTheVideoLength()
     {
         Write("""{ "time_endpoint": "https://x/", "ad_outcome": "closed", "ad_outcomes": { "Level_Complete": "failed" }, "ad_video_seconds": 0.5 }""");
-        AdSettings.Read(folder.Path);
-        Assert.Equal(AdOutcome.Failed, AdStandIn.OutcomeFor("Level_Complete"));
-        Assert.Equal(AdOutcome.Closed, AdStandIn.OutcomeFor("REWARDED_VIDEO_GOLD"));
-        Assert.Equal(0.5f, AdStandIn.VideoSeconds);
+        AdSettings.Read(folder.Path, ads);
+        Assert.Equal(AdOutcome.Failed, ads.OutcomeFor("Level_Complete"));
+        Assert.Equal(AdOutcome.Closed, ads.OutcomeFor("REWARDED_VIDEO_GOLD"));
+        Assert.Equal(0.5f, ads.video_seconds);
     }
 
     [Theory]
@@ -36,8 +31,8 @@ public sealed class AdSettingsTests : IDisposable
     {
         Write(json);
         using var log = new LogRecorder();
-        AdSettings.Read(folder.Path);
-        Assert.Equal(AdOutcome.Rewarded, AdStandIn.OutcomeFor("Level_Complete"));
+        AdSettings.Read(folder.Path, ads);
+        Assert.Equal(AdOutcome.Rewarded, ads.OutcomeFor("Level_Complete"));
         Assert.NotEmpty(log.Errors);
     }
 }

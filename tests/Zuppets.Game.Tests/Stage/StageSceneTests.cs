@@ -8,6 +8,7 @@ using Zuppets.Game.Scenes;
 using Zuppets.Game.Services;
 using Zuppets.Game.Stage;
 using Zuppets.Game.Tests.Core;
+using Zuppets.Game.Tests.Services;
 
 namespace Zuppets.Game.Tests.Stage;
 
@@ -42,7 +43,6 @@ public sealed class StageSceneTests : IDisposable
     public void Dispose()
     {
         StageAutoplay.Requested = false;
-        AdStandIn.Outcomes.Clear();
         host.Dispose();
         state.Dispose();
     }
@@ -187,6 +187,27 @@ public sealed class StageSceneTests : IDisposable
     }
 
     [Fact]
+    public void TapsOnTheBarsAndPlatesAreNoMissButTheBareSceneIs()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        foreach (string bar in new[] { "TopBg", "StageBg", "TimeBg", "CatchGauge", "UnderBack", "TimeTrack", "TimeBar", "CornerMascotL", "CornerMascotR" })
+        {
+            float before = mgr.left_delta;
+            host.Tap(bar);
+            Assert.True(before - mgr.left_delta < 500f, $"a tap on {bar} cost {before - mgr.left_delta} ms");
+            host.StepSeconds(0.3f);
+        }
+        // A point of the scene well away from every creature.
+        var creatures = mgr.zuppets.Select(z => UiSpace.CenterOnScreen(z.img.Transform)).ToList();
+        var bare = Enumerable.Range(0, 40).Select(i => new System.Numerics.Vector2(200 + i % 8 * 120, 220 + i / 8 * 60))
+            .First(p => creatures.All(c => System.Numerics.Vector2.Distance(c, p) > 120));
+        float left = mgr.left_delta;
+        host.TapAt(bare);
+        Assert.True(left - mgr.left_delta >= 3000f, $"a tap on the bare scene cost only {left - mgr.left_delta} ms");
+    }
+
+    [Fact]
     public void TimeStopHoldsTheClockForFiveSecondsOfPlay()
     {
         var mgr = Start(0, 0);
@@ -223,11 +244,15 @@ public sealed class StageSceneTests : IDisposable
     public void RefillAfterTheVideoThenLosingAgainCostsNoSecondHeart()
     {
         var mgr = Start(0, 0);
+        var ads = new FakeAdService();
+        mgr.ads = ads;
         host.StepSeconds(98f);
         int hearts = GameMgr.item[ITEM.HEART];
         mgr.GameChargeTime();
-        mgr.GameChargeTime(); // a second tap starts no second waiting routine
-        host.StepSeconds(AdStandIn.VideoSeconds + 1f);
+        mgr.GameChargeTime(); // a second tap asks no second video
+        Assert.Equal(new[] { InGameMgr.RefillPlacement }, ads.requests);
+        ads.Report(AdOutcome.Rewarded);
+        host.StepSeconds(1f);
         Assert.True(mgr.view.popup_restart.opened);
         mgr.view.popup_restart.OnTouch();
         Assert.True(mgr.retried && mgr.ingame_running);
@@ -243,13 +268,40 @@ public sealed class StageSceneTests : IDisposable
     [Fact]
     public void AVideoClosedEarlyGrantsNoRefill()
     {
-        AdStandIn.Outcomes[InGameMgr.RefillPlacement] = AdOutcome.Closed;
         var mgr = Start(0, 0);
+        var ads = new FakeAdService();
+        mgr.ads = ads;
         host.StepSeconds(98f);
         mgr.GameChargeTime();
-        host.StepSeconds(AdStandIn.VideoSeconds + 1f);
+        ads.Report(AdOutcome.Closed);
+        host.StepSeconds(1f);
         Assert.False(mgr.view.popup_restart.opened);
         Assert.True(mgr.view.popup_fail.opened);
+        mgr.GameChargeTime(); // the player may ask again
+        Assert.Equal(2, ads.requests.Count);
+    }
+
+    [Fact]
+    public void HeartsComeBackDuringAStage()
+    {
+        var t0 = new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Utc);
+        var web = new FakeWebClock { Now = t0 };
+        var clockObj = new Entity("TimeMgr");
+        Entity.KeepAcrossScenes(clockObj);
+        var clock = clockObj.AddComponent<TimeMgr>();
+        clock.clock = web;
+        clock.time_zone = TimeZoneInfo.Utc;
+        GameMgr.inst.user_data_loaded = true;
+        GameMgr.item[ITEM.HEART] = 2;
+
+        var mgr = Start(0, 0);
+        host.StepSeconds(2f);
+        Assert.Equal(t0, clock.start_dateTime);
+        web.Now = t0.AddMinutes(15).AddSeconds(1);
+        host.StepSeconds(2f);
+        Assert.Equal(3, Ledger.Count(ITEM.HEART));
+        Assert.Same(mgr, InGameMgr.inst);
+        Assert.True(web.Reads >= 3);
     }
 
     [Fact]

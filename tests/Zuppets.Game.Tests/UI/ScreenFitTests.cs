@@ -2,6 +2,7 @@ using System.Numerics;
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
+using Zuppets.Engine.UI;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.UI;
 
@@ -33,6 +34,20 @@ public class ScreenFitTests
         Assert.Equal(width, v.Width, 3);
         Assert.Equal(height, v.Height, 3);
         Assert.True(mgr.cam.ClearBlackBeforeRender);
+    }
+
+    [Fact]
+    public void A_resize_fits_as_a_fresh_start_would()
+    {
+        using var host = new HeadlessHost(1600, 1200);
+        CameraMgr mgr = Camera();
+        foreach (var (w, h, expected) in new[] { (2560, 1080, new Rect(0.125f, 0, 0.75f, 1)), (1280, 720, new Rect(0, 0, 1, 1)), (1600, 1200, new Rect(0, 0.125f, 1, 0.75f)) })
+        {
+            Screen.SetSize(w, h);
+            host.Step();
+            Rect v = mgr.cam.Viewport;
+            Assert.Equal((expected.X, expected.Y, expected.Width, expected.Height), (MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Width, 4), MathF.Round(v.Height, 4)));
+        }
     }
 
     [Fact]

@@ -24,17 +24,17 @@ public static class BoxBlur
         var result = new byte[w * h * 4];
         int n = fx * fy;
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-        for (int c = 0; c < 4; c++)
-        {
-            int sum = 0;
-            for (int dy = 0; dy < fy; dy++)
-            {
-                int row = (y0 + y * fy + dy) * t.Width + x0 + x * fx;
-                for (int dx = 0; dx < fx; dx++) sum += t.Pixels[(row + dx) * 4 + c];
-            }
-            result[(y * w + x) * 4 + c] = (byte)(sum / n);
-        }
+            for (int x = 0; x < w; x++)
+                for (int c = 0; c < 4; c++)
+                {
+                    int sum = 0;
+                    for (int dy = 0; dy < fy; dy++)
+                    {
+                        int row = (y0 + y * fy + dy) * t.Width + x0 + x * fx;
+                        for (int dx = 0; dx < fx; dx++) sum += t.Pixels[(row + dx) * 4 + c];
+                    }
+                    result[(y * w + x) * 4 + c] = (byte)(sum / n);
+                }
         return result;
     }
 
@@ -57,16 +57,16 @@ public static class BoxBlur
     {
         int span = 2 * r + 1;
         for (int line = 0; line < lines; line++)
-        for (int c = 0; c < 4; c++)
-        {
-            int start = line * lineStep + c;
-            int sum = 0;
-            for (int i = -r; i <= r; i++) sum += src[start + Math.Clamp(i, 0, length - 1) * step];
-            for (int i = 0; i < length; i++)
+            for (int c = 0; c < 4; c++)
             {
-                dst[start + i * step] = (byte)(sum / span);
-                sum += src[start + Math.Min(i + r + 1, length - 1) * step] - src[start + Math.Max(i - r, 0) * step];
+                int start = line * lineStep + c;
+                int sum = 0;
+                for (int i = -r; i <= r; i++) sum += src[start + Math.Clamp(i, 0, length - 1) * step];
+                for (int i = 0; i < length; i++)
+                {
+                    dst[start + i * step] = (byte)(sum / span);
+                    sum += src[start + Math.Min(i + r + 1, length - 1) * step] - src[start + Math.Max(i - r, 0) * step];
+                }
             }
-        }
     }
 }

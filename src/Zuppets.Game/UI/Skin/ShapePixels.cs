@@ -13,17 +13,17 @@ public static class ShapePixels
     {
         var px = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-        {
-            // Distance outside the rounded rectangle, measured from pixel centres.
-            float cx = Math.Clamp(x + 0.5f, r, w - r), cy = Math.Clamp(y + 0.5f, r, h - r);
-            float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
-            float d = MathF.Sqrt(dx * dx + dy * dy) - r;
-            float a = Math.Clamp(0.5f - d, 0f, 1f);
-            byte v = (byte)(a * 255 + 0.5f);
-            int i = (y * w + x) * 4;
-            px[i] = px[i + 1] = px[i + 2] = px[i + 3] = v;
-        }
+            for (int x = 0; x < w; x++)
+            {
+                // Distance outside the rounded rectangle, measured from pixel centres.
+                float cx = Math.Clamp(x + 0.5f, r, w - r), cy = Math.Clamp(y + 0.5f, r, h - r);
+                float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
+                float d = MathF.Sqrt(dx * dx + dy * dy) - r;
+                float a = Math.Clamp(0.5f - d, 0f, 1f);
+                byte v = (byte)(a * 255 + 0.5f);
+                int i = (y * w + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = px[i + 3] = v;
+            }
         return px;
     }
 
