@@ -54,7 +54,7 @@ public static class AccountPopups
         bodyEN = Body(sheet.Transform, "BodyEN", textEN);
 
         area = UiBuild.Node("CheckArea" + side, panel, new Vector2(x, -205), new Vector2(420, 70));
-        Image box = UiBuild.Picture("Check" + side, area.Transform, "ui_dialog_box", new Vector2(-150, 0), new Vector2(60, 60), UiColors.Paper);
+        Image box = UiBuild.Picture("Check" + side, area.Transform, "ui_input", new Vector2(-150, 0), new Vector2(64, 64), UiColors.Paper);
         box.TouchTarget = true;
         box.Entity.AddComponent<Button>().OnClick.AddListener(() => { GameMgr.sound?.Play("So_Button_02"); toggle(); });
         check = UiBuild.Picture("Mark", box.Transform, "ui_check", new Vector2(4, 6), new Vector2(62, 62), UiColors.Mint).Entity;
@@ -65,7 +65,7 @@ public static class AccountPopups
 
     static Label Body(Transform sheet, string name, string text)
     {
-        Label body = UiBuild.Text(name, sheet, text, 19, UiColors.Ink, new Vector2(0, -4), new Vector2(420, 330));
+        Label body = UiBuild.Text(name, sheet, text, 19, UiColors.Ink, new Vector2(0, -10), new Vector2(410, 300));
         body.Alignment = TextAlignment.UpperLeft;
         body.Entity.SetActive(false);
         return body;

@@ -117,7 +117,7 @@ public static class IntroScreen
 
     static void StatusLine(IntroMgr intro, Transform parent)
     {
-        Image plate = UiBuild.Picture("StatusLine", parent, "ui_panel_small", new Vector2(0, StatusY), new Vector2(620, 60), UiColors.Paper);
+        Image plate = UiBuild.Picture("StatusLine", parent, "ui_input", new Vector2(0, StatusY), new Vector2(640, 66), UiColors.Paper);
         intro.rect_log = plate.Transform;
         intro.text_log = UiBuild.Text("Text", plate.Transform, "", 26, UiColors.Ink, new Vector2(0, 1), new Vector2(590, 52));
         plate.Transform.LocalScale = Vector3.Zero;

@@ -129,6 +129,7 @@ public partial class ServiceMgr : Behaviour
             return;
         }
         SetLogDisplay(true, 0.3f);
+        OnLoggedIn(SERVICE_RESULT.LOGIN_START_ACCOUNT_INIT);
         string provider = Provider(login_type);
         signing_type = login_type ?? "";
         var request = new AccountInitRequest(service_settings.account_app_id, App.Version, "GG", account.GetDisplayLanguageCode());
