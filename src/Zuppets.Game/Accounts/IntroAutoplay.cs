@@ -4,7 +4,10 @@ using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Accounts;
 
-/// <summary>With --autoplay the child plays as a guest: says yes to the question, ticks both boxes and presses start.</summary>
+/// <summary>
+/// With --autoplay the child signs in as a guest when the buttons show (yes to the question), ticks both boxes of the
+/// terms, closes the welcome gift and presses start.
+/// </summary>
 public class IntroAutoplay : Zuppets.Engine.Core.Behaviour
 {
     const float Pause = 1f;
@@ -32,6 +35,11 @@ public class IntroAutoplay : Zuppets.Engine.Core.Behaviour
                 if (!terms.check_R) terms.OnAcceptBtnR();
                 yield return Wait.Seconds(Pause);
                 terms.ClosePopup();
+            }
+            if (intro.popup_exception.opened && !intro.popup_exception.closed)
+            {
+                yield return Wait.Seconds(Pause);
+                intro.popup_exception.ClosePopup();
             }
             yield return Wait.NextFrame;
         }
