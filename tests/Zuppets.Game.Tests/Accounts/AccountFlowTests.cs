@@ -196,4 +196,52 @@ public class AccountFlowTests
         Directory.CreateDirectory(to);
         foreach (string file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
     }
+
+    [Fact]
+    public void A_guest_button_after_a_google_session_signs_the_guest_in_not_the_google_account()
+    {
+        using var rig = new AccountRig(AppPlatform.Android);
+        rig.PastLogo();
+        rig.Intro.google_btn.OnLoginBtn();
+        rig.AcceptTerms();
+        rig.CloseMessage();
+        string google = rig.Service.UUID;
+        Assert.True(rig.Cloud.CheckLogin());
+        // The platform is still signed in; a guest sign-in must still come from the guest account.
+        rig.Service.SetLogin(ServiceMgr.GUEST, false);
+        rig.Seconds(0.5f);
+        Assert.NotEqual(google, rig.Service.UUID);
+        Assert.Equal(LocalAccounts.ReadGuestId(rig.Folder), rig.Service.UUID);
+    }
+
+    [Fact]
+    public void An_apple_account_on_ios_signs_in_and_gets_the_welcome_gold()
+    {
+        using var rig = new AccountRig(AppPlatform.IOS, new JsonObject { ["account_id_length"] = 40 });
+        rig.PastLogo();
+        Assert.True(rig.Intro.apple_btn.Entity.ActiveSelf && !rig.Intro.google_btn.Entity.ActiveSelf);
+        rig.Intro.apple_btn.OnLoginBtn();
+        rig.AcceptTerms();
+        rig.CloseMessage();
+        Assert.Equal("APPLE", rig.Service.loggedin_type);
+        Assert.Equal(40, rig.Service.UUID.Length);
+        Assert.Equal(ServiceMgr.NEW_ACCOUNT_GOLD, Gold(rig.UserFile, rig.Service.UUID));
+    }
+
+    [Fact]
+    public void Nothing_is_saved_between_a_sign_out_and_the_new_intro()
+    {
+        using var rig = new AccountRig();
+        rig.PastLogo();
+        rig.TapGuestAndSayYes();
+        rig.AcceptTerms();
+        rig.ToLobby();
+        rig.Service.SetLogout(true, true);
+        Assert.True(rig.Until(() => rig.Service.UUID.Length == 0));
+        // What the old lobby still does before it goes: a ledger change, a full save.
+        Ledger.Add(ITEM.GOLD, 5);
+        UserDataMgr.SaveJsonData();
+        Assert.True(rig.InIntroAgain());
+        Assert.False(File.Exists(rig.UserFile));
+    }
 }
