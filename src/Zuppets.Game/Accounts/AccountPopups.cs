@@ -87,6 +87,7 @@ public static class AccountPopups
         popup.wing_L = UiBuild.Picture("WingL", panel.Transform, "ui_wing_l", new Vector2(-64, 196), new Vector2(56, 50)).Transform;
         popup.wing_R = UiBuild.Picture("WingR", panel.Transform, "ui_wing_r", new Vector2(64, 196), new Vector2(56, 50)).Transform;
         popup.text_title = UiBuild.Text("Title", panel.Transform, "", 30, UiColors.Paper, new Vector2(0, 211), new Vector2(200, 50));
+        popup.text_normal_title = popup.text_title;
         UiBuild.Outline(popup.text_title, UiColors.Ink, 2.5f);
         popup.text_lore = UiBuild.Text("Lore", panel.Transform, "", 28, UiColors.Ink, new Vector2(0, 80), new Vector2(540, 150));
 
