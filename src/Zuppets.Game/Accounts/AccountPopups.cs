@@ -10,13 +10,11 @@ namespace Zuppets.Game.Accounts;
 /// <summary>Builders of the account popups a scene places: the terms ("PopupTerms") and the resign question ("PopupQAlarmResign").</summary>
 public static class AccountPopups
 {
-    public const int ResignOrder = 45, LobbyTermsOrder = 42;
-
     /// <summary>The account popups the lobby's settings use: the terms to read or accept, and the resign question.</summary>
-    public static PopupQAlarmResign InstallInLobby(Transform popups)
+    public static PopupQAlarmResign Install(SceneKit kit)
     {
-        Terms(popups, LobbyTermsOrder);
-        return Resign(popups);
+        Terms(kit.popups, SortOrders.Terms);
+        return Resign(kit.popups);
     }
 
     /// <summary>The terms popup with its black cover, hidden until opened; it registers as the scene's terms.</summary>
@@ -72,7 +70,7 @@ public static class AccountPopups
     }
 
     /// <summary>The resign question with its input field and black cover, hidden until opened.</summary>
-    public static PopupQAlarmResign Resign(Transform parent, int order = ResignOrder)
+    public static PopupQAlarmResign Resign(Transform parent, int order = SortOrders.Resign)
     {
         PopupBlackCtr black = PopupTemplates.BlackCover("PopupQAlarmResignBlack", parent, order - 1);
         Layer layer = UiBuild.Canvas("PopupQAlarmResign", order, parent: parent);

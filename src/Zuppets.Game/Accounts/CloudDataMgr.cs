@@ -26,6 +26,7 @@ public class CloudDataMgr : Behaviour
     /// <summary>Played time counts from here, so it only grows and the newest copy wins a conflict.</summary>
     public static readonly DateTime PlayedTimeEpoch = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The game platform's store, made at start-up with the other outside services.</summary>
     public ICloudSaveStore store;
     public bool on_checking, on_load_prev_data, on_resigning;
     public string save_data = "";
@@ -38,15 +39,6 @@ public class CloudDataMgr : Behaviour
             return;
         }
         GameMgr.cloud = this;
-        string folder = App.PersistentDataPath;
-        var settings = StandInSettings.Read(folder);
-        // The platform user is the device's Google account on Android, its Apple account on iOS.
-        bool ios = App.Platform == AppPlatform.IOS;
-        string provider = ios ? LocalAccounts.APPLE : LocalAccounts.GOOGLE;
-        string name = ios ? settings.apple_account : settings.google_account;
-        bool available = App.Platform != AppPlatform.Other || settings.cloud_everywhere;
-        store = new FolderCloudSaveStore(settings.CloudFolder(folder), settings,
-            () => LocalAccounts.ProviderId(folder, provider, name, settings.account_id_length), available);
     }
 
     public void Init() => store.Init();

@@ -9,7 +9,7 @@ namespace Zuppets.Game.Accounts;
 /// <summary>One sign-in button of the intro: Google, Apple or guest. The guest button asks first.</summary>
 public class IntroLoginBtn : Behaviour
 {
-    const int TEXT_GUEST_QUESTION = 579, TEXT_YES = 29, TEXT_NO = 30, RaisedOrder = 220;
+    const int TEXT_GUEST_QUESTION = 579, TEXT_YES = 29, TEXT_NO = 30;
 
     /// <summary>"GOOGLE", "APPLE" or "GUEST".</summary>
     public string login_type = "";
@@ -27,7 +27,7 @@ public class IntroLoginBtn : Behaviour
             GameMgr.sound?.Play("So_Button_02");
             popup_QAlarm.SetDisplay(GameMgr.GetText(TEXT_GUEST_QUESTION), GameMgr.GetText(TEXT_YES), GameMgr.GetText(TEXT_NO));
             popup_QAlarm.SetSelectedFunc(Login);
-            popup_QAlarm.SetOrderLayer(RaisedOrder);
+            popup_QAlarm.SetOrderLayer(SortOrders.IntroQuestionRaised);
             popup_QAlarm.OpenPopup(true);
             return;
         }

@@ -9,12 +9,12 @@ namespace Zuppets.Game.Accounts;
 /// <summary>Builds the intro's screen on its canvas: title, sign-in buttons, start button, status line, logo intro and popups.</summary>
 public static class IntroScreen
 {
-    public const int LogoOrder = 900, IntroBlackOrder = 18, TermsOrder = 40;
     const float TitleY = 172f, StatusY = -138f, StartY = -52f;
 
     /// <param name="illusts">The backdrop's five bobbing illustrations (missing ones are null).</param>
-    public static IntroMgr Build(Transform canvas, UiRect[] illusts)
+    public static IntroMgr Install(SceneKit kit, UiRect[] illusts)
     {
+        Transform canvas = kit.canvas.Transform;
         var intro = new Entity("IntroMgr").AddComponent<IntroMgr>();
         intro.illust3Rect = illusts.ElementAtOrDefault(0);
         intro.illust4Rect = illusts.ElementAtOrDefault(1);
@@ -31,11 +31,11 @@ public static class IntroScreen
         StatusLine(intro, canvas);
         intro.text_version = UiBuild.Text("Version", canvas, "", 20, UiColors.Ink, new Vector2(540, -335), new Vector2(200, 30));
 
-        Transform popups = UiBuild.Fill("Popups", canvas).Transform;
-        intro.popup_black = PopupTemplates.BlackCover("IntroBlack", popups, IntroBlackOrder);
-        intro.popup_QAlarm = PopupTemplates.Question(popups);
-        intro.popup_exception = PopupTemplates.Message(popups);
-        AccountPopups.Terms(popups, TermsOrder);
+        kit.InstallPopups();
+        intro.popup_black = PopupTemplates.BlackCover("IntroBlack", kit.popups, SortOrders.IntroBlack);
+        intro.popup_QAlarm = kit.question;
+        intro.popup_exception = kit.message;
+        AccountPopups.Terms(kit.popups, SortOrders.Terms);
         foreach (IntroLoginBtn b in new[] { intro.google_btn, intro.apple_btn, intro.guest_btn })
         {
             b.popup_QAlarm = intro.popup_QAlarm;
@@ -127,7 +127,7 @@ public static class IntroScreen
     // The studio logo on a paper page, under a black layer that fades in and out.
     static void LogoIntro(IntroMgr intro, Transform parent)
     {
-        Layer layer = UiBuild.Canvas("CiIntro", LogoOrder, parent: parent);
+        Layer layer = UiBuild.Canvas("CiIntro", SortOrders.LogoIntro, parent: parent);
         layer.Transform.Stretch();
         intro.obj_ci_intro = layer.Entity;
         Image page = UiBuild.Cover("Page", layer.Transform, UiColors.Paper);

@@ -26,7 +26,7 @@ public class PopupTerms : Behaviour, IBackPopup
     public Func<bool> func_y;
     public Tween seq_okay_btn;
 
-    public PopupTerms() => BackKey.Track(this);
+    public PopupTerms() => PopupStack.Track(this);
 
     protected override void OnCreate() => GameMgr.terms = this;
 

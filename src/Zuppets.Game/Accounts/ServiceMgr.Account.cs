@@ -250,7 +250,7 @@ public partial class ServiceMgr
             setting_popup?.Black?.ClosePopup();
             return LoadPrevData();
         });
-        question.SetOrderLayer(220);
+        question.SetOrderLayer(SortOrders.IntroQuestionRaised);
         question.OpenPopup(false);
     }
 }

@@ -61,10 +61,14 @@ public partial class ServiceMgr : Behaviour
         ServiceQueue.Clear();
         UserDataMgr.uuid_provider = () => UUID;
         Ledger.SavesSuspended = () => logout || loading;
-        string folder = App.PersistentDataPath;
-        service_settings = StandInSettings.Read(folder);
-        account = new LocalAccountService(folder, service_settings, GameBoot.Launch?.UserId);
-        permissions = new DesktopPermissions();
+    }
+
+    /// <summary>Takes the account service and the permissions made at start-up with the other outside services.</summary>
+    public void Use(GameServices services)
+    {
+        account = services.account;
+        permissions = services.permissions;
+        service_settings = services.account_settings;
     }
 
     // Asks only for what is not granted yet; the desktop grants everything and asks for nothing.

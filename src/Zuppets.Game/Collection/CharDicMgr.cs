@@ -50,7 +50,7 @@ public sealed partial class CharDicMgr : Behaviour, IBackPopup
     public Transform figure_holder;
     public Routine view_routine;
 
-    public CharDicMgr() => BackKey.Track(this);
+    public CharDicMgr() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed && !gacha_ani_running && (popup_char_gacha == null || !popup_char_gacha.opened);
     public UiRect Panel => rect;

@@ -37,7 +37,7 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
     public Entity fx_tongs_l, fx_tongs_r, fx_box_front;
     Sequence seq_attract, seq_rows, seq_play;
 
-    public PopupCharGacha() => BackKey.Track(this);
+    public PopupCharGacha() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed;
     public UiRect Panel => rect;

@@ -45,7 +45,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     Vector2 lore_pos;
     byte shown_count = byte.MaxValue;
 
-    public PopupGacha() => BackKey.Track(this);
+    public PopupGacha() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed && !gacha_running;
     public UiRect Panel => rect;

@@ -53,7 +53,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
     public Func<Transform, ZuppetDicZuppetCtr> zuppet_template;
     bool table_loaded;
 
-    public ZuppetDicMgr() => BackKey.Track(this);
+    public ZuppetDicMgr() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed;
     public UiRect Panel => rect;

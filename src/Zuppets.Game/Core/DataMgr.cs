@@ -33,6 +33,8 @@ public class DataMgr : Behaviour
     public TableInfoData tables_info;
     public Dictionary<TABLE_TYPE, List<Dictionary<string, object[]>>> table;
     public Dictionary<int, string>[] lang;
+    /// <summary>Every table as typed rows, read once at load; use these rather than <see cref="GetData"/>.</summary>
+    public GameTables rows = new();
     public CSVReader csv_reader;
     public Stopwatch delay_checker;
 
@@ -91,6 +93,8 @@ public class DataMgr : Behaviour
     {
         for (int i = 0; i <= (int)TABLE_TYPE.COUPON; i++)
             LoadTable((TABLE_TYPE)i);
+        rows = GameTables.Read(table);
+        foreach (string problem in rows.problems) Log.Error(problem);
     }
 
     public void LoadTable(TABLE_TYPE type)

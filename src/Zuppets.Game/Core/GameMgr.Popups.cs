@@ -29,7 +29,6 @@ public partial class GameMgr
     }
 
     const float PopupExceptionDelay = 0.15f;
-    const int PopupExceptionOrder = 30;
 
     /// <summary>Opens the scene's message popup with <paramref name="str"/> after a short pause.</summary>
     public void PopupExceptionOpen(string str) => StartRoutine(OpenPopupException(str));
@@ -39,7 +38,7 @@ public partial class GameMgr
         yield return Wait.Seconds(PopupExceptionDelay);
         PopupException popup = FindPopupException();
         if (popup == null) yield break;
-        popup.SetOrderLayer(PopupExceptionOrder);
+        popup.SetOrderLayer(SortOrders.MessageReport);
         popup.OpenPopup(true);
         popup.SetDisplay(str);
     }

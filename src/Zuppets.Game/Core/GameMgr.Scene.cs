@@ -34,6 +34,8 @@ public partial class GameMgr : Behaviour
         if (inst == null) return;
         inst.lobby_mgr = null;
         inst.status_mgr = null;
+        inst.lobby_arrival = null;
+        inst.cutscene_gate = null;
     }
 
     /// <summary>
@@ -42,9 +44,7 @@ public partial class GameMgr : Behaviour
     /// </summary>
     public IEnumerator LoadComplete()
     {
-        Entity lobby_obj = Entity.Find("LobbyMgr");
-        ILobbyArrival lobby = lobby_obj?.GetComponent<ILobbyArrival>();
-        lobby_mgr = lobby_obj?.GetComponent<IItemStatusView>();
+        ILobbyArrival lobby = IsLive(lobby_arrival) ? lobby_arrival : null;
         if (lobby != null)
         {
             lobby.SetArrivalCover(true);
@@ -55,7 +55,7 @@ public partial class GameMgr : Behaviour
             }
         }
         yield return Wait.Seconds(ArrivalPause);
-        ICutsceneGate cutscene = Entity.Find("CutsceneMgr")?.GetComponent<ICutsceneGate>();
+        ICutsceneGate cutscene = IsLive(cutscene_gate) ? cutscene_gate : null;
         if (Gone(lobby)) yield break;
         if (check_stage_cleared)
         {
@@ -86,5 +86,5 @@ public partial class GameMgr : Behaviour
     }
 
     // The lobby may be left while the sequence waits; then there is nothing more to animate.
-    static bool Gone(ILobbyArrival lobby) => lobby == null || (lobby is Component c && !Entity.IsAlive(c.Entity));
+    static bool Gone(ILobbyArrival lobby) => !IsLive(lobby);
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Input;
 using Zuppets.Game.Save;
+using Zuppets.Game.Scenes;
 
 namespace Zuppets.Game.Core;
 
@@ -75,9 +76,13 @@ public partial class GameMgr : Behaviour
     public int chapter_reward_item_num;
     public Stopwatch delay_checker = new();
 
-    // Scene managers that show ledger counts, found by object name; a cached one whose scene is gone is looked up again.
+    // The current scene's parts the persistent managers talk to, handed over by the scene's installs.
+    /// <summary>The scene manager that shows ledger counts: the lobby's, or the stage's (its badges and fail popup).</summary>
     public IItemStatusView lobby_mgr;
+    /// <summary>The stage's status bar.</summary>
     public IItemStatusView status_mgr;
+    public ILobbyArrival lobby_arrival;
+    public ICutsceneGate cutscene_gate;
 
     static GameMgr()
     {
@@ -274,22 +279,12 @@ public partial class GameMgr : Behaviour
     /// <summary>Refreshes every display of currencies and items; runs on each <see cref="Ledger.Changed"/>.</summary>
     public void UpdateLobbyStatus()
     {
-        if (!IsLive(lobby_mgr))
-        {
-            lobby_mgr = FindStatusView("LobbyMgr");
-            if (lobby_mgr == null)
-                FindStatusView("InGameMgr")?.UpdateItemStatus();
-        }
-        if (!IsLive(status_mgr))
-            status_mgr = FindStatusView("StatusMgr");
-        lobby_mgr?.UpdateItemStatus();
-        status_mgr?.UpdateItemStatus();
+        if (IsLive(lobby_mgr)) lobby_mgr.UpdateItemStatus();
+        if (IsLive(status_mgr)) status_mgr.UpdateItemStatus();
     }
 
-    static IItemStatusView FindStatusView(string name) => Entity.Find(name)?.GetComponent<IItemStatusView>();
-
-    // A cached view of a scene that has been left counts as not cached.
-    static bool IsLive(IItemStatusView view) => view is Component c && Entity.IsAlive(c.Entity);
+    /// <summary>False for a part of a scene that has been left.</summary>
+    public static bool IsLive(object part) => part is Component c && Entity.IsAlive(c.Entity);
 
     // ---- Texts ----
 
@@ -327,26 +322,12 @@ public partial class GameMgr : Behaviour
         return string.Format(CultureInfo.InvariantCulture, "{0:#,###}", value);
     }
 
-    // ---- Cell parsing: any cell value is read through its invariant text; 0 when it does not parse ----
+    // ---- Cell values: the table cells' one reader is Cell; these are the names the game's code reads them by ----
 
-    public static byte ParseByte(object value)
-        => byte.TryParse(CellText(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out byte v) ? v : (byte)0;
-
-    public static int ParseInt(object value)
-        => int.TryParse(CellText(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
-
-    public static float ParseFloat(object value)
-        => float.TryParse(CellText(value), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float v) ? v : 0f;
+    public static byte ParseByte(object value) => Cell.ParseByte(value);
+    public static int ParseInt(object value) => Cell.ParseInt(value);
+    public static float ParseFloat(object value) => Cell.ParseFloat(value);
 
     /// <summary>Replaces the value by an int if its text parses as one, else by a float if it parses as one, else leaves it.</summary>
-    public static void Parse(ref object value)
-    {
-        string text = CellText(value);
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
-            value = n;
-        else if (float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float f))
-            value = f;
-    }
-
-    static string CellText(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    public static void Parse(ref object value) => Cell.Parse(ref value);
 }

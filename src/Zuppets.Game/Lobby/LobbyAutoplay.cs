@@ -1,5 +1,7 @@
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
+using Zuppets.Game.Scenes;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Lobby;
 
@@ -12,6 +14,12 @@ public class LobbyAutoplay : Behaviour
     float calm_since = -1f;
     float opened_at = -1f;
     bool reported;
+
+    /// <summary>Only with --autoplay.</summary>
+    public static void Install(SceneKit kit, LobbyMgr lobby)
+    {
+        if (GameBoot.Launch.Autoplay) lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
+    }
 
     protected override void OnUpdate()
     {

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Zuppets.Engine.UI;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Lobby;
 
 // The counters' drawing orders: raised above the shop and popups while those are open, back under them after.
 public partial class LobbyMgr
 {
-    public const int ORDER_NORMAL = 3, ORDER_RAISED = 9, ORDER_TOP = 25, ORDER_MIDDLE = 11;
+    public const int ORDER_NORMAL = SortOrders.LobbyCounters, ORDER_RAISED = SortOrders.LobbyCountersRaised,
+        ORDER_TOP = SortOrders.LobbyCountersTop, ORDER_MIDDLE = SortOrders.LobbyCountersMiddle;
     public static readonly Vector2 GoldRaised = new(-491.7f, 316), GoldNormal = new(-236, 316);
     public static readonly Vector2 StarRaised = new(-290, 316), StarNormal = new(-41.1f, 316);
 

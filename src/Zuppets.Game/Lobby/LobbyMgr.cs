@@ -48,7 +48,6 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
     protected override void OnStart()
     {
         if (GameMgr.sound != null && !GameMgr.sound.IsPlaying(MUSIC)) GameMgr.sound.Play(MUSIC);
-        heart_mgr ??= Entity.Find("HeartMgr")?.GetComponent<HeartMgr>();
         if (heart_mgr != null)
         {
             heart_mgr.lobby_mgr = this;
@@ -153,7 +152,7 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
         PopupException popup = GameMgr.FindPopupException();
         if (popup == null) return;
         GameMgr.sound?.Play("So_Button_02");
-        popup.SetOrderLayer(20);
+        popup.SetOrderLayer(SortOrders.MessageOverLobby);
         popup.OpenPopup(true);
         popup.SetDisplay(GameMgr.GetText(TEXT_STAR_BODY), GameMgr.GetText(TEXT_STAR_TITLE));
     }

@@ -1,11 +1,9 @@
 using Zuppets.Engine.Core;
-using Zuppets.Engine.UI;
 using Zuppets.Game.Accounts;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.Services;
 using Zuppets.Game.UI;
-using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Scenes;
 
@@ -14,30 +12,31 @@ public static class IntroScene
 {
     public static void Build()
     {
-        BuildManagers();
-        Layer canvas = UiBuild.Canvas("Canvas", 0, SceneCamera.Build());
-        canvas.Transform.Stretch();
-        IntroScreen.Build(canvas.Transform, Backdrop.Build(canvas.Transform));
-        PopupTemplates.TouchBlock();
+        SoundMgr sound = BuildManagers();
+        var kit = SceneKit.Create(SceneCamera.Build());
+        IntroMgr intro = IntroScreen.Install(kit, Backdrop.Build(kit.canvas.Transform));
+        sound.start_gate = () => !Entity.IsAlive(intro.Entity) || intro.sound_load_able;
     }
 
     /// <summary>
     /// The object that lives for the whole run, its managers in the order start-up needs: the state first,
-    /// then the tables, the loader, the save files, the account flow and its services, and the sound.
+    /// then the tables, the loader, the save files, the outside services and the account flow, and the sound.
     /// </summary>
-    static void BuildManagers()
+    static SoundMgr BuildManagers()
     {
         var root = new Entity("GameMgr");
         root.AddComponent<GameMgr>();
         root.AddComponent<DataMgr>();
         var loading = root.AddComponent<LoadingMgr>();
         root.AddComponent<UserDataMgr>();
-        root.AddComponent<ServiceMgr>();
-        root.AddComponent<CloudDataMgr>();
-        GameMgr.services ??= GameServices.Desktop();
-        root.AddComponent<TimeMgr>().clock = GameMgr.services.clock;
-        root.AddComponent<SoundMgr>().sounds = SoundMgr.CatalogEntries();
+        GameServices services = GameMgr.services ??= GameServices.Desktop(App.PersistentDataPath, GameBoot.Launch.UserId);
+        root.AddComponent<ServiceMgr>().Use(services);
+        root.AddComponent<CloudDataMgr>().store = services.cloud;
+        root.AddComponent<TimeMgr>().clock = services.clock;
+        var sound = root.AddComponent<SoundMgr>();
+        sound.sounds = SoundMgr.CatalogEntries();
         root.AddComponent<BackKey>();
         loading.BuildScreen();
+        return sound;
     }
 }

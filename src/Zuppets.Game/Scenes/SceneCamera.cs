@@ -1,5 +1,6 @@
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
+using Zuppets.Game.Core;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Scenes;
@@ -12,6 +13,7 @@ public static class SceneCamera
         var e = new Entity("UICamera");
         var cam = e.AddComponent<Camera>();
         e.AddComponent<CameraMgr>().cam = cam;
+        LoadingMgr.scene_camera = cam;
         return cam;
     }
 }

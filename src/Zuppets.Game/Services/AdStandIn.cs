@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Services;
@@ -15,8 +16,6 @@ namespace Zuppets.Game.Services;
 /// </summary>
 public sealed class AdStandIn : Behaviour, IAdService
 {
-    public const int LayerOrder = 950;
-
     /// <summary>Outcome per placement; placements not listed use <see cref="default_outcome"/>.</summary>
     public readonly Dictionary<string, AdOutcome> outcomes = new();
     public AdOutcome default_outcome = AdOutcome.Rewarded;
@@ -41,7 +40,7 @@ public sealed class AdStandIn : Behaviour, IAdService
     /// <summary>Builds the overlay (hidden) on a layer of its own that outlives scenes, with the data folder's settings.</summary>
     public static AdStandIn Build()
     {
-        var layer = UiBuild.Canvas("CanvasAds", LayerOrder);
+        var layer = UiBuild.Canvas("CanvasAds", SortOrders.AdVideo);
         layer.Transform.Stretch();
         Entity.KeepAcrossScenes(layer.Entity);
         // The layer's manager stays on to deliver reports; only the video comes and goes.

@@ -82,7 +82,7 @@ public sealed partial class InGameMgr
             var piece = Entity.Instantiate(view.pref_rmvbg, view.trans_rmvbg_con);
             obj_rmvbgs.Add(piece);
             var ctr = piece.GetComponent<RmvBgCtr>();
-            ctr.rect.AnchoredPosition = new Vector2(CellValue.Float(cell, 0), CellValue.Float(cell, 1));
+            ctr.rect.AnchoredPosition = new Vector2(Cell.Float(cell, 0), Cell.Float(cell, 1));
             StageArt.LoadAsync(ArtNames.Cutout(area, i), (handle, sprite) =>
             {
                 loaded_handles.Add(handle);
@@ -119,9 +119,9 @@ public sealed partial class InGameMgr
             var z = obj.GetComponent<ZuppetCtr>();
             zuppets.Add(z);
             z.hard_mod = cur_hard;
-            z.rect.AnchoredPosition = new Vector2(CellValue.Float(spot, 0), CellValue.Float(spot, 1));
-            z.skin_code = CellValue.Int(spot, 3);
-            int posture = CellValue.Int(spot, 2);
+            z.rect.AnchoredPosition = new Vector2(Cell.Float(spot, 0), Cell.Float(spot, 1));
+            z.skin_code = Cell.Int(spot, 3);
+            int posture = Cell.Int(spot, 2);
             if (posture < 0 || posture > 2)
             {
                 Log.Error(string.Format("spot_{0}[] 키의 {1} 번째 열의 3번째 인자값이 {2}으로, 범위를 초과했습니다.", n, row, posture));

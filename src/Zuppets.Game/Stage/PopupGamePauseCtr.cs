@@ -10,6 +10,7 @@ namespace Zuppets.Game.Stage;
 public sealed class PopupGamePauseCtr : StagePopup
 {
     public Label text_title, text_play, text_replay, text_exit;
+    public InGameMgr ingame_mgr;
 
     public override void OpenPopup()
     {
@@ -21,7 +22,7 @@ public sealed class PopupGamePauseCtr : StagePopup
     }
 
     /// <summary>Back is the continue button.</summary>
-    public override void OnBack() => Entity.Find(BackKey.SceneHandlerName)?.GetComponent<InGameMgr>()?.GamePlaying();
+    public override void OnBack() => ingame_mgr?.GamePlaying();
 
     public override bool ClosePopup()
     {

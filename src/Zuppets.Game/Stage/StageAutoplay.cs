@@ -2,6 +2,8 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Time;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Scenes;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Stage;
 
@@ -19,6 +21,12 @@ public sealed class StageAutoplay : Behaviour
     private InGameMgr mgr;
     private float result_seen = -1f;
     private readonly List<AutoplayTarget> targets = new();
+
+    /// <summary>Only when asked for (a test, or --autoplay).</summary>
+    public static void Install(SceneKit kit, InGameMgr mgr)
+    {
+        if (Requested || GameBoot.Launch.Autoplay) mgr.Entity.AddComponent<StageAutoplay>();
+    }
 
     protected override void OnStart()
     {

@@ -1,3 +1,5 @@
+using Zuppets.Game.Core;
+
 namespace Zuppets.Game.Stage;
 
 /// <summary>The stage-wide columns of the stage table (read from the part-0 row) and the per-part columns.</summary>
@@ -20,11 +22,11 @@ public sealed class StageInfo
         int row = StageRows.StageRow(chapter, stage);
         var info = new StageInfo
         {
-            mod = (byte)Math.Clamp(CellValue.Int(cell("mod", row), 0), 0, 2),
-            hard = (byte)(CellValue.Int(cell("hard", row), 0) == 1 ? 1 : 0),
+            mod = (byte)Math.Clamp(Cell.Int(cell("mod", row), 0), 0, 2),
+            hard = (byte)(Cell.Int(cell("hard", row), 0) == 1 ? 1 : 0),
         };
         var time = cell("time[]", row);
-        if (!CellValue.TryFloat(time, 0, out var min) || !CellValue.TryFloat(time, 1, out var sec) || min * 60 + sec <= 0)
+        if (!Cell.TryFloat(time, 0, out var min) || !Cell.TryFloat(time, 1, out var sec) || min * 60 + sec <= 0)
         {
             problems.Add($"Table_Stage row {row} time[]: need [minutes:seconds] above zero; using 1:30");
             min = 1; sec = 30;
@@ -33,20 +35,20 @@ public sealed class StageInfo
         info.time_seconds = (int)sec;
 
         var star = cell("star[]", row);
-        if (!CellValue.TryFloat(star, 0, out info.star_data[0]) || !CellValue.TryFloat(star, 1, out info.star_data[1]))
+        if (!Cell.TryFloat(star, 0, out info.star_data[0]) || !Cell.TryFloat(star, 1, out info.star_data[1]))
         {
             problems.Add($"Table_Stage row {row} star[]: need two percentages; using 30:60");
             info.star_data[0] = 30; info.star_data[1] = 60;
         }
         var gold = cell("reward_gold[]", row);
-        info.rew_gold_max = Math.Max(CellValue.Int(gold, 0), 0);
-        info.rew_bonusgold_max = Math.Max(CellValue.Int(gold, 1), 0);
+        info.rew_gold_max = Math.Max(Cell.Int(gold, 0), 0);
+        info.rew_bonusgold_max = Math.Max(Cell.Int(gold, 1), 0);
 
         for (int p = 0; p < StageRows.PartsPerStage; p++)
         {
-            info.area_id[p] = CellValue.Int(cell("area_id", row + p), 0);
-            info.min_zuppet[p] = CellValue.Int(cell("min_zuppet", row + p), 0);
-            info.max_zuppet[p] = CellValue.Int(cell("max_zuppet", row + p), 0);
+            info.area_id[p] = Cell.Int(cell("area_id", row + p), 0);
+            info.min_zuppet[p] = Cell.Int(cell("min_zuppet", row + p), 0);
+            info.max_zuppet[p] = Cell.Int(cell("max_zuppet", row + p), 0);
             if (info.area_id[p] < 1) problems.Add($"Table_Stage row {row + p} area_id: {info.area_id[p]} is not an area");
         }
         return info;

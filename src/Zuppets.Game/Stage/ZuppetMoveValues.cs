@@ -1,3 +1,5 @@
+using Zuppets.Game.Core;
+
 namespace Zuppets.Game.Stage;
 
 /// <summary>The seventeen movement values of a creature's "func" cell, in the order the table stores them.</summary>
@@ -30,7 +32,7 @@ public sealed class ZuppetMoveValues
         {
             for (int i = groupStarts[g]; i < groupStarts[g + 1]; i++)
             {
-                if (!CellValue.TryFloat(cell, i, out var value)) break;
+                if (!Cell.TryFloat(cell, i, out var value)) break;
                 setters[i](value);
             }
         }

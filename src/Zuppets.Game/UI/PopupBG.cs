@@ -8,7 +8,7 @@ public class PopupBG : Behaviour
 {
     public Layer canvas;
     public Image img;
-    public int default_order = 4;
+    public int default_order = SortOrders.PopupBackground;
 
     public void OpenPopup() => Entity.SetActive(true);
 

@@ -12,7 +12,7 @@ public class PopupCtr : Behaviour, IBackPopup
     /// <summary>True while the close animation runs.</summary>
     public bool closed;
 
-    protected PopupCtr() => BackKey.Track(this);
+    protected PopupCtr() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed;
 

@@ -38,9 +38,9 @@ public class PopupException : Behaviour, IBackPopup
     /// <summary>Actions run in the order added when the popup closes, then forgotten.</summary>
     public List<Func<bool>> func_y = new();
     public bool black_able, opened, closed;
-    public int default_order = 10, default_order_black = 8;
+    public int default_order = SortOrders.Message, default_order_black = SortOrders.MessageBlack;
 
-    public PopupException() => BackKey.Track(this);
+    public PopupException() => PopupStack.Track(this);
 
     public bool ShownForBack => opened && !closed;
 
@@ -51,8 +51,8 @@ public class PopupException : Behaviour, IBackPopup
 
     protected override void OnCreate()
     {
-        default_order = 10;
-        default_order_black = 8;
+        default_order = SortOrders.Message;
+        default_order_black = SortOrders.MessageBlack;
     }
 
     /// <summary>A message alone.</summary>

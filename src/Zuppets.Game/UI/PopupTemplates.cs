@@ -10,13 +10,10 @@ namespace Zuppets.Game.UI;
 /// <summary>Builders of the shared popups that every scene places: touch block, black cover, question and message popups.</summary>
 public static class PopupTemplates
 {
-    /// <summary>Layer orders the popups start with; scenes may raise them at run time.</summary>
-    public const int TouchBlockOrder = 1000, QuestionOrder = 20, MessageOrder = 10, MessageBlackOrder = 8;
-
     /// <summary>The scene's full-screen touch block ("PopupTouchBlock"), off until a popup closes.</summary>
     public static PopupTouchBlock TouchBlock(Transform parent = null)
     {
-        Layer layer = UiBuild.Canvas("PopupTouchBlock", TouchBlockOrder, parent: parent);
+        Layer layer = UiBuild.Canvas("PopupTouchBlock", SortOrders.TouchBlock, parent: parent);
         layer.Entity.Transform.Stretch();
         var img = layer.Entity.AddComponent<Image>();
         img.Color = Color.Clear;
@@ -41,8 +38,8 @@ public static class PopupTemplates
     /// <summary>The yes/no question popup ("PopupQAlarm") with its own black cover.</summary>
     public static PopupQAlarm Question(Transform parent)
     {
-        PopupBlackCtr black = BlackCover("PopupQAlarmBlack", parent, QuestionOrder - 1);
-        Layer layer = UiBuild.Canvas("PopupQAlarm", QuestionOrder, parent: parent);
+        PopupBlackCtr black = BlackCover("PopupQAlarmBlack", parent, SortOrders.QuestionBlack);
+        Layer layer = UiBuild.Canvas("PopupQAlarm", SortOrders.Question, parent: parent);
         layer.Entity.Transform.Stretch();
         var popup = layer.Entity.AddComponent<PopupQAlarm>();
         popup.canvas = layer;
@@ -64,8 +61,8 @@ public static class PopupTemplates
     /// <summary>The message popup ("PopupException"), hidden until opened, with its black cover and ring effect.</summary>
     public static PopupException Message(Transform parent)
     {
-        PopupBlackCtr black = BlackCover("PopupExceptionBlack", parent, MessageBlackOrder);
-        Layer layer = UiBuild.Canvas("PopupException", MessageOrder, parent: parent);
+        PopupBlackCtr black = BlackCover("PopupExceptionBlack", parent, SortOrders.MessageBlack);
+        Layer layer = UiBuild.Canvas("PopupException", SortOrders.Message, parent: parent);
         var popup = layer.Entity.AddComponent<PopupException>();
         popup.canvas = layer;
         popup.canvas_popup_black = black.Entity.GetComponent<Layer>();

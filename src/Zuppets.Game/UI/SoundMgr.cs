@@ -4,9 +4,7 @@ using Zuppets.Engine.Routines;
 using Zuppets.Engine.Audio;
 using Zuppets.Engine.Tweens;
 using Zuppets.Game.Core;
-using Zuppets.Game.Accounts;
 using Zuppets.Game.Save;
-using Zuppets.Game.Scenes;
 using Zuppets.Game.UI.Synth;
 
 namespace Zuppets.Game.UI;
@@ -22,6 +20,8 @@ public sealed class SoundMgr : Behaviour
 
     /// <summary>The sound list, set up with the scene before the component is created.</summary>
     public List<Sound> sounds = new();
+    /// <summary>The first music waits until this says yes (the intro's title has settled); none: at once.</summary>
+    public Func<bool> start_gate;
 
     readonly Dictionary<Sound, Task<float[]>> rendering = new();
     readonly Dictionary<Sound, (Routine routine, Tween fade)> smooth_stops = new();
@@ -86,9 +86,8 @@ public sealed class SoundMgr : Behaviour
     IEnumerator InitialPlayback()
     {
         while (GameMgr.inst == null) yield return Wait.NextFrame;
-        IntroMgr intro = Entity.Find("IntroMgr")?.GetComponent<IntroMgr>();
-        if (intro != null)
-            while (!intro.sound_load_able) yield return Wait.NextFrame;
+        if (start_gate != null)
+            while (!start_gate()) yield return Wait.NextFrame;
         UserDataMgr.LoadSettingData();
         SetMasterVolumn(true, GameMgr.sound_volume_bg);
         SetMasterVolumn(false, GameMgr.sound_volume_ef);

@@ -30,6 +30,8 @@ public sealed class AccountRig : IDisposable
     {
         Presentation.ForgetManagers();
         GameMgr.terms = null;
+        // The services belong to a data folder: each rig makes its own.
+        GameMgr.services = null;
         ServiceQueue.Clear();
         if (folder == null) own = new TempFolder();
         Folder = folder ?? own.Path;
@@ -110,6 +112,7 @@ public sealed class AccountRig : IDisposable
         Log.RemoveSink(sink);
         Presentation.ForgetManagers();
         GameMgr.terms = null;
+        GameMgr.services = null;
         ServiceQueue.Clear();
         App.Platform = AppPlatform.Other;
         Host.Dispose();

@@ -76,23 +76,23 @@ public class ManagerRegistrationTests
     }
 
     [Fact]
-    public void UpdateLobbyStatusRefreshesTheSceneViewsItFinds()
+    public void EveryLedgerChangeRefreshesTheViewsTheSceneHandedOver()
     {
         using var host = new HeadlessHost();
         using var state = new GameState();
         var lobby = new Entity("LobbyMgr").AddComponent<CountingView>();
         var bar = new Entity("StatusMgr").AddComponent<CountingView>();
-        var stage = new Entity("InGameMgr").AddComponent<CountingView>();
-        GameMgr.inst.UpdateLobbyStatus();
-        GameMgr.inst.UpdateLobbyStatus();
+        GameMgr.inst.lobby_mgr = lobby;
+        GameMgr.inst.status_mgr = bar;
+        Ledger.Add(ITEM.GOLD, 5);
+        Ledger.Spend(ITEM.GOLD, 2);
         Assert.Equal(2, lobby.Count);
         Assert.Equal(2, bar.Count);
-        Assert.Equal(0, stage.Count);
 
         Entity.Destroy(lobby.Entity);
         host.Step();
         GameMgr.inst.UpdateLobbyStatus();
-        Assert.Equal(1, stage.Count);
+        Assert.Equal(2, lobby.Count);
         Assert.Equal(3, bar.Count);
     }
 

@@ -38,7 +38,13 @@ public class ArrivalTests
     static FakeLobby Arrive(Presentation p, bool cleared, bool nextstage, float cutscene = -1, float delay = 0.3f)
     {
         var lobby = new Entity("LobbyMgr").AddComponent<FakeLobby>();
-        if (cutscene >= 0) new Entity("CutsceneMgr").AddComponent<FakeCutscene>().Length = cutscene;
+        p.Game.lobby_arrival = lobby;
+        if (cutscene >= 0)
+        {
+            var gate = new Entity("CutsceneMgr").AddComponent<FakeCutscene>();
+            gate.Length = cutscene;
+            p.Game.cutscene_gate = gate;
+        }
         GameMgr.cur_chapter = 0;
         GameMgr.cur_stage = 3;
         GameMgr.last_stage = 3;
@@ -92,6 +98,7 @@ public class ArrivalTests
     {
         using var p = new Presentation();
         var lobby = new Entity("LobbyMgr").AddComponent<FakeLobby>();
+        p.Game.lobby_arrival = lobby;
         GameMgr.last_stage = 3;
         p.Game.check_stage_cleared = true;
         var run = p.Game.StartRoutine(p.Game.LoadComplete());

@@ -39,7 +39,8 @@ public class BackKeyTests
         var p = new Presentation();
         p.Game.Entity.AddComponent<BackKey>();
         PopupTemplates.TouchBlock();
-        var scene = new Entity(BackKey.SceneHandlerName).AddComponent<PausingScene>();
+        var scene = new Entity("Scene").AddComponent<PausingScene>();
+        BackKey.scene_back = scene;
         return (p, scene);
     }
 

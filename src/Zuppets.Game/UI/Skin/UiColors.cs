@@ -15,4 +15,9 @@ public static class UiColors
     public static readonly Color Lilac = Color.FromBytes(0xD4, 0xB8, 0xF2);
     public static readonly Color SkyTop = Color.FromBytes(0x9F, 0xD6, 0xFF);
     public static readonly Color SkyBottom = Color.FromBytes(0xFF, 0xE9, 0xF1);
+    /// <summary>Candy text colours of the stage screen: the outline and the letters.</summary>
+    public static readonly Color Plum = new(0.33f, 0.16f, 0.30f, 1f);
+    public static readonly Color Cream = new(1f, 0.98f, 0.93f, 1f);
+    /// <summary>The deep plum of the dimming covers.</summary>
+    public static readonly Color Night = new(0.118f, 0.055f, 0.11f, 1f);
 }

@@ -4,11 +4,10 @@ using Zuppets.Art.People;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Stage;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Stage;
 
-public static partial class InGameScene
+public static partial class StageScreen
 {
     /// <summary>The clear sequence: banner, medal scene, bonus time with its bar, gold and skip button.</summary>
     private static Ingame_Action BuildClearSequence(Transform popups, InGameMgr mgr)

@@ -5,16 +5,12 @@ using Zuppets.Game.Core;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Stage;
 
 // Short forms of the shared UI builders for the many pieces of the stage screen (positions as x, y, w, h).
-public static partial class InGameScene
+public static partial class StageScreen
 {
-    /// <summary>Candy text colours of the stage screen.</summary>
-    private static readonly Color Plum = new(0.33f, 0.16f, 0.30f, 1f);
-    private static readonly Color Cream = new(1f, 0.98f, 0.93f, 1f);
-    /// <summary>The deep plum of the dimming covers.</summary>
-    private static readonly Color Night = new(0.118f, 0.055f, 0.11f, 1f);
+    private static readonly Color Plum = UiColors.Plum, Cream = UiColors.Cream, Night = UiColors.Night;
 
     /// <summary>The screen's big words (pictures of words in the art's place), in the player's language.</summary>
     private static string Word(string english, string korean) => GameMgr.user_lang == (int)LANG.KR ? korean : english;

@@ -5,14 +5,19 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Stage;
 
-public static partial class InGameScene
+public static partial class StageScreen
 {
     private const float TopY = 316f, TimeBarY = -306f, TimeBarLeft = -462f;
+
+    /// <summary>The top and bottom bars: stage label, medal, clock, catch gauge, pause, time bar, stars and item buttons.</summary>
+    public static void InstallBars(SceneKit kit, InGameMgr mgr) => BuildBars(kit.canvas.Transform, mgr.view, mgr);
+
+    /// <summary>The curtain, the warning frame, the hurry-up banner and the blurred cover over the field and bars.</summary>
+    public static void InstallOverlays(SceneKit kit, InGameMgr mgr) => BuildOverlays(kit.canvas.Transform, mgr.view);
 
     private static void BuildBars(Transform root, StageView view, InGameMgr mgr)
     {

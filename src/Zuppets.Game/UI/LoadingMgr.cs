@@ -56,11 +56,14 @@ public sealed partial class LoadingMgr : Behaviour
         if (canvas_loading != null) Entity.KeepAcrossScenes(canvas_loading.Entity);
     }
 
-    /// <summary>Points both loading layers at the scene's "UICamera".</summary>
+    /// <summary>The camera of the scene on screen, handed over when the scene is built.</summary>
+    public static Camera scene_camera;
+
+    /// <summary>Points both loading layers at the scene's camera.</summary>
     public void SwitchCam()
     {
-        Camera cam = Entity.Find("UICamera")?.GetComponent<Camera>();
-        if (cam == null) return;
+        Camera cam = scene_camera;
+        if (cam == null || !Entity.IsAlive(cam.Entity)) return;
         canvas.Camera = cam;
         canvas_loading.Camera = cam;
     }

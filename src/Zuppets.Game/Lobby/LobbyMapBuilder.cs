@@ -2,15 +2,18 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Figures;
 using Zuppets.Engine.UI;
-using Zuppets.Game.Lobby;
+using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
+using static Zuppets.Game.Lobby.LobbyUi;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Lobby;
 
-// The scrolling map and the templates the lobby builds it from: stage box, chapter button, character, end cloud.
-public static partial class LobbyScene
+/// <summary>The scrolling map and the templates the lobby builds it from: stage box, chapter button, character, end cloud.</summary>
+public static class LobbyMapBuilder
 {
     public const float MapY = -30f, MapHeight = 430f, FloorY = -150f, FloorWidth = 1280f;
+
+    public static void Install(SceneKit kit, LobbyMgr lobby) => BuildMap(lobby, kit.canvas.Transform);
 
     static void BuildMap(LobbyMgr lobby, Transform parent)
     {

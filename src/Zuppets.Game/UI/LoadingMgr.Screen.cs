@@ -11,13 +11,12 @@ namespace Zuppets.Game.Core;
 // creature hopping along the bar on the front layer.
 public sealed partial class LoadingMgr
 {
-    public const int ScreenOrder = 900;
     const float BarWidth = 640, BarHeight = 40;
 
     /// <summary>Builds the two loading layers, top-level so each has its own camera, and wires them to this manager.</summary>
     public void BuildScreen()
     {
-        canvas = UiBuild.Canvas("CanvasLoading", ScreenOrder);
+        canvas = UiBuild.Canvas("CanvasLoading", SortOrders.Loading);
         canvas.Transform.Stretch();
         canvasGroup = canvas.Entity.AddComponent<Group>();
         canvasGroup.Alpha = 0;
@@ -27,7 +26,7 @@ public sealed partial class LoadingMgr
         title_KR = Title(canvas.Transform, "TitleKR", "주펫");
         title_EN = Title(canvas.Transform, "TitleEN", "Zuppets");
 
-        canvas_loading = UiBuild.Canvas("CanvasLoadingFront", ScreenOrder + 1);
+        canvas_loading = UiBuild.Canvas("CanvasLoadingFront", SortOrders.LoadingFront);
         canvas_loading.Transform.Stretch();
         canvasGroup_loading = canvas_loading.Entity.AddComponent<Group>();
         canvasGroup_loading.Alpha = 0;

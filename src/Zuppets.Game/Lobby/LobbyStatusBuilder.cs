@@ -2,14 +2,26 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Lobby;
+using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
+using static Zuppets.Game.Lobby.LobbyUi;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Lobby;
 
-// The lobby's status bar, its buttons and the catch panel.
-public static partial class LobbyScene
+/// <summary>The lobby's status bar, its buttons and the catch panel, all in the lobby's centre layer ("CenterUI").</summary>
+public static class LobbyStatusBuilder
 {
+    /// <summary>The centre layer, then the counters in it.</summary>
+    public static void Install(SceneKit kit, LobbyMgr lobby)
+    {
+        lobby.center_ui = UiBuild.Fill("CenterUI", kit.canvas.Transform);
+        BuildStatus(lobby, lobby.center_ui.Transform);
+    }
+
+    public static void InstallButtons(SceneKit kit, LobbyMgr lobby) => BuildButtons(lobby, lobby.center_ui.Transform);
+
+    public static void InstallCatchPanel(SceneKit kit, LobbyMgr lobby) => lobby.catch_panel = BuildCatchPanel(lobby, lobby.center_ui.Transform);
+
     static void BuildStatus(LobbyMgr lobby, Transform parent)
     {
         StatusCounters c = lobby.counters;

@@ -2,19 +2,26 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
+using static Zuppets.Game.Lobby.LobbyUi;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Lobby;
 
-// The stage start popup: title, time limit, item row with buy buttons, bracelet switch, start and close buttons.
-public static partial class LobbyScene
+/// <summary>The stage start popup: title, time limit, item row with buy buttons, bracelet switch, start and close buttons.</summary>
+public static class PopupGameStartBuilder
 {
+    /// <summary>The lobby's dimming cover and the start popup in front of it.</summary>
+    public static void Install(SceneKit kit, LobbyMgr lobby)
+    {
+        lobby.popup_black = PopupTemplates.BlackCover("LobbyBlack", kit.popups, SortOrders.LobbyBlack);
+        lobby.popup_game_start = BuildStartPopup(lobby, kit.popups, kit.question);
+    }
+
     static PopupGameStart BuildStartPopup(LobbyMgr lobby, Transform parent, PopupQAlarm question)
     {
-        PopupBlackCtr front = PopupTemplates.BlackCover("PopupGameStartFront", parent, FrontBlackOrder);
-        Layer layer = UiBuild.Canvas("PopupGameStart", StartPopupOrder, parent: parent);
+        PopupBlackCtr front = PopupTemplates.BlackCover("PopupGameStartFront", parent, SortOrders.StartPopupFront);
+        Layer layer = UiBuild.Canvas("PopupGameStart", SortOrders.StartPopup, parent: parent);
         layer.Entity.Transform.Stretch();
         var popup = layer.Entity.AddComponent<PopupGameStart>();
         popup.lobby_mgr = lobby;

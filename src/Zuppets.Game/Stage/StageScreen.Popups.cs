@@ -4,16 +4,18 @@ using Zuppets.Art;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
 
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Stage;
 
-public static partial class InGameScene
+public static partial class StageScreen
 {
-    private static void BuildPopups(Transform root, StageView view, InGameMgr mgr)
+    /// <summary>The stage's popups and the clear sequence, in the kit's popup layer.</summary>
+    public static void InstallPopups(SceneKit kit, InGameMgr mgr) => BuildPopups(kit, mgr.view, mgr);
+
+    private static void BuildPopups(SceneKit kit, StageView view, InGameMgr mgr)
     {
-        var popups = Layer("Popups", root).Transform;
+        var popups = kit.popups;
         view.popup_ability = Zuppets.Game.Collection.AbilityBannerBuilder.Build(popups);
         view.popup_readygo = BuildReadyGo(popups, mgr);
         view.ingame_action = BuildClearSequence(popups, mgr);
@@ -25,7 +27,7 @@ public static partial class InGameScene
         BuildBanner<PopupStageClearCtr>(popups, "PopupStageClear", Word("CLEAR!", "클리어!"));
         BuildBanner<PopupStageFailCtr>(popups, "PopupStageFail", Word("TIME OVER", "시간 초과"));
         var hidden = popups.Entity.AddComponent<PopupHiddenCatch>();
-        hidden.popup_exception = PopupTemplates.Message(popups);
+        hidden.popup_exception = kit.message;
         OnClick(view.obj_medal_on, hidden.OpenPopup);
         OnClick(view.obj_medal_off, hidden.OpenPopup);
     }
@@ -82,6 +84,7 @@ public static partial class InGameScene
     {
         var frame = Panel("PopupGamePause", popups, 620, 460, out var holder);
         var ctr = holder.AddComponent<PopupGamePauseCtr>();
+        ctr.ingame_mgr = mgr;
         ctr.rect = frame.Transform;
         var t = frame.Transform;
         ctr.text_title = PanelTitle(t, 460);

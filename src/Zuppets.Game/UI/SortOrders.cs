@@ -1,0 +1,52 @@
+namespace Zuppets.Game.UI;
+
+/// <summary>
+/// Every layer order of the game in one table, back to front. A layer drawn above another has the larger
+/// number; two layers of one order draw in the order they were made. Pick a new popup's order here.
+/// </summary>
+public static class SortOrders
+{
+    /// <summary>A scene's own canvas: the map or play field, bars and buttons.</summary>
+    public const int Scene = 0;
+
+    // The lobby's counter groups: each sits on its own layer so that it can rise above a popup that uses it.
+    public const int LobbyCounters = 3;
+    public const int LobbyCountersRaised = 9;
+    public const int LobbyCountersMiddle = 11;
+    public const int LobbyCountersTop = 25;
+
+    /// <summary>A popup's background layer while nothing lifts it.</summary>
+    public const int PopupBackground = 4;
+    public const int MessageBlack = 8;
+    public const int Message = 10;
+    /// <summary>The lobby's dimming cover behind the stage start popup and over the arrival sequence.</summary>
+    public const int LobbyBlack = 11;
+    public const int StartPopup = 12;
+    /// <summary>The cover in front of the collection screens while one of their questions or notices is up.</summary>
+    public const int CollectionFront = 18;
+    /// <summary>The cover in front of the stage start popup while its heart question is up.</summary>
+    public const int StartPopupFront = 19;
+    public const int QuestionBlack = 19;
+    public const int Question = 20;
+    /// <summary>The message popup raised above the lobby's popups (what stars are for).</summary>
+    public const int MessageOverLobby = 20;
+    /// <summary>The message popup as a report from anywhere (a failure, a refusal).</summary>
+    public const int MessageReport = 30;
+    /// <summary>The intro's cover behind its restore question.</summary>
+    public const int IntroBlack = 18;
+    /// <summary>The terms of use, above the gift and questions that lead to them.</summary>
+    public const int Terms = 40;
+    /// <summary>The question before the account's data is deleted, above the settings.</summary>
+    public const int Resign = 45;
+    /// <summary>The intro's question raised above its own popups.</summary>
+    public const int IntroQuestionRaised = 220;
+
+    /// <summary>The studio logo and its black fades at the start of the intro.</summary>
+    public const int LogoIntro = 890;
+    public const int Loading = 900;
+    public const int LoadingFront = 901;
+    /// <summary>The placeholder rewarded video, above every scene and the loading screen.</summary>
+    public const int AdVideo = 950;
+    /// <summary>The touch block swallows every tap while a popup animates.</summary>
+    public const int TouchBlock = 1000;
+}
