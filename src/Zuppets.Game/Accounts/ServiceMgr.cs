@@ -48,14 +48,15 @@ public partial class ServiceMgr : Behaviour
     string linkage_prev_type = "";
     bool check_for_sign_in;
 
+    // A copy that comes with a reloaded intro goes, and the registered one stays the instance.
     protected override void OnCreate()
     {
-        inst = this;
         if (GameMgr.service != null && GameMgr.service != this && Entity.IsAlive(GameMgr.service.Entity))
         {
             Entity.Destroy(Entity);
             return;
         }
+        inst = this;
         GameMgr.service = this;
         loggedin_type = "";
         ServiceQueue.Clear();
