@@ -51,7 +51,7 @@ internal static class CommandLine
             (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),
         new("--scene", "NAME", "start in that scene: " + string.Join(", ", SceneNames) + " (BenchSprites: 1,000 moving sprites, BenchEmpty: nothing, the floor --bench compares with)", 1,
             (o, v) => o.StartScene = OptionValues.OneOf("--scene", v[0], [.. SceneNames])),
-        new("--script", "FILE", "play scripted input: wait, frames, tap, drag, key, type, screenshot, expect, quit", 1,
+        new("--script", "FILE", "play scripted input: wait, frames, tap, click, drag, key, type, screenshot, expect, quit", 1,
             (o, v) => o.Script = OptionValues.ExistingFile("--script", v[0])),
     ];
 
@@ -122,7 +122,7 @@ internal static class CommandLine
         }
         text.AppendLine();
         text.AppendLine("Exit status: 0 done, 1 crashed (see zuppets.log) or the screenshot failed, 2 bad command line,");
-        text.AppendLine("3 a script found no object by that name.");
+        text.AppendLine("3 a script found no object by that name, 4 another game is already running on this data folder.");
         return text.ToString();
     }
 }

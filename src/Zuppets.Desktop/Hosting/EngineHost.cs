@@ -16,6 +16,11 @@ internal static class EngineHost
     /// <summary>Every frame is this much game time, paced or fast.</summary>
     public const float FrameSeconds = 1f / 60f;
 
+    private static bool developerScene;
+
+    /// <summary>True once the scenes run: a developer scene at once, the game after its art has opened.</summary>
+    public static bool ScenesStarted => developerScene || GameBoot.ScenesStarted;
+
     /// <param name="mixer">The sound output, or null to keep the engine's silent mixer.</param>
     public static void Start(LaunchOptions options, int screenWidth, int screenHeight, IAudioMixer mixer)
     {
@@ -30,6 +35,7 @@ internal static class EngineHost
         Screen.SetSize(screenWidth, screenHeight);
 
         // The frame-time scenes are the desktop's own, the placement mode a developer's; the game starts through its intro.
+        developerScene = options.StartScene is BenchScene.Name or EmptyScene.Name || options.AuthorArea != null;
         if (options.StartScene is BenchScene.Name or EmptyScene.Name)
         {
             Engine.Scenes.Scenes.Register(BenchScene.Name, new SceneDefinition(BenchScene.Build));

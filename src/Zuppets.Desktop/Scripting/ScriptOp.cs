@@ -7,6 +7,7 @@ internal enum ScriptOp
     Frames,
     TapAt,
     TapName,
+    Click,
     Drag,
     Key,
     Type,

@@ -61,6 +61,9 @@ internal sealed class ScriptRunner
                 else
                     Fail($"script line {c.Line}: nothing to tap named {c.Text}");
                 break;
+            case ScriptOp.Click:
+                pending.Enqueue(Idle() with { QuickClick = canvasToWindow(new Vector2(c.Numbers[0], c.Numbers[1])) });
+                break;
             case ScriptOp.Drag:
                 Drag(c);
                 break;

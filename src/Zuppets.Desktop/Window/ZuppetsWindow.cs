@@ -6,6 +6,7 @@ using Zuppets.Desktop.Audio;
 using Zuppets.Desktop.Bench;
 using Zuppets.Desktop.Fonts;
 using Zuppets.Desktop.Hosting;
+using Zuppets.Desktop.Input;
 using Zuppets.Desktop.Rendering;
 using Zuppets.Desktop.Scripting;
 using Zuppets.Engine.Hosting;
@@ -37,6 +38,8 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     private readonly WindowSizer sizer;
     private readonly FrameStats stats = new();
     private readonly Stopwatch frameWatch = new();
+    private readonly ClickCatcher clicks = new();
+    private readonly List<ButtonEvent> buttonEvents = new();
     private KeyboardState previousKeys;
     private FontBook fonts;
     private QuadBatch batch;
@@ -79,6 +82,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         WindowIcon.Apply(Window.Handle);
+        SdlButtons.Install();
         batch = new QuadBatch(GraphicsDevice);
         TextPainter painter = null;
         if (fontChoice != null)
@@ -106,6 +110,12 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             return;
         }
         frameWatch.Restart();
+        // Until the window really has its size, a frame would be drawn into a smaller corner of it: the game waits.
+        if (!windowAtSize)
+        {
+            base.Update(gameTime);
+            return;
+        }
         KeyboardState keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11))
             sizer.ToggleFullscreen();
@@ -114,12 +124,19 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
-        if (runner != null)
+        SdlButtons.Take(buttonEvents);
+        // Scripts are written for the game's scenes: they start once the first start's painting is over.
+        if (runner != null && EngineHost.ScenesStarted)
             PlayScriptFrame(back);
+        else if (runner != null)
+            EngineHost.Frame(0, 0, false, "", back);
         else
         {
             MouseState mouse = Mouse.GetState();
-            EngineHost.Frame(mouse.X, mouse.Y, IsActive && mouse.LeftButton == ButtonState.Pressed, typed.ToString(), back);
+            if (!IsActive)
+                buttonEvents.Clear();
+            (bool held, Vector2 at) = Pointer(IsActive && mouse.LeftButton == ButtonState.Pressed, new Vector2(mouse.X, mouse.Y));
+            EngineHost.Frame(at.X, at.Y, held, typed.ToString(), back);
         }
         typed.Clear();
         audio.Pump();
@@ -134,13 +151,30 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
+    // The frame's pointer, with any click that came and went between frames played back.
+    private (bool Held, Vector2 At) Pointer(bool polledHeld, Vector2 polledAt)
+    {
+        int caught = clicks.Caught;
+        (bool, Vector2) pointer = clicks.Next(polledHeld, polledAt, buttonEvents);
+        if (clicks.Caught > caught)
+            Log.Info($"input: {clicks.Caught - caught} click(s) pressed and released between two frames, each played back as one click");
+        return pointer;
+    }
+
     // The script drives pointer and text; the keyboard's Esc still counts, as does the script's "key Escape".
+    // A script's quick click goes into the window's own event queue, pressed and released before the next frame.
     private void PlayScriptFrame(bool back)
     {
         ScriptFrame f = runner.Next();
         if (f.Key == "F11")
             sizer.ToggleFullscreen();
-        EngineHost.Frame(f.Pointer.X, f.Pointer.Y, f.Held, f.Typed, back || f.Key == "Escape");
+        (bool held, Vector2 at) = Pointer(f.Held, f.Pointer);
+        EngineHost.Frame(at.X, at.Y, held, f.Typed, back || f.Key == "Escape");
+        if (f.QuickClick is Vector2 click)
+        {
+            SdlButtons.Post(down: true, click);
+            SdlButtons.Post(down: false, click);
+        }
         scriptScreenshot = f.Screenshot;
         if (f.ExitCode is int code)
         {
@@ -149,10 +183,37 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         }
     }
 
+    // A window that never gets the asked-for size is not waited for longer than this.
+    private const int MaxFramesWaitingForSize = 120;
+    private static readonly Color SizeProbe = new(3, 1, 2);
+    private readonly Color[] probePixel = new Color[1];
+    private int framesWaitingForSize;
+    private bool windowAtSize;
+
+    // The window's pixels can lag behind its size for a few frames (the software GL keeps its first 800×480 buffer
+    // until a present or two later): a probe colour cleared into the far corner shows when the buffer has the size.
+    // Meanwhile black frames are shown.
+    private void ProbeWindowSize()
+    {
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Clear(SizeProbe);
+        probePixel[0] = Color.Transparent;
+        GraphicsDevice.GetBackBufferData(new Rectangle(pp.BackBufferWidth - 1, 0, 1, 1), probePixel, 0, 1);
+        windowAtSize = probePixel[0] == SizeProbe || ++framesWaitingForSize > MaxFramesWaitingForSize;
+        GraphicsDevice.Clear(Color.Black);
+    }
+
     private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
 
     protected override void Draw(GameTime gameTime)
     {
+        if (!windowAtSize)
+        {
+            ProbeWindowSize();
+            base.Draw(gameTime);
+            return;
+        }
         renderer.Render(Runtime.DrawList);
         base.Draw(gameTime);
         if (scriptScreenshot != null)
@@ -186,7 +247,8 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         // The bench measures the scene being shown: from the end of the warm-up and of the first loading screen on.
-        benchRecording |= options.Bench && frames > BenchWarmupFrames && LoadingMgr.inst?.IsLoading != true;
+        benchRecording |= options.Bench && frames > BenchWarmupFrames && LoadingMgr.inst?.IsLoading != true
+            && EngineHost.ScenesStarted;
         if (benchRecording)
             stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs, GC.GetAllocatedBytesForCurrentThread());
     }
@@ -200,6 +262,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        SdlButtons.Uninstall();
         audio?.Dispose();
         renderer?.Dispose();
         batch?.Dispose();

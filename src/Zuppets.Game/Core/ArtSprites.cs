@@ -44,15 +44,20 @@ public sealed class ArtSprites
     /// Opens (paints on a first start, else loads) the art for the game's areas in the data folder's cache. Asking
     /// again for the same folder and art gives the same instance, so every screen shares one set of page textures.
     /// </summary>
-    public static ArtSprites Open(string dataFolder, DataMgr data)
+    /// <param name="progress">Told the share painted so far (0..1, from the painting threads) when the art must be painted.</param>
+    public static ArtSprites Open(string dataFolder, DataMgr data, Action<float> progress = null)
     {
         var areas = ArtLayouts.From(data);
         string cache = Path.GetFullPath(Path.Combine(dataFolder, CacheFolder));
         string key = cache + "|" + Zuppets.Art.Cache.ArtVersion.Of(areas);
-        if (opened.TryGetValue(key, out var open)) return open;
-        var book = ArtBook.Open(cache, areas, Log.Info);
-        Log.Info($"art {(book.Painted ? "painted" : "loaded")}: {book.Frames.Count} pictures in {book.OpenTime.TotalMilliseconds:F0} ms");
-        return opened[key] = new ArtSprites(book, areas);
+        // The game opens the art on a worker thread: a second caller waits for the first instead of painting again.
+        lock (opened)
+        {
+            if (opened.TryGetValue(key, out var open)) return open;
+            var book = ArtBook.Open(cache, areas, Log.Info, progress);
+            Log.Info($"art {(book.Painted ? "painted" : "loaded")}: {book.Frames.Count} pictures in {book.OpenTime.TotalMilliseconds:F0} ms");
+            return opened[key] = new ArtSprites(book, areas);
+        }
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public static class SaveShowCommand
         string key = string.IsNullOrEmpty(userId) ? RememberedId(dataDir) : userId;
         if (string.IsNullOrEmpty(key))
             return Fail(error, $"no user id: give --user-id, or sign in once so that the account is remembered ({LocalAccounts.GUEST_FILE}, {LocalAccounts.FILE}).");
-        switch (UserDataMgr.ReadUserFile(path, key, out _, out string json, out string readError))
+        switch (UserDataMgr.ReadUserFile(path, key, out string json, out string readError))
         {
             case UserFileStatus.CANNOT_READ:
                 return Fail(error, $"{path} cannot be read: {readError}");

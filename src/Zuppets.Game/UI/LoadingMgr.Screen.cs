@@ -16,39 +16,53 @@ public sealed partial class LoadingMgr
     /// <summary>Builds the two loading layers, top-level so each has its own camera, and wires them to this manager.</summary>
     public void BuildScreen()
     {
-        canvas = UiBuild.Canvas("CanvasLoading", SortOrders.Loading);
+        LoadingLook look = BuildLook();
+        (canvas, canvasGroup, title_KR, title_EN) = (look.canvas, look.canvasGroup, look.title_KR, look.title_EN);
+        (canvas_loading, canvasGroup_loading, loadingBarSlider, loadingText, runnerEffectObj) =
+            (look.canvas_loading, look.canvasGroup_loading, look.loadingBarSlider, look.loadingText, look.runnerEffectObj);
+    }
+
+    /// <summary>
+    /// The loading screen's pieces, faded out. Without the painted art (<paramref name="painted"/> false: a first
+    /// start still painting it) the bar is drawn in plain rounded shapes and the runner is a round blob.
+    /// </summary>
+    public static LoadingLook BuildLook(bool painted = true)
+    {
+        var look = new LoadingLook();
+        Layer canvas = look.canvas = UiBuild.Canvas("CanvasLoading", SortOrders.Loading);
         canvas.Transform.Stretch();
-        canvasGroup = canvas.Entity.AddComponent<Group>();
-        canvasGroup.Alpha = 0;
+        look.canvasGroup = canvas.Entity.AddComponent<Group>();
+        look.canvasGroup.Alpha = 0;
         Image sky = UiBuild.Cover("Bg", canvas.Transform, Color.White);
         sky.Sprite = UiBuild.Gradient(UiColors.Lilac, UiColors.SkyBottom);
         sky.TouchTarget = true;
-        title_KR = Title(canvas.Transform, "TitleKR", "주펫");
-        title_EN = Title(canvas.Transform, "TitleEN", "Zuppets");
+        look.title_KR = Title(canvas.Transform, "TitleKR", "주펫");
+        look.title_EN = Title(canvas.Transform, "TitleEN", "Zuppets");
 
-        canvas_loading = UiBuild.Canvas("CanvasLoadingFront", SortOrders.LoadingFront);
-        canvas_loading.Transform.Stretch();
-        canvasGroup_loading = canvas_loading.Entity.AddComponent<Group>();
-        canvasGroup_loading.Alpha = 0;
-        Image track = UiBuild.Picture("Bar", canvas_loading.Transform, "ui_slider_bg", new Vector2(0, -170), new Vector2(BarWidth, BarHeight), UiColors.Paper);
-        Image fill = UiBuild.Picture("Fill", track.Transform, "ui_slider_fill", Vector2.Zero, Vector2.Zero, UiColors.Mint);
+        Layer front = look.canvas_loading = UiBuild.Canvas("CanvasLoadingFront", SortOrders.LoadingFront);
+        front.Transform.Stretch();
+        look.canvasGroup_loading = front.Entity.AddComponent<Group>();
+        look.canvasGroup_loading.Alpha = 0;
+        Image track = UiBuild.Picture("Bar", front.Transform, painted ? "ui_slider_bg" : null, new Vector2(0, -170), new Vector2(BarWidth, BarHeight), UiColors.Paper);
+        Image fill = UiBuild.Picture("Fill", track.Transform, painted ? "ui_slider_fill" : null, Vector2.Zero, Vector2.Zero, UiColors.Mint);
         fill.Sliced = true;
         Entity handle = UiBuild.Node("Handle", track.Transform, new Vector2(0, 0), new Vector2(0, 0));
-        loadingBarSlider = track.Entity.AddComponent<Slider>();
-        loadingBarSlider.Interactable = false;
-        loadingBarSlider.FillRect = fill.Transform;
-        loadingBarSlider.HandleRect = handle.Transform;
-        loadingText = UiBuild.Text("Percent", canvas_loading.Transform, "0%", 36, UiColors.Ink, new Vector2(0, -230), new Vector2(300, 50));
+        Slider slider = look.loadingBarSlider = track.Entity.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill.Transform;
+        slider.HandleRect = handle.Transform;
+        look.loadingText = UiBuild.Text("Percent", front.Transform, "0%", 36, UiColors.Ink, new Vector2(0, -230), new Vector2(300, 50));
 
-        runnerEffectObj = UiBuild.Node("Runner", handle.Transform, new Vector2(0, 62), new Vector2(96, 96));
-        Image runner = UiBuild.Picture("Zuppet", runnerEffectObj.Transform, ArtNames.Popup(0, "right"), Vector2.Zero, new Vector2(96, 96));
+        Entity runnerObj = look.runnerEffectObj = UiBuild.Node("Runner", handle.Transform, new Vector2(0, 62), new Vector2(96, 96));
+        Image runner = UiBuild.Picture("Zuppet", runnerObj.Transform, painted ? ArtNames.Popup(0, "right") : null, Vector2.Zero, new Vector2(96, 96));
         if (runner.Sprite == null)
         {
             runner.Sprite = UiBuild.Ellipse();
             runner.Color = UiColors.Rose;
         }
-        runnerEffectObj.AddComponent<LoadingRunner>().body = runner.Transform;
-        runnerEffectObj.SetActive(false);
+        runnerObj.AddComponent<LoadingRunner>().body = runner.Transform;
+        runnerObj.SetActive(false);
+        return look;
     }
 
     static Entity Title(Transform parent, string name, string text)

@@ -32,7 +32,8 @@ public sealed class IntroScriptTests : IDisposable
             expect LobbyMgr
             quit
             """);
-        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--fast", "--script", script);
+        // The clock asks only this machine, where nobody answers.
+        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--fast", "--clock-url", "http://127.0.0.1:9/", "--script", script);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
 
         GameProcess.Result show = GameProcess.Run("save", "show", "--data-dir", folder);

@@ -19,10 +19,12 @@ public sealed class WindowTests(WindowTests.DataFolder data) : IClassFixture<Win
 
     private readonly string folder = data.Path;
 
-    private PngReader Screenshot(params string[] extra)
+    private PngReader Screenshot(params string[] extra) => ScreenshotOf(folder, "120", extra);
+
+    private PngReader ScreenshotOf(string dataFolder, string frames, params string[] extra)
     {
         string png = Path.Combine(folder, $"shot-{Guid.NewGuid():N}.png");
-        GameProcess.Result run = GameProcess.Run(["--data-dir", folder, "--fast", "--frames", "120", "--screenshot", png, .. extra]);
+        GameProcess.Result run = GameProcess.Run(["--data-dir", dataFolder, "--fast", "--frames", frames, "--screenshot", png, .. extra]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
         return PngReader.Load(png);
     }
@@ -32,17 +34,25 @@ public sealed class WindowTests(WindowTests.DataFolder data) : IClassFixture<Win
     [Fact]
     public void DefaultWindowShotIsAFullPicture()
     {
-        PngReader png = Screenshot();
+        AssertFullPicture(Screenshot());
+        string log = File.ReadAllText(Path.Combine(folder, "zuppets.log"));
+        Assert.Contains("font ", log);
+    }
+
+    // A first start paints the art for seconds: its very first frame is already the whole loading screen.
+    [Fact]
+    public void FirstFrameOfAFirstStartFillsTheWindow() =>
+        AssertFullPicture(ScreenshotOf(Path.Combine(folder, "first-start"), "1"));
+
+    private static void AssertFullPicture(PngReader png)
+    {
         Assert.Equal((1280, 720), (png.Width, png.Height));
         var colours = new HashSet<(byte, byte, byte)>();
         for (int y = 0; y < png.Height; y += 4)
             for (int x = 0; x < png.Width; x += 4)
                 colours.Add(png.Pixel(x, y));
         Assert.True(colours.Count > 16, $"only {colours.Count} colours: the frame looks blank");
-        Assert.False(IsBlack(png.Pixel(2, 2)) && IsBlack(png.Pixel(1277, 717)), "corners are black: the picture does not fill a 16:9 window");
-
-        string log = File.ReadAllText(Path.Combine(folder, "zuppets.log"));
-        Assert.Contains("font ", log);
+        Assert.False(IsBlack(png.Pixel(2, 2)) || IsBlack(png.Pixel(1277, 717)) || IsBlack(png.Pixel(1277, 2)), "a corner is black: the picture does not fill a 16:9 window");
     }
 
     [Fact]
@@ -58,6 +68,20 @@ public sealed class WindowTests(WindowTests.DataFolder data) : IClassFixture<Win
         }
         int pictureRows = Enumerable.Range(0, 1000).Count(y => !Enumerable.Range(0, 100).All(i => IsBlack(png.Pixel(i * 10, y))));
         Assert.InRange(pictureRows, 555, 566);
+    }
+
+    // A press and release inside one frame (a touchpad tap) never shows in the frame's poll of the mouse: it is caught
+    // from the window's button events. The stage's pause button opens its popup on one click.
+    [Fact]
+    public void APressAndReleaseInsideOneFrameIsOneClick()
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "quick-click.txt");
+        File.WriteAllText(file, "wait 8\nclick 1224 42\nwait 0.5\nexpect PopupGamePause\nquit\n");
+        GameProcess.Result run = GameProcess.Run("--data-dir", folder, "--fast", "--stage", "0", "0", "--script", file);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+        string caught = Assert.Single(run.Stderr.Split('\n'), l => l.Contains("pressed and released between two frames"));
+        Assert.Contains("input: 1 click(s)", caught);
     }
 
     [Theory]

@@ -8,6 +8,7 @@ using Zuppets.Game.Save;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
+using Zuppets.Game.Tests.Services;
 using Zuppets.Game.Tests.UI;
 using Zuppets.Game.UI;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
@@ -30,8 +31,6 @@ public sealed class AccountRig : IDisposable
     {
         Presentation.ForgetManagers();
         GameMgr.terms = null;
-        // The services belong to a data folder: each rig makes its own.
-        GameMgr.services = null;
         ServiceQueue.Clear();
         if (folder == null) own = new TempFolder();
         Folder = folder ?? own.Path;
@@ -42,6 +41,9 @@ public sealed class AccountRig : IDisposable
         settings ??= new JsonObject();
         settings["delay_seconds"] ??= 0;
         File.WriteAllText(Path.Combine(Folder, ServiceSettings.FILE), settings.ToJsonString());
+        // The services belong to a data folder: each rig makes its own, with a clock that never leaves the machine.
+        GameMgr.services = GameServices.Desktop(Folder);
+        GameMgr.services.clock = new FakeWebClock { Now = new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc) };
         sink = (level, line) => { lock (log) log.Add(line); };
         Log.AddSink(sink);
         GameBoot.StartScenes(new LaunchOptions { DataDir = Folder });

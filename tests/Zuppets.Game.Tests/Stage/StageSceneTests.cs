@@ -291,6 +291,7 @@ public sealed class StageSceneTests : IDisposable
         var clock = clockObj.AddComponent<TimeMgr>();
         clock.clock = web;
         clock.time_zone = TimeZoneInfo.Utc;
+        clock.monotonic = () => web.Now.Value - t0;
         GameMgr.inst.user_data_loaded = true;
         GameMgr.item[ITEM.HEART] = 2;
 
