@@ -238,4 +238,19 @@ public sealed class CloudFlowTests : IDisposable
         rig.ToLobby();
         Assert.Equal(600, Ledger.Count(ITEM.GOLD));
     }
+
+    [Fact]
+    public void A_failed_sign_out_says_so_and_leaves_the_player_signed_in_with_the_data()
+    {
+        using var rig = Device(new JsonObject { ["account_signout_error"] = 3 });
+        NewGooglePlayerSaves(rig, 40);
+        Label line = StatusLine(rig);
+        rig.Service.SetLogout(true, true);
+        Assert.True(rig.Until(() => line.Text == GameMgr.GetText(565)), line.Text);
+        rig.Seconds(1f);
+        Assert.False(rig.Service.logout);
+        Assert.True(rig.Service.loggedin);
+        Assert.True(File.Exists(rig.UserFile));
+        Assert.NotEqual("", rig.Service.UUID);
+    }
 }
