@@ -14,8 +14,54 @@ public static class CatchArt
     /// <summary>Obstacle pictures of a magic kind (1 flying pictures, 2 pictures the player taps away).</summary>
     public static string Obstacle(int kind, int index) => $"catch_magic_{kind}_{index}";
 
+    /// <summary>The four screens' captions, in screen order, Korean and English.</summary>
+    public static readonly (string Screen, string Ko, string En, SKColor Ribbon)[] Captions =
+    [
+        ("bell", "종을 울려 봐요!", "Ring the bell!", Palette.Lilac),
+        ("fight", "톡톡 눌러요!", "Tap, tap, tap!", Palette.Rose),
+        ("stun", "메달을 튕겨요!", "Flick the medal!", Palette.Sky),
+        ("result", "잡았다!", "Caught!", Palette.Gold),
+    ];
+
+    public static string Caption(string screen, bool korean) => $"catch_caption_{screen}_{(korean ? "ko" : "en")}";
+
     public static IEnumerable<ArtPiece> Pieces()
     {
+        foreach (var (screen, ko, en, ribbon) in Captions)
+        {
+            yield return new(Caption(screen, true), 640, 170, c => CaptionRibbon(c, ko, ribbon, 74));
+            yield return new(Caption(screen, false), 640, 170, c => CaptionRibbon(c, en, ribbon, 70));
+        }
+        yield return new("catch_hp_frame", 660, 90, c =>
+        {
+            Chunky.Panel(c, new SKRect(6, 6, 654, 84), 40, Palette.Grape, Palette.Paper);
+            Chunky.Track(c, new SKRect(36, 20, 628, 70), Ink.Light(Palette.Lilac, 0.4f));
+        });
+        yield return new("catch_hp_fill", 96, 48, c => Chunky.Bar(c, new SKRect(2, 2, 94, 46), Palette.Cherry), Border: new Slice(24, 0, 24, 0));
+        yield return new("catch_cube_body", 220, 200, c =>
+        {
+            using var box = Shapes.Round(new SKRect(14, 30, 206, 190), 26);
+            Brush.Shape(c, box, Palette.Rose, 7, 0.5f);
+            using var ribbon = Brush.Stroke(22, Palette.Lemon);
+            c.DrawLine(110, 34, 110, 186, ribbon);
+            Brush.Outline(c, box, 7);
+            Chunky.Heart(c, 110, 112, 30, Palette.Cherry);
+        });
+        yield return new("catch_cube_lid", 240, 110, c =>
+        {
+            using var lid = Shapes.Round(new SKRect(8, 40, 232, 100), 22);
+            Brush.Shape(c, lid, Palette.Cherry, 7, 0.5f);
+            using var bow = Shapes.Join(Shapes.Oval(84, 30, 30, 20), Shapes.Oval(156, 30, 30, 20));
+            Brush.Shape(c, bow, Palette.Lemon, 6, 0.5f);
+            using var knot = Shapes.Circle(120, 36, 14);
+            Brush.Shape(c, knot, Palette.GoldDeep, 5, 0.4f);
+        });
+        yield return new("catch_flash", 300, 300, c => Brush.Glow(c, 150, 150, 148, Palette.Shine, 1f));
+        yield return new("catch_pink", 260, 260, c =>
+        {
+            Brush.Glow(c, 130, 130, 126, Palette.Blush, 0.7f);
+            for (int i = 0; i < 8; i++) { float a = i * MathF.Tau / 8; Chunky.Heart(c, 130 + MathF.Cos(a) * 90, 130 + MathF.Sin(a) * 90, 16, Palette.Rose); }
+        });
         yield return new("catch_compact_body", 260, 200, c =>
         {
             using var body = Shapes.Round(new SKRect(10, 30, 250, 190), 60);
@@ -141,6 +187,22 @@ public static class CatchArt
             Brush.Shape(c, arrow, Palette.Lemon, 6, 0.6f);
         });
         yield return new("catch_hp_heart", 80, 80, c => Chunky.Heart(c, 40, 42, 30, Palette.Rose));
+    }
+
+    // A ribbon banner with the caption in the chunky outlined lettering.
+    private static void CaptionRibbon(SKCanvas c, string text, SKColor ribbon, float size)
+    {
+        foreach (bool right in new[] { false, true })
+        {
+            float x0 = right ? 626 : 14, x1 = right ? 530 : 110, notch = right ? -34 : 34;
+            using var tail = Shapes.Rounded(Shapes.Poly(new(x1, 54), new(x0, 54), new(x0 + notch, 102), new(x0, 150), new(x1, 150)), 10);
+            Brush.Shape(c, tail, Ink.Dark(ribbon, 0.15f), 6, 0.3f);
+        }
+        using var band = Shapes.Round(new SKRect(70, 26, 570, 132), 44);
+        Brush.Shape(c, band, ribbon, 7, 0.6f);
+        // Long words shrink to stay on the band.
+        using (var font = new SKFont(Lettering.Bold, size)) size *= Math.Min(1f, 440f / Math.Max(1f, font.MeasureText(text)));
+        Lettering.Title(c, text, 320, 79 + size * 0.36f, size, Palette.Paper);
     }
 
     private static void Bell(SKCanvas c, bool silhouette)

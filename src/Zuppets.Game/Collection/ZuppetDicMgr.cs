@@ -19,7 +19,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
 {
     public const int FULL = 20, ZUPPET_NUM = 44;
     public const int TEXT_TITLE = 737, TEXT_LORE_HIDDEN = 199, TEXT_LORE = 200;
-    public const int RewardPopupOrder = 30;
+    public const int RewardPopupOrder = SortOrders.MessageReport;
     public const float CellStep = 131, CellFirstX = -276, CellY = -0.5f;
     const int ScrollWaitFrames = 60;
     const float ScrollMinHeight = 100, ScrollOffset = 270;
@@ -197,7 +197,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
     {
         for (int frame = 0; frame < ScrollWaitFrames && scroll.Transform.RectSize.Y < ScrollMinHeight; frame++)
             yield return Wait.NextFrame;
-        float first = zuppet_dic_group_list.Count > 0 ? zuppet_dic_group_list[0].Transform.AnchoredPosition.Y + ZuppetDicBuilder.RowHeight / 2 : 0;
+        float first = zuppet_dic_group_list.Count > 0 ? zuppet_dic_group_list[0].Transform.AnchoredPosition.Y + ZuppetDicBuilder.RowHeight / 2 + ZuppetDicBuilder.ListTop : 0;
         scroll.NormalizedY = ScrollStart(first, content.Size.Y);
     }
 
