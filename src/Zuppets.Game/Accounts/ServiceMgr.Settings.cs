@@ -1,7 +1,6 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
-using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Accounts;
 
@@ -36,12 +35,4 @@ public partial class ServiceMgr
 
     public void OpenSupportPage() =>
         account.OpenSupportPage(error => { if (!account.IsSuccess(error)) Log.Info($"support page: {error.Message}"); });
-
-    /// <summary>What a cloud save from the settings does: everything saved, then the user data uploaded.</summary>
-    public void CloudSaveFromSettings()
-    {
-        UserDataMgr.SaveJsonData();
-        UserDataMgr.SaveSettingData();
-        SaveToCloud(UserDataMgr.GetJsonDataText(USERDATA_TYPE.USER));
-    }
 }

@@ -103,6 +103,14 @@ public sealed class AccountRig : IDisposable
 
     public bool InIntroAgain() => Until(() => SceneLoader.ActiveSceneName == GameBoot.IntroSceneName && Intro != null && !GameMgr.loading.IsLoading, 20);
 
+    /// <summary>What the settings' cloud save does: everything saved, then the user data uploaded.</summary>
+    public void CloudSave()
+    {
+        UserDataMgr.SaveJsonData();
+        UserDataMgr.SaveSettingData();
+        Service.SaveToCloud(UserDataMgr.GetJsonDataText(USERDATA_TYPE.USER));
+    }
+
     public static JsonObject ReadPrefs(string folder)
     {
         string path = Path.Combine(folder, Zuppets.Engine.Storage.Prefs.FileName);

@@ -42,7 +42,7 @@ public sealed class CloudFlowTests : IDisposable
         Ledger.Set(ITEM.GOLD, gold);
         GameMgr.stage_stars[0][0] = 3;
         Label line = StatusLine(rig);
-        rig.Service.CloudSaveFromSettings();
+        rig.CloudSave();
         Assert.True(rig.Until(() => line.Text == GameMgr.GetText(568)), line.Text);
     }
 
@@ -175,7 +175,7 @@ public sealed class CloudFlowTests : IDisposable
         rig.ToLobby();
         Label line = StatusLine(rig);
         float start = Zuppets.Engine.Time.Time.Now;
-        rig.Service.CloudSaveFromSettings();
+        rig.CloudSave();
         Assert.True(rig.Until(() => line.Text == GameMgr.GetText(565), 15), line.Text);
         // Three attempts, two pauses of 2 s between them.
         Assert.InRange(Zuppets.Engine.Time.Time.Now - start, 3.9f, 5f);
@@ -192,7 +192,7 @@ public sealed class CloudFlowTests : IDisposable
         long first = JsonNode.Parse(File.ReadAllText(meta))!["played_time_ms"]!.GetValue<long>();
         Assert.True(first > TimeSpan.FromDays(365).TotalMilliseconds, "played time counts from a fixed day, not from midnight");
         Ledger.Set(ITEM.GOLD, 2);
-        rig.Service.CloudSaveFromSettings();
+        rig.CloudSave();
         rig.Seconds(1.5f);
         Assert.True(JsonNode.Parse(File.ReadAllText(meta))!["played_time_ms"]!.GetValue<long>() >= first);
         Assert.Equal(2, UserDataFiles.ReadJson(CloudCopy(), rig.Service.UUID)["item_data"]!["item_num"]![(int)ITEM.GOLD]!.GetValue<int>());
