@@ -122,21 +122,11 @@ public static class CatchArt
             using var star = Shapes.Star(60, 60, 30, 12, 4);
             Brush.Shape(c, star, Palette.Paper, 3, 0.4f, Palette.Grape);
         });
-        var flying = new[] { Palette.Leaf, Palette.Sky, Palette.Rose };
         for (int i = 0; i < ObstaclePictures; i++)
         {
-            var color = flying[i];
             int index = i;
-            yield return new(Obstacle(1, index), 160, 160, c =>
-            {
-                using var leaf = index == 1 ? Shapes.Circle(80, 80, 60) : Shapes.Smooth([new(20, 120), new(50, 40), new(130, 24), new(120, 100)]);
-                Brush.Shape(c, leaf, color, 6, 0.7f);
-            });
-            yield return new(Obstacle(2, index), 200, 160, c =>
-            {
-                using var cloud = Shapes.Cloud(100, 86, 170, 90, 3 + index);
-                Brush.Shape(c, cloud, Ink.Light(Palette.Lilac, 0.3f * index), 6, 0.4f);
-            });
+            yield return new(Obstacle(1, index), 160, 160, c => FlyingPicture(c, index));
+            yield return new(Obstacle(2, index), 200, 160, c => SleepyCloud(c, index));
         }
         for (int k = 0; k < Carrots; k++)
             for (int s = 0; s < CarrotStates; s++)
@@ -189,6 +179,58 @@ public static class CatchArt
         yield return new("catch_hp_heart", 80, 80, c => Chunky.Heart(c, 40, 42, 30, Palette.Rose));
     }
 
+    // Kind 1: what the creature's magic scatters in the way — a leaf, a soap bubble, a petal.
+    private static void FlyingPicture(SKCanvas c, int index)
+    {
+        switch (index)
+        {
+            case 0:
+                using (var leaf = Shapes.Smooth([new(20, 130), new(40, 50), new(120, 20), new(140, 40), new(118, 110), new(40, 140)]))
+                {
+                    Brush.Shape(c, leaf, Palette.Leaf, 6, 0.6f);
+                    using var vein = Brush.Stroke(5, Ink.Dark(Palette.Leaf, 0.25f));
+                    c.DrawLine(34, 126, 126, 36, vein);
+                    c.DrawLine(70, 90, 60, 60, vein);
+                    c.DrawLine(92, 68, 112, 86, vein);
+                }
+                break;
+            case 1:
+                using (var bubble = Shapes.Circle(80, 80, 62))
+                {
+                    Brush.Flat(c, bubble, Ink.Fade(Palette.Sky, 0.45f));
+                    Brush.Gloss(c, bubble, 0.9f);
+                    Brush.Outline(c, bubble, 5, Palette.SkyDeep);
+                    using var shine = Shapes.Oval(58, 56, 16, 10);
+                    Brush.Flat(c, shine, Ink.Fade(Palette.Shine, 0.9f));
+                }
+                break;
+            default:
+                using (var petal = Shapes.Drop(80, 88, 56))
+                {
+                    Brush.Shape(c, petal, Palette.Rose, 6, 0.7f);
+                    Chunky.Heart(c, 80, 98, 18, Palette.Blush);
+                }
+                break;
+        }
+    }
+
+    // Kind 2: a puff of cloud that dozes in front of the creature until a tap shakes it away.
+    private static void SleepyCloud(SKCanvas c, int index)
+    {
+        using var cloud = Shapes.Cloud(100, 86, 170, 90, 3 + index);
+        Brush.Shape(c, cloud, Ink.Light(Palette.Lilac, 0.25f * index), 6, 0.45f);
+        using var lid = Brush.Stroke(5, Palette.Ink);
+        lid.StrokeCap = SKStrokeCap.Round;
+        using var eyes = new SKPath();
+        eyes.MoveTo(68, 92); eyes.QuadTo(78, 100, 88, 92);
+        eyes.MoveTo(112, 92); eyes.QuadTo(122, 100, 132, 92);
+        c.DrawPath(eyes, lid);
+        using var blush = Brush.Solid(Ink.Fade(Palette.Blush, 0.55f));
+        c.DrawOval(62, 106, 10, 6, blush);
+        c.DrawOval(138, 106, 10, 6, blush);
+        Lettering.Title(c, "z", 160, 50, 26, Palette.Paper);
+    }
+
     // A ribbon banner with the caption in the chunky outlined lettering.
     private static void CaptionRibbon(SKCanvas c, string text, SKColor ribbon, float size)
     {
@@ -228,8 +270,13 @@ public static class CatchArt
     {
         c.Save();
         if (right) { c.Translate(120, 0); c.Scale(-1, 1); }
-        using var loop = Shapes.Rounded(Shapes.Poly(new(110, 60), new(14, 20), new(24, 104)), 12);
+        // One wing of the bow on the bell's loop: a rounded loop of ribbon with its fold.
+        c.RotateDegrees(-18, 110, 60);
+        using var loop = Shapes.Oval(62, 60, 50, 32);
         Brush.Shape(c, loop, Palette.Cherry, 6, 0.5f);
+        using var fold = Brush.Stroke(5, Ink.Dark(Palette.Cherry, 0.3f));
+        fold.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(30, 60, 84, 60, fold);
         c.Restore();
     }
 

@@ -9,6 +9,9 @@ namespace Zuppets.Game.Catch;
 /// <summary>A screen's top caption in both languages and the mascot's text panel; the screens move and bob them.</summary>
 public sealed class CatchCaption
 {
+    /// <summary>Where the mascot waits off screen, its text panel with it.</summary>
+    public const float OffLeft = -1300f;
+
     public UiRect rect;
     public Entity caption_kr, caption_en;
     public UiRect rect_bloomy, rect_text_panel;
@@ -37,7 +40,7 @@ public sealed class CatchCaption
     /// <summary>The mascot off to the left and the panel folded, ready to come in.</summary>
     public void HideMascot()
     {
-        if (rect_bloomy != null) rect_bloomy.AnchoredPosition = new Vector2(-900, rect_bloomy.AnchoredPosition.Y);
+        if (rect_bloomy != null) rect_bloomy.AnchoredPosition = new Vector2(OffLeft, rect_bloomy.AnchoredPosition.Y);
         if (rect_text_panel != null) rect_text_panel.LocalScale = Vector3.Zero;
     }
 

@@ -8,7 +8,7 @@ namespace Zuppets.Game.Catch;
 
 public static partial class CatchScreens
 {
-    public static readonly Vector2 StunZuppetPos = new(0, 70);
+    public static readonly Vector2 StunZuppetPos = new(0, 30);
 
     static ZuppetCatch_Action_03 BuildStun(ZuppetCatchMgr mgr, Transform parent)
     {
@@ -16,7 +16,7 @@ public static partial class CatchScreens
         Transform t = screen.Transform;
         a.mgr = mgr;
         a.img_dark = Cover("Dark", t, Color.Black.WithAlpha(0f));
-        mgr.img_zuppet_stun = Pic("Zuppet", t, null, StunZuppetPos, new Vector2(300, 300));
+        mgr.img_zuppet_stun = Pic("Zuppet", t, null, StunZuppetPos, new Vector2(280, 280));
         mgr.img_zuppet_stun.Color = Color.White;
         Entity stars = Fx("FxStun", mgr.img_zuppet_stun.Transform, "catch_stun_stars", new Vector2(0, 140), new Vector2(240, 120));
         stars.AddComponent<CatchSpin>().speed = new Vector3(0, 120, 0);

@@ -27,7 +27,6 @@ public static partial class CatchScreens
     public static ZuppetCatchMgr Install(SceneKit kit, LobbyMgr lobby)
     {
         Camera cam = kit.camera;
-        lobby.medals ??= ZuppetMedalsInfoData.Painted(Zuppets.Art.Creatures.ZuppetCatalog.Count);
 
         Layer curtain = UiBuild.Canvas("CatchCurtain", SortOrders.CatchCurtain, cam);
         curtain.Transform.Stretch();
@@ -109,7 +108,7 @@ public static partial class CatchScreens
         caption.caption_kr = Pic("CaptionKR", holder.Transform, CatchArt.Caption(screen, true), Vector2.Zero, size).Entity;
         caption.caption_en = Pic("CaptionEN", holder.Transform, CatchArt.Caption(screen, false), Vector2.Zero, size).Entity;
         if (line <= 0) return caption;
-        caption.rect_bloomy = Pic("Bloomy", parent, "spr_bloomy_1", new Vector2(-900, -170), new Vector2(250, 250)).Transform;
+        caption.rect_bloomy = Pic("Bloomy", parent, "spr_bloomy_1", new Vector2(CatchCaption.OffLeft, -170), new Vector2(250, 250)).Transform;
         Image panel = Pic("TextPanel", caption.rect_bloomy, "ui_balloon", new Vector2(250, 150), new Vector2(320, 130));
         caption.rect_text_panel = panel.Transform;
         UiBuild.Text("Text", panel.Transform, GameMgr.GetText(line), 22, UiColors.Ink, new Vector2(0, 6), new Vector2(280, 100));

@@ -176,6 +176,7 @@ public partial class ZuppetCatchCtr : Behaviour
         moving = true;
         shield_mod = true;
         fx_shield.SetActive(true);
+        if (fx_shield.GetComponent<Image>() is { } bubble) bubble.Alpha = 1f;
         cur_cor = StartRoutine(SetAtkDisplay(2f));
         yield return Wait.Seconds(0.5f);
         SetMagic();
@@ -189,6 +190,8 @@ public partial class ZuppetCatchCtr : Behaviour
         seq.Insert(0.45f, rect.ScaleYTo(1f, 0.25f).SetEase(Ease.OutBack));
         yield return Wait.Seconds(delay * 0.5f);
         shield_mod = false;
+        // Taps get through again: the bubble thins out so a child sees it.
+        if (fx_shield.GetComponent<Image>() is { } bubble) bubble.FadeTo(0.25f, delay * 0.5f);
         yield return Wait.Seconds(delay * 0.5f);
         fx_shield.SetActive(false);
         ShowLook(spr_move_l);

@@ -140,6 +140,17 @@ public class ZuppetCatchMedal : Behaviour
             UpdateSetArc(at.X, at.Y, speed, v.X * 0.25f, v.Y / 3f);
             return;
         }
+        PutBack();
+    }
+
+    /// <summary>Lets go of the medal without a throw: back to rest, still. The stun running out does this, so a
+    /// medal still moving in the hand cannot catch a creature that has already woken up.</summary>
+    public void PutBack()
+    {
+        clicked = false;
+        forced_pointer = null;
+        fx_energy?.SetActive(false);
+        if (selected_rigid == null) return;
         selected_rigid.Velocity = Vector3.Zero;
         rect.AnchoredPosition3D = vec3_start;
         selected_rigid = null;

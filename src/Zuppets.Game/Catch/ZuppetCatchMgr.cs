@@ -199,7 +199,7 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     public void Revival()
     {
         medal_ctr.SetDisplayInit();
-        medal_ctr.MouseUp();
+        medal_ctr.PutBack();
         action_2.Entity.SetActive(true);
         action_2.Init();
         catch_zuppet_clear = false;

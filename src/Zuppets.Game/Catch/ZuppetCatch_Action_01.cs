@@ -30,7 +30,7 @@ public class ZuppetCatch_Action_01 : Behaviour
     /// <summary>Set by the autoplay: the finger's point on the screen, used instead of the real pointer.</summary>
     public Vector2? forced_pointer;
 
-    readonly List<Tween> running = new();
+    readonly CatchTweens running = new();
     float lid_angle;
 
     /// <summary>The opening: dark backdrop, the compact opens, the bell comes and waits for the player.</summary>
@@ -95,17 +95,9 @@ public class ZuppetCatch_Action_01 : Behaviour
         Track(rect_bell_r.LocalRotateTo(new Vector3(0, 0, -7), 0.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
     }
 
-    T Track<T>(T tween) where T : Tween
-    {
-        running.Add(tween);
-        return tween;
-    }
+    T Track<T>(T tween) where T : Tween => running.Track(tween);
 
-    void Kill()
-    {
-        foreach (var t in running) t.Kill();
-        running.Clear();
-    }
+    void Kill() => running.KillAll();
 
     public void BellDragOn()
     {

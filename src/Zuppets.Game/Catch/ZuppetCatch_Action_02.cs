@@ -51,7 +51,7 @@ public class ZuppetCatch_Action_02 : Behaviour
         seq.InsertCallback(0.5f, () => caption.StartBob(CaptionY + 2f, 0.5f));
         caption.MascotIn(seq, 0.3f, 0.5f);
         // The mascot has said its line and leaves the field to the creature.
-        if (caption.rect_bloomy != null) seq.Insert(MascotLeaves, caption.rect_bloomy.AnchorXTo(-900f, 0.6f).SetEase(Ease.InBack));
+        if (caption.rect_bloomy != null) seq.Insert(MascotLeaves, caption.rect_bloomy.AnchorXTo(CatchCaption.OffLeft, 0.6f).SetEase(Ease.InBack));
     }
 
     /// <summary>The knock-out: the caption stops, and half a second later caption and gauge leave.</summary>

@@ -24,15 +24,14 @@ public class ZuppetCatch_Action_03 : Behaviour
     public UiRect rect_medal_group, rect_arrow, rect_medal_hint, rect_hand;
     public Image img_dark;
 
-    readonly List<Tween> running = new();
+    readonly CatchTweens running = new();
 
     /// <summary>A fresh stun: full countdown, the caption and medal come in, then the hints start.</summary>
     public void Init()
     {
         stun_time = STUN_SECONDS;
         catched = false;
-        foreach (var t in running) t.Kill();
-        running.Clear();
+        running.KillAll();
         caption.StopBob();
         caption.HideMascot();
         caption.rect.AnchoredPosition = new Vector2(0, 550);
@@ -44,15 +43,15 @@ public class ZuppetCatch_Action_03 : Behaviour
         rect_medal_hint.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         foreach (var hint in new[] { rect_arrow, rect_hand, rect_medal_hint }) hint.Entity.SetActive(true);
         var seq = Tweens.Sequence();
-        running.Add(seq);
+        running.Track(seq);
         seq.Insert(0f, caption.rect.AnchorYTo(CaptionY, 1f).SetEase(Ease.OutBack));
         seq.Insert(0f, rect_medal_group.AnchorYTo(0f, 1f).SetEase(Ease.OutCubic));
         seq.InsertCallback(1f, () =>
         {
             caption.StartBob(CaptionY + 2f, 0.5f);
-            running.Add(rect_arrow.AnchorYTo(-85f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
-            running.Add(rect_medal_hint.ScaleTo(0.55f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
-            running.Add(rect_hand.AnchorYTo(-244f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
+            running.Track(rect_arrow.AnchorYTo(-85f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
+            running.Track(rect_medal_hint.ScaleTo(0.55f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
+            running.Track(rect_hand.AnchorYTo(-244f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
         });
         seq.Insert(1f, img_dark.FadeTo(DarkAlpha, 1f));
         caption.MascotIn(seq, 1f, 1.2f);

@@ -28,7 +28,7 @@ public class ZuppetCatch_Action_04 : Behaviour
     /// <summary>The lobby's album button, bounced when the box arrives; may be missing.</summary>
     public UiRect rect_album;
 
-    readonly List<Tween> running = new();
+    readonly CatchTweens running = new();
 
     public void Begin()
     {
@@ -69,17 +69,9 @@ public class ZuppetCatch_Action_04 : Behaviour
         seq.Insert(2.2f, rect_next.ScaleTo(1.3f, 0.2f));
     }
 
-    T Track<T>(T tween) where T : Tween
-    {
-        running.Add(tween);
-        return tween;
-    }
+    T Track<T>(T tween) where T : Tween => running.Track(tween);
 
-    void Kill()
-    {
-        foreach (var t in running) t.Kill();
-        running.Clear();
-    }
+    void Kill() => running.KillAll();
 
     public bool Ready => rect_next.LocalScale.X >= 1.2f;
 

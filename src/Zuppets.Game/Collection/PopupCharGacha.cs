@@ -149,6 +149,9 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
         dic_mgr.CloseFrontBlackCover();
         if (!drawn)
         {
+            // Nothing could come out: the price goes back, so no play is paid for without a prize.
+            Ledger.Add(buy_type == 0 ? ITEM.GOLD : ITEM.STAR, buy_price);
+            GameMgr.inst?.UpdateLobbyStatus();
             closed = false;
             return;
         }

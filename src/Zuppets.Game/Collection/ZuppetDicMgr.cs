@@ -23,6 +23,8 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
     public const float CellStep = 131, CellFirstX = -276, CellY = -0.5f;
     const int ScrollWaitFrames = 60;
     const float ScrollMinHeight = 100, ScrollOffset = 270;
+    /// <summary>A creature not yet complete shows as a half-clear shadow in the house ink.</summary>
+    public static readonly Color Silhouette = UiColors.Ink.WithAlpha(0.5f);
 
     public byte group_len;
     public readonly Dictionary<byte, List<int>> group_zuppets = new();
@@ -172,7 +174,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
         bool full = zuppet_lore_id.GetValueOrDefault(cell.zuppet_id) == 1;
         text_lore.Text = GameMgr.GetText(full ? TEXT_LORE + cell.zuppet_id : TEXT_LORE_HIDDEN);
         img_title.Sprite = UiBuild.Sprite(ArtNames.Popup(cell.zuppet_id, "center"));
-        img_title.Color = full ? Color.White : new Color(0, 0, 0, 0.5f);
+        img_title.Color = full ? Color.White : Silhouette;
         if (img_title_outline != null) img_title_outline.Enabled = full;
     }
 

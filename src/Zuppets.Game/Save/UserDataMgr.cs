@@ -48,6 +48,7 @@ public class UserDataMgr : Behaviour
             return;
         }
         inst = this;
+        GameMgr.store = UserDataStore.Files;
     }
 
     protected override void OnStart()

@@ -9,7 +9,6 @@ using Zuppets.Game.Scenes;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.Tests.Services;
-using Zuppets.Game.Tests.UI;
 using Zuppets.Game.UI;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
@@ -29,9 +28,7 @@ public sealed class AccountRig : IDisposable
 
     public AccountRig(AppPlatform platform = AppPlatform.Other, JsonObject settings = null, string folder = null, bool korean = false)
     {
-        Presentation.ForgetManagers();
-        GameMgr.terms = null;
-        ServiceQueue.Clear();
+        GameReset.All();
         if (folder == null) own = new TempFolder();
         Folder = folder ?? own.Path;
         Directory.CreateDirectory(Folder);
@@ -120,10 +117,7 @@ public sealed class AccountRig : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(sink);
-        Presentation.ForgetManagers();
-        GameMgr.terms = null;
-        GameMgr.services = null;
-        ServiceQueue.Clear();
+        GameReset.All();
         App.Platform = AppPlatform.Other;
         Host.Dispose();
         own?.Dispose();

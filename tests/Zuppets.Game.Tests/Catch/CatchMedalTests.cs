@@ -65,7 +65,10 @@ public sealed class CatchMedalTests : IDisposable
         var medal = Stunned();
         medal.forced_pointer = medal.rect.AnchoredPosition;
         medal.Grab(medal.rect.AnchoredPosition);
-        rig.Host.StepSeconds(9f);
+        rig.Host.StepSeconds(8.5f);
+        // Still being swung when the creature wakes: let go, not thrown.
+        medal.forced_pointer = medal.rect.AnchoredPosition + new Vector2(0, 300);
+        rig.Host.StepSeconds(0.5f);
         Assert.True(rig.Mgr.action_2.Entity.ActiveSelf);
         Assert.Null(medal.selected_rigid);
         Assert.False(medal.shoot);

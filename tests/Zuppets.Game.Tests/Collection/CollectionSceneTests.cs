@@ -359,4 +359,23 @@ public sealed class CollectionSceneTests : IDisposable
         host.StepSeconds(1.5f);
         Assert.False(marker.rect.Entity.ActiveSelf);
     }
+
+    [Fact]
+    public void APlayThatFindsNothingToDrawGivesThePriceBackAndKeepsTheMachineUsable()
+    {
+        for (int c = 0; c < 15; c++) GameMgr.item[(ITEM)(c + 6)] = 3;
+        GameMgr.item[ITEM.GOLD] = 3000;
+        LobbyMgr lobby = Open();
+        CharDicMgr dic = OpenMachine(lobby);
+        using var log = new LogRecorder();
+        dic.popup_char_gacha.buy_type = 0;
+        dic.popup_char_gacha.buy_price = CharDicMgr.GOLD_PRICE;
+        dic.popup_char_gacha.SetGacha();
+        host.Step();
+        Assert.Single(log.Errors, GachaDraw.NoGroupError);
+        Assert.Equal(3000, GameMgr.item[ITEM.GOLD]);
+        Assert.False(dic.gacha_ani_running);
+        Assert.False(dic.popup_char_gacha.closed);
+        Assert.False(GameMgr.touch_block.IsBlocking);
+    }
 }

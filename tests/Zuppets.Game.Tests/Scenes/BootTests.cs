@@ -16,7 +16,7 @@ public class BootTests
     [Fact]
     public void A_stage_asked_for_on_the_command_line_is_entered_once_the_user_file_is_loaded()
     {
-        Presentation.ForgetManagers();
+        GameReset.All();
         using var host = new HeadlessHost();
         try
         {
@@ -29,14 +29,14 @@ public class BootTests
         }
         finally
         {
-            Presentation.ForgetManagers();
+            GameReset.All();
         }
     }
 
     [Fact]
     public void A_reloaded_intro_keeps_the_first_managers_and_drops_its_copies()
     {
-        Presentation.ForgetManagers();
+        GameReset.All();
         using var host = new HeadlessHost();
         try
         {
@@ -59,7 +59,7 @@ public class BootTests
         }
         finally
         {
-            Presentation.ForgetManagers();
+            GameReset.All();
         }
     }
 
