@@ -71,6 +71,8 @@ public static class LobbyStatusBuilder
             Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
             if (name == "ZuppetAlbumBtn") lobby.rect_album_btn = img.Transform;
             UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
+            if (name == "ZuppetAlbumBtn") lobby.btn_zuppet_album = img.Transform;
+            if (name == "MissionBtn") lobby.btn_mission = img.Transform;
             if (caption > 0)
             {
                 Label label = UiBuild.Text("Caption", img.Transform, GameMgr.GetText(caption), 14, UiColors.Paper, new Vector2(0, -40), new Vector2(98, 22));
@@ -80,6 +82,7 @@ public static class LobbyStatusBuilder
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
+        lobby.btn_play = play.Transform;
     }
 
     static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color, Action tap)

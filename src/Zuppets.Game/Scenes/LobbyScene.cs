@@ -26,6 +26,7 @@ public static class LobbyScene
         kit.InstallPopups();
         PopupGameStartBuilder.Install(kit, lobby);
         CollectionInstall.Install(kit, lobby);
+        LobbyStory.Install(kit, lobby);
         AccountPopups.Install(kit);
         LobbyAutoplay.Install(kit, lobby);
         return lobby;
