@@ -10,12 +10,19 @@ namespace Zuppets.Game.Accounts;
 /// <summary>Builders of the account popups a scene places: the terms ("PopupTerms") and the resign question ("PopupQAlarmResign").</summary>
 public static class AccountPopups
 {
-    /// <summary>The account popups the lobby's settings use: the terms to read or accept, and the resign question.</summary>
-    public static PopupQAlarmResign Install(SceneKit kit)
+    /// <summary>The lobby's terms popup, to read from the settings or to accept during a linkage.</summary>
+    public static PopupTerms Install(SceneKit kit) => Terms(kit.popups, SortOrders.Terms);
+
+    /// <summary>Opens the resign question with a question, the word to type and what yes does; no only closes.</summary>
+    public static Func<string, string, Func<bool>, bool> ResignOpener(PopupQAlarmResign resign) => (lore, word, yes) =>
     {
-        Terms(kit.popups, SortOrders.Terms);
-        return Resign(kit.popups);
-    }
+        GameMgr.sound?.Play("So_Button_02");
+        resign.SetInputCondition(word);
+        resign.SetSelectedFunc(() => true, yes);
+        resign.OpenPopup(true);
+        resign.SetDisplay(lore);
+        return true;
+    };
 
     /// <summary>The terms popup with its black cover, hidden until opened; it registers as the scene's terms.</summary>
     public static PopupTerms Terms(Transform parent, int order)

@@ -173,6 +173,8 @@ public partial class ServiceMgr
             GiftClosed();
             return;
         }
+        // Above the settings when a linkage brings it.
+        if (setting_popup != null && setting_popup.IsOpen) popup.SetOrderLayer(SortOrders.MessageOverSettings);
         popup.OpenPopup(true);
         popup.SetDisplay(GameMgr.GetText(TEXT_GIFT), GameMgr.GetText(TEXT_GOLD), string.Format("x{0}", NEW_ACCOUNT_GOLD),
             UiBuild.Sprite(ArtRequests.ItemIcon((int)ITEM.GOLD)), GiftHeight);

@@ -12,16 +12,18 @@ public sealed class GameServices
     public StandInSettings account_settings = new();
 
     /// <summary>
-    /// The desktop stand-ins: the placeholder videos on their own layer that outlives scenes, the web clock over HTTP,
+    /// The desktop stand-ins: the painted ad card with the game's ad manager over it, on a layer that outlives scenes,
+    /// the web clock over HTTP,
     /// the local accounts and the cloud folder of <paramref name="dataFolder"/>, and permissions that need no asking.
     /// </summary>
     /// <param name="userId">An id every sign-in gives instead of the kept one (the developer's --user-id).</param>
     public static GameServices Desktop(string dataFolder, string userId = null)
     {
         StandInSettings settings = StandInSettings.Read(dataFolder);
+        AdStandIn stand_in = AdStandIn.Build();
         return new GameServices
         {
-            ads = AdStandIn.Build(),
+            ads = AdMgr.Build(stand_in.Entity, stand_in, stand_in.app_key),
             clock = new HttpWebClock(),
             account = new LocalAccountService(dataFolder, settings, userId),
             cloud = DesktopCloud(dataFolder, settings),

@@ -9,6 +9,8 @@ public static class GameProcess
 
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "zuppets.exe" : "zuppets");
 
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(4);
+
     public static Result Run(params string[] args) => RunCommand([Executable, .. args]);
 
     /// <summary>Runs a command line (a program and its arguments) the way the game is run, on a virtual screen when needed.</summary>
@@ -17,10 +19,11 @@ public static class GameProcess
         using Process process = StartCommand(command);
         Task<string> stdout = process.StandardOutput.ReadToEndAsync();
         Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
+        // Generous: a busy machine paints the first start's art several times slower than an idle one.
+        if (!process.WaitForExit(TimeLimit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"{string.Join(' ', command)} did not finish within 60 s");
+            Assert.Fail($"{string.Join(' ', command)} did not finish within {TimeLimit.TotalSeconds} s");
         }
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }

@@ -253,4 +253,37 @@ public sealed class CloudFlowTests : IDisposable
         Assert.True(File.Exists(rig.UserFile));
         Assert.NotEqual("", rig.Service.UUID);
     }
+
+    [Fact]
+    public void The_settings_buttons_save_to_the_cloud_and_resign_with_the_typed_word()
+    {
+        using var rig = Device();
+        rig.PastLogo();
+        rig.Intro.google_btn.OnLoginBtn();
+        rig.AcceptTerms();
+        rig.CloseMessage();
+        rig.ToLobby();
+        var settings = Entity.Find("PopupSetting").GetComponent<Zuppets.Game.Shop.PopupSettingCtr>();
+        settings.OpenPopup();
+        rig.Seconds(0.4f);
+        Assert.Same(settings, rig.Service.setting_popup);
+        Assert.True(settings.is_logout);
+        settings.CloudDataBtn(true);
+        settings.popup_QAlarm.SelectedTrue();
+        Assert.True(rig.Until(() => CloudFiles().Length == 2, 5));
+        rig.Seconds(2.5f);
+
+        settings.OnDataResignBtn();
+        settings.popup_QAlarm.SelectedTrue();
+        var resign = Entity.Find("PopupQAlarmResign").GetComponent<PopupQAlarmResign>();
+        Assert.True(resign.opened);
+        resign.input_field.Text = GameMgr.GetText(586).ToLowerInvariant() + " ";
+        resign.SelectedTrue();
+        Assert.True(resign.opened);
+        resign.input_field.Text = GameMgr.GetText(586);
+        resign.SelectedTrue();
+        Assert.True(rig.InIntroAgain());
+        Assert.Empty(CloudFiles());
+        Assert.False(File.Exists(rig.UserFile));
+    }
 }
