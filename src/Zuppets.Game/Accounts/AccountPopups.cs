@@ -10,6 +10,9 @@ namespace Zuppets.Game.Accounts;
 /// <summary>Builders of the account popups a scene places: the terms ("PopupTerms") and the resign question ("PopupQAlarmResign").</summary>
 public static class AccountPopups
 {
+    /// <summary>Height of the resign popup's wings beside its title.</summary>
+    public const float ResignWingY = 196;
+
     /// <summary>The lobby's terms popup, to read from the settings or to accept during a linkage.</summary>
     public static PopupTerms Install(SceneKit kit) => Terms(kit.popups, SortOrders.Terms);
 
@@ -89,8 +92,8 @@ public static class AccountPopups
         Image panel = UiBuild.Picture("Panel", layer.Transform, "ui_popup_frame", Vector2.Zero, new Vector2(660, 520), UiColors.Lilac);
         panel.TouchTarget = true;
         popup.rect = panel.Transform;
-        popup.wing_L = UiBuild.Picture("WingL", panel.Transform, "ui_wing_l", new Vector2(-64, 196), new Vector2(56, 50)).Transform;
-        popup.wing_R = UiBuild.Picture("WingR", panel.Transform, "ui_wing_r", new Vector2(64, 196), new Vector2(56, 50)).Transform;
+        popup.wing_L = UiBuild.Picture("WingL", panel.Transform, "ui_wing_l", new Vector2(-64, ResignWingY), new Vector2(56, 50)).Transform;
+        popup.wing_R = UiBuild.Picture("WingR", panel.Transform, "ui_wing_r", new Vector2(64, ResignWingY), new Vector2(56, 50)).Transform;
         popup.text_title = UiBuild.Text("Title", panel.Transform, "", 30, UiColors.Paper, new Vector2(0, 211), new Vector2(200, 50));
         popup.text_normal_title = popup.text_title;
         UiBuild.Outline(popup.text_title, UiColors.Ink, 2.5f);

@@ -12,6 +12,8 @@ namespace Zuppets.Game.Accounts;
 public class PopupQAlarmResign : PopupQAlarm
 {
     const int TEXT_QUESTION = 585, TEXT_NO = 30, TEXT_YES = 29, TEXT_HINT = 739;
+    /// <summary>The wings beside the longer English title, level with the title on this popup's frame.</summary>
+    public static readonly Vector2 WingL_EN = new(-90, AccountPopups.ResignWingY), WingR_EN = new(90, AccountPopups.ResignWingY);
 
     public Label text_title, text_showInput, text_input;
     public TextField input_field;
@@ -30,8 +32,8 @@ public class PopupQAlarmResign : PopupQAlarm
         text_showInput.Text = GameMgr.GetText(TEXT_HINT);
         if (GameMgr.user_lang == (int)LANG.EN)
         {
-            wing_L.AnchoredPosition = new Vector2(-90, 150);
-            wing_R.AnchoredPosition = new Vector2(90, 150);
+            wing_L.AnchoredPosition = WingL_EN;
+            wing_R.AnchoredPosition = WingR_EN;
         }
     }
 
