@@ -4,12 +4,13 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Collection;
 
 /// <summary>The claw machine's list of every character by rarity class, with the star level a draw would give.</summary>
-public sealed class CharGachaListMgr : Behaviour
+public sealed class CharGachaListMgr : Behaviour, IBackPopup
 {
     public const int CLASS_NUM = 4, PER_LINE = 3, TEXT_CLASS = 390, TEXT_WARNING = 398, WARNING_CLASS = 2;
     public const float TextHeight = 90, LineHeight = 150, Pad = 16;
@@ -26,6 +27,14 @@ public sealed class CharGachaListMgr : Behaviour
     public Func<Transform, CharGachaListLine> line_template;
     public Func<Transform, CharGachaListSlot> slot_template;
     float cursor;
+    bool shown;
+
+    // Made after the machine on the same layer, so the back key closes the list before the machine.
+    public CharGachaListMgr() => PopupStack.Track(this);
+
+    public bool ShownForBack => shown;
+    public UiRect Panel => rect;
+    public void OnBack() => CloseList();
 
     protected override void OnStart() => SetElements();
 
@@ -107,6 +116,7 @@ public sealed class CharGachaListMgr : Behaviour
     {
         GameMgr.sound?.Play("So_Button_02");
         ResetSlots();
+        shown = true;
         rect.Entity.SetActive(true);
         rect.LocalScale = new Vector3(0.6f, 0.6f, 1);
         rect.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack).SetTarget(this);
@@ -114,6 +124,7 @@ public sealed class CharGachaListMgr : Behaviour
 
     public void CloseList()
     {
+        shown = false;
         GameMgr.sound?.Play("So_Button_03");
         rect.ScaleTo(0.6f, 0.1f).SetEase(Ease.InSine).SetTarget(this).OnComplete(() => rect.Entity.SetActive(false));
     }

@@ -195,6 +195,25 @@ public sealed class CollectionSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesTheClassListFirstThenTheMachineThenTheAlbum()
+    {
+        LobbyMgr lobby = Open();
+        CharDicMgr dic = OpenMachine(lobby);
+        dic.gacha_list_mgr.OpenList();
+        host.StepSeconds(0.5f);
+
+        Assert.True(Zuppets.Game.UI.BackKey.Press());
+        host.StepSeconds(0.5f);
+        Assert.False(dic.gacha_list_mgr.rect.Entity.ActiveSelf);
+        Assert.True(dic.popup_char_gacha.ShownForBack);
+
+        Assert.True(Zuppets.Game.UI.BackKey.Press());
+        host.StepSeconds(0.5f);
+        Assert.False(dic.popup_char_gacha.ShownForBack);
+        Assert.True(dic.ShownForBack);
+    }
+
+    [Fact]
     public void TheConfirmsNoChargesNothingAndTooLittleGoldSaysSo()
     {
         GameMgr.item[ITEM.GOLD] = 5000;
