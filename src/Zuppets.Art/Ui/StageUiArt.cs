@@ -70,11 +70,16 @@ public static class StageUiArt
             using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 26, Color = Ink.Fade(Palette.Cherry, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
             c.DrawRect(0, 0, 320, 180, p);
         });
+        // Time stop frosts the whole picture's rim, with a few snowflakes caught in it; painted at half size.
+        yield return new("img_freeze_frame", 640, 360, FreezeFrame);
+        // A miss is a little puff with a small soft cross: "not there", never a warning.
         yield return new("EF_Misstouch", 120, 120, c =>
         {
-            using var ink = Brush.Stroke(30, Palette.Ink);
-            using var red = Brush.Stroke(18, Palette.Cherry);
-            foreach (var p in new[] { ink, red }) { c.DrawLine(28, 28, 92, 92, p); c.DrawLine(92, 28, 28, 92, p); }
+            using var puff = Shapes.Cloud(60, 62, 100, 78, 5);
+            Brush.Shape(c, puff, Palette.Lilac, 6, 0.5f);
+            using var ink = Brush.Stroke(17, Palette.Ink);
+            using var rose = Brush.Stroke(9, Palette.Rose);
+            foreach (var p in new[] { ink, rose }) { c.DrawLine(47, 49, 73, 75, p); c.DrawLine(73, 49, 47, 75, p); }
         });
         yield return new("ef_hint", 220, 220, c =>
         {
@@ -123,6 +128,29 @@ public static class StageUiArt
         yield return new("ui_hurry_banner", 560, 160, c => Ribbon(c, new SKRect(10, 30, 550, 130), Palette.Coral));
         yield return new("ui_bracelet_on", 96, 96, c => Bracelet(c, true));
         yield return new("ui_bracelet_off", 96, 96, c => Bracelet(c, false));
+    }
+
+    private static void FreezeFrame(SKCanvas c)
+    {
+        using (var frost = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 44, Color = Ink.Fade(Palette.Ice, 0.9f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) })
+            c.DrawRoundRect(0, 0, 640, 360, 40, 40, frost);
+        using (var rime = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Ink.Fade(Palette.Snow, 0.85f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) })
+            c.DrawRoundRect(6, 6, 628, 348, 34, 34, rime);
+        (float x, float y, float r)[] flakes = { (30, 30, 18), (86, 18, 10), (610, 32, 16), (560, 16, 9), (24, 330, 15), (615, 325, 19), (320, 14, 9), (14, 180, 10), (626, 190, 11) };
+        foreach (var (x, y, r) in flakes) Snowflake(c, x, y, r);
+    }
+
+    private static void Snowflake(SKCanvas c, float x, float y, float r)
+    {
+        using var ink = Brush.Stroke(r * 0.42f, Palette.SkyDeep);
+        using var snow = Brush.Stroke(r * 0.2f, Palette.Paper);
+        foreach (var p in new[] { ink, snow })
+            for (int i = 0; i < 3; i++)
+            {
+                double a = Math.PI / 3 * i;
+                float dx = (float)Math.Cos(a) * r, dy = (float)Math.Sin(a) * r;
+                c.DrawLine(x - dx, y - dy, x + dx, y + dy, p);
+            }
     }
 
     private static void TopStrip(SKCanvas c, SKColor color)

@@ -110,12 +110,22 @@ public sealed partial class InGameMgr
         if (GameProtectMiss(screenPoint)) return;
         ShowAtTap(view.pref_misstouch, screenPoint);
         StageSound.Play("So_WrongAnswer");
-        view.img_wronganswer.Entity.SetActive(true);
-        var seq = Tweens.Sequence();
-        seq.Append(Tweens.FadeTo(view.img_wronganswer, 1f, 0.25f));
-        seq.Append(Tweens.FadeTo(view.img_wronganswer, 0f, 0.2f));
-        seq.InsertCallback(0.45f, HideWarningFrame);
+        SoftShake();
         UpdateTimeDisplay();
+    }
+
+    /// <summary>A miss nudges the picture a few pixels side to side: felt, not frightening (no red flash).</summary>
+    private void SoftShake()
+    {
+        UiRect field = view.rect_field;
+        if (field == null) return;
+        shake?.Kill();
+        field.AnchoredPosition = Vector2.Zero;
+        var seq = Tweens.Sequence();
+        float[] xs = { 7f, -6f, 4f, -2f, 0f };
+        for (int i = 0; i < xs.Length; i++)
+            seq.Insert(0.06f * i, Tweens.AnchorXTo(field, xs[i], 0.06f).SetEase(Ease.InOutSine));
+        shake = seq;
     }
 
     /// <summary>Places an effect just below where the player tapped, in the effect layer.</summary>

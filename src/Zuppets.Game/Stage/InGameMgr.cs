@@ -31,6 +31,7 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
     public int prev_gold;
     public int rew_gold_max, rew_bonusgold_max, rew_gold_fin, rew_bonusgold_fin, rew_gold_result;
     public Sequence seq_hurryup, shadowSequence;
+    private Sequence shake;
 
     // Scene wiring, set by the scene builder.
     public StageView view;
