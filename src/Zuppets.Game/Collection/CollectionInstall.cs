@@ -1,4 +1,5 @@
 using Zuppets.Engine.Core;
+using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
 

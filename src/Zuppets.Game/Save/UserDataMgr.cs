@@ -44,6 +44,7 @@ public class UserDataMgr : Behaviour
             return;
         }
         inst = this;
+        GameMgr.store = UserDataStore.Files;
     }
 
     protected override void OnStart()

@@ -42,7 +42,6 @@ public sealed class StageSceneTests : IDisposable
 
     public void Dispose()
     {
-        StageAutoplay.Requested = false;
         host.Dispose();
         state.Dispose();
     }

@@ -2,7 +2,7 @@ using Zuppets.Game.Core;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Lobby;
+namespace Zuppets.Game.Tests.Services;
 
 /// <summary>Wrong and forged dates from the time server: hearts and the daily reset follow only the time that really passed.</summary>
 [Collection(GameStateCollection.Name)]

@@ -6,7 +6,7 @@ using Zuppets.Game.Save;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Lobby;
+namespace Zuppets.Game.Tests.Services;
 
 /// <summary>A headless run with the clock pointed at a loopback server, a scene heart component and a blank player.</summary>
 public sealed class ClockRig : IDisposable

@@ -3,7 +3,7 @@ using Zuppets.Game.Save;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Lobby;
+namespace Zuppets.Game.Tests.Services;
 
 /// <summary>The web clock against a loopback server: heart regeneration, the daily reset, and every way a fetch can fail.</summary>
 [Collection(GameStateCollection.Name)]

@@ -2,7 +2,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Stage;
+namespace Zuppets.Game.Tests.Services;
 
 [Collection(GameStateCollection.Name)]
 public sealed class AdSettingsTests : IDisposable
