@@ -153,7 +153,7 @@ public class PopupGameStart : PopupCtr
 
     public override void ClosedPopup()
     {
-        _seqStartBut?.Kill();
+        StopLoops();
         base.ClosedPopup();
     }
 
@@ -178,7 +178,9 @@ public class PopupGameStart : PopupCtr
         if (r != null) ani.Boing(r);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => StopLoops();
+
+    void StopLoops()
     {
         ani?.RemoveAll();
         ani_started = false;

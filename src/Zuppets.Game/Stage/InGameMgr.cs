@@ -88,7 +88,7 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
         if (cur_hard == 1) view.ui_mgr.SetUIBarType(IngameUIType.HARD);
         view.popup_readygo.Entity.SetActive(true);
 
-        view.text_stage.Text = $"stage {cur_stage + 1}";
+        view.text_stage.Text = $"STAGE {cur_stage + 1}";
         for (int i = 0; i < 3; i++) ItemDisplayUpdate(ItemOfBadge(i));
 
         bool firstTime = GameMgr.stage_stars[cur_chapter][cur_stage] == 0;

@@ -47,14 +47,19 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(20, lobby.stage_boxes.Count);
         Assert.Same(lobby.stage_boxes[0].Transform, lobby.char_obj.Transform.Parent);
         Assert.True(lobby.stage_boxes[0].fx_on_char.ActiveSelf);
-        Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.Grey, b.img_box.Color));
+        Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.LockedTint(0), b.img_box.Color));
         Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.LockedNum, b.text_num.Color));
         Assert.Null(lobby.chapter_btn_prev);
         Assert.Equal(ChapterBtn.TYPE_NEXT, lobby.chapter_btn_next.type);
         Assert.Equal("5", lobby.counters.text_heart.Text);
         Assert.Equal(GameMgr.GetText(59), lobby.counters.text_heart_time.Text);
 
+        // A locked box says "not yet": it shakes and settles, and opens nothing.
         lobby.stage_boxes[3].StageStart();
+        host.StepSeconds(0.1f);
+        Assert.NotEqual(0f, lobby.stage_boxes[3].img_box.Transform.LocalEuler.Z);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, lobby.stage_boxes[3].img_box.Transform.LocalEuler.Z, 3);
         Assert.False(lobby.popup_game_start.opened);
         lobby.stage_boxes[0].StageStart();
         host.Step();
@@ -76,6 +81,27 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(GameMgr.GetText(PopupGameStart.TEXT_NO_HEART), lobby.popup_game_start.popup_QAlarm.text_lore.Text);
         Assert.Equal(7, GameMgr.cur_stage);
         Assert.Equal(0, GameMgr.item[ITEM.HEART]);
+    }
+
+    [Fact]
+    public void TheStartPopupBouncesItsItemsWithTheirShadowsAndFlapsItsWingsAtEveryOpening()
+    {
+        LobbyMgr lobby = Open();
+        PopupGameStart popup = lobby.popup_game_start;
+        for (int opening = 0; opening < 2; opening++)
+        {
+            lobby.PopupGamerdy(0, 0);
+            host.Step();
+            Assert.Equal(8, popup.ani.seq_list.Count);
+            float itemRest = popup.rect_items[0].AnchoredPosition.Y, shadowRest = popup.rect_items_shadow[0].AnchoredPosition.Y;
+            host.StepSeconds(2.25f);
+            Assert.True(popup.rect_items[0].AnchoredPosition.Y > itemRest + 5f);
+            Assert.Equal(popup.rect_items[0].AnchoredPosition.Y - itemRest, popup.rect_items_shadow[0].AnchoredPosition.Y - shadowRest, 2);
+            Assert.NotEqual(0f, popup.deco1Rect.LocalEuler.Z);
+            popup.ClosePopup();
+            host.StepSeconds(0.5f);
+            Assert.False(popup.opened);
+        }
     }
 
     [Theory]
@@ -122,7 +148,7 @@ public sealed class LobbySceneTests : IDisposable
         GameMgr.inst.check_stage_cleared = true;
         LobbyMgr lobby = Open();
         Assert.Same(lobby.stage_boxes[0].Transform, lobby.char_obj.Transform.Parent);
-        Assert.Equal(StageBox.Grey, lobby.stage_boxes[1].img_box.Color);
+        Assert.Equal(StageBox.LockedTint(0), lobby.stage_boxes[1].img_box.Color);
 
         lobby.MoveCharToStage(0);
         host.StepSeconds(1.2f);
