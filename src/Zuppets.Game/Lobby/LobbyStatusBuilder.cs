@@ -52,33 +52,50 @@ public static class LobbyStatusBuilder
         return layer;
     }
 
-    public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 698, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
+    // The gacha button carries the capsule machine's own name (698 is the machine's "Turn" button).
+    public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 696, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
+    const float ButtonRowY = -270f;
+    const int CaptionSize = 17;
 
     // The shop, missions and settings come with their own screens; until then their buttons only answer the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
         (string name, string icon, int caption, Vector2 pos, Action tap)[] buttons =
         {
-            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296), lobby.OpenZuppetAlbum),
-            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296), lobby.OpenCharAlbum),
-            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), lobby.OpenGacha),
-            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), null),
-            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296), null),
+            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-170, ButtonRowY), lobby.OpenZuppetAlbum),
+            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-58, ButtonRowY), lobby.OpenCharAlbum),
+            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(54, ButtonRowY), lobby.OpenGacha),
+            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(166, ButtonRowY), null),
+            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(278, ButtonRowY), null),
             ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), null),
         };
         foreach (var (name, icon, caption, pos, tap) in buttons)
         {
             Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
-            UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
-            if (caption > 0)
-            {
-                Label label = UiBuild.Text("Caption", img.Transform, GameMgr.GetText(caption), 14, UiColors.Paper, new Vector2(0, -40), new Vector2(98, 22));
-                UiBuild.Outline(label, UiColors.Ink, 2);
-            }
+            UiBuild.Picture("Icon", img.Transform, icon, Vector2.Zero, new Vector2(56, 56));
+            if (caption > 0) CaptionPlate(img.Transform, GameMgr.GetText(caption));
         }
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
+    }
+
+    /// <summary>
+    /// A caption on a light plate hanging from the button's lower rim, as wide as its words need (up to the
+    /// button spacing); a caption too long for one line takes two.
+    /// </summary>
+    static void CaptionPlate(Transform button, string text)
+    {
+        const float maxWidth = 106, pad = 14;
+        Label label = UiBuild.Text("Caption", button, text, CaptionSize, UiColors.Ink, Vector2.Zero, new Vector2(maxWidth - pad, 60));
+        label.Font = "bold";
+        Vector2 need = label.PreferredSize;
+        float w = Math.Min(Math.Max(need.X + pad, 64), maxWidth), h = need.Y + 8;
+        Image plate = UiBuild.Picture("CaptionPlate", button, "ui_caption_plate", new Vector2(0, -42 - h / 2 + 12), new Vector2(w, h), UiColors.Paper);
+        plate.Sliced = true;
+        label.Transform.SetParent(plate.Transform, false);
+        label.Transform.AnchoredPosition = new Vector2(0, 1);
+        label.Transform.Size = new Vector2(maxWidth - pad, h);
     }
 
     static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color, Action tap)

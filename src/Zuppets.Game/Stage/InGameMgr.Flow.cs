@@ -208,7 +208,7 @@ public sealed partial class InGameMgr
         action.bonustime_able = reward.Improved;
         action.miracling_able = prev == 0;
         yield return Wait.Seconds(0.25f);
-        view.popup_black.OpenPopup(1f);
+        view.popup_black.OpenPopup(1f, CelebrationVeil);
         action.Entity.SetActive(true);
     }
 
@@ -221,7 +221,10 @@ public sealed partial class InGameMgr
         p.OpenPopup();
     }
 
-    public void PopupBlackOpen() => view.popup_black.OpenPopup(1.5f);
+    /// <summary>The clear plays under a sunny veil, not a dark one: it quiets the scene and keeps the party bright.</summary>
+    public const float CelebrationVeil = 0.5f;
+
+    public void PopupBlackOpen() => view.popup_black.OpenPopup(1.5f, CelebrationVeil);
 
     /// <summary>The time-over routine, started once by the clock.</summary>
     private IEnumerator StageFail()
@@ -245,6 +248,7 @@ public sealed partial class InGameMgr
 
     public void PopupStageFailOpen()
     {
+        if (GameMgr.inst != null) GameMgr.inst.check_stage_failed = true;
         var p = view.popup_fail;
         p.result = new StageResult(cur_chapter, cur_stage, 0, 0, 0, flow.total_caught_num, flow.total_answer);
         p.SetDisplay();

@@ -59,6 +59,7 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
     {
         inst = this;
         GameMgr.cleared_stage = GameMgr.NO_CLEARED_STAGE;
+        if (GameMgr.inst != null) GameMgr.inst.check_stage_failed = false;
         mod_mgr = new InGameModMgr { pref_cloud = view.pref_cloud, trans_cont = view.trans_cloud_con };
         StageSound.Play("So_상쾌한하루");
 

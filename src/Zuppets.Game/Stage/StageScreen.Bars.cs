@@ -182,7 +182,7 @@ public static partial class StageScreen
         view.blur_cover.img = blur;
         view.blur_cover.source = view.img_bg;
         blur.Entity.SetActive(false);
-        var black = Fill("BlackCover", root, null, Night.WithAlpha(0f), touch: true);
+        var black = Fill("BlackCover", root, null, new Color(1f, 0.95f, 0.8f, 0f), touch: true);
         view.popup_black = black.Entity.AddComponent<PopupBlackCtr>();
         view.popup_black.img = black;
         black.Entity.SetActive(false);

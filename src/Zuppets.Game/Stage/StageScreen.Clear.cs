@@ -50,7 +50,7 @@ public static partial class StageScreen
         var coins = Node("CoinGroup", t, 0, 400, 420, 100);
         a.rect_coin_group = coins.Transform;
         a.rect_coin_icon = Pic("Coin", coins.Transform, "ui_coin", -130, 0, 80, 80).Transform;
-        a.text_gold = Text("Gold", coins.Transform, "0", 50, 0, 300, 80, 60, Cream);
+        a.text_gold = BigWord("Gold", coins.Transform, "0", 50, 0, 300, 80, 60, Cream);
         coins.SetActive(false);
         a.rect_bonus_zuppet = Pic("BonusZuppet", t, ArtNames.Popup(creature, "center"), 250, -215, 170, 170).Transform;
         a.rect_bonus_zuppet.Entity.SetActive(false);

@@ -83,6 +83,30 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(0, GameMgr.item[ITEM.HEART]);
     }
 
+    [Theory]
+    [InlineData(-1)] // a brand-new player, or back without a result: an idle line
+    [InlineData(0)]  // back from a clear: the character's clear line
+    [InlineData(1)]  // back from a time-over: its word of comfort
+    public void TheCharactersFirstLineFitsWhatJustHappened(int mood)
+    {
+        if (mood == 0)
+        {
+            GameMgr.stage_stars[0][0] = 2;
+            GameMgr.last_stage = 1;
+            GameMgr.cleared_stage = 0;
+        }
+        GameMgr.inst.check_stage_failed = mood == 1;
+        LobbyMgr lobby = Open();
+        host.StepSeconds(2.2f);
+        string said = lobby.stage_char.text.Text;
+        if (mood < 0) Assert.Contains(said, LobbyMgr.IdleLines.Select(GameMgr.GetText));
+        else Assert.Equal(GameMgr.GetText(LobbyMgr.BalloonText(GameMgr.selected_char_id, mood)), said);
+        Assert.False(GameMgr.inst.check_stage_failed);
+        // Later motions are idle ones whatever came before.
+        host.StepSeconds(6.5f);
+        Assert.Contains(lobby.stage_char.text.Text, LobbyMgr.IdleLines.Select(GameMgr.GetText));
+    }
+
     [Fact]
     public void TheStartPopupBouncesItsItemsWithTheirShadowsAndFlapsItsWingsAtEveryOpening()
     {
