@@ -16,6 +16,7 @@ public static class LobbyScene
         LobbyStatusBuilder.InstallButtons(kit, lobby);
         LobbyStatusBuilder.InstallCatchPanel(kit, lobby);
         kit.InstallPopups();
+        QuitOnBack.Install(kit);
         PopupGameStartBuilder.Install(kit, lobby);
         CollectionInstall.Install(kit, lobby);
         LobbyAutoplay.Install(kit, lobby);

@@ -108,6 +108,25 @@ public sealed class LobbySceneTests : IDisposable
     }
 
     [Fact]
+    public void BackOnTheLobbyAsksWhetherToQuitAndBackAgainClosesTheQuestion()
+    {
+        LobbyMgr lobby = Open();
+        Assert.True(Zuppets.Game.UI.BackKey.Press());
+        host.Step();
+        var question = lobby.popup_game_start.popup_QAlarm;
+        Assert.True(question.opened);
+        Assert.Equal(GameMgr.GetText(Zuppets.Game.UI.QuitOnBack.TEXT_QUESTION), question.text_lore.Text);
+        Assert.True(Zuppets.Game.UI.BackKey.Press());
+        host.StepSeconds(0.5f);
+        Assert.False(question.opened);
+        Assert.False(App.QuitRequested);
+        Zuppets.Game.UI.BackKey.Press();
+        host.Step();
+        question.SelectedTrue();
+        Assert.True(App.QuitRequested);
+    }
+
+    [Fact]
     public void TheStartPopupBouncesItsItemsWithTheirShadowsAndFlapsItsWingsAtEveryOpening()
     {
         LobbyMgr lobby = Open();
