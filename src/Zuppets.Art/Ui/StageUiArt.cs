@@ -208,8 +208,9 @@ public static class StageUiArt
             fold.Close();
             Brush.Shape(c, fold, i % 2 == 0 ? color : Ink.Dark(color, 0.1f), 5, 0.3f);
         }
+        // The valance runs well past the inner edge, so its outline and shading never show where the halves meet.
         using var valance = new SKPath();
-        valance.MoveTo(-10, -10); valance.LineTo(670, -10); valance.LineTo(670, 70);
+        valance.MoveTo(-10, -10); valance.LineTo(720, -10); valance.LineTo(720, 70); valance.LineTo(660, 70);
         for (int i = 0; i < 6; i++) { float x = 660 - i * 110; valance.QuadTo(x - 55, 120, x - 110, 70); }
         valance.Close();
         Brush.Shape(c, valance, Palette.Gold, 6, 0.4f);

@@ -80,6 +80,13 @@ public static partial class StageScreen
         return frame;
     }
 
+    /// <summary>The button back to the lobby: a candy button with the little house on it.</summary>
+    private static void HomeButton(Transform t, string candy, float x, float y, float w, Action click)
+    {
+        var btn = CandyButton("Lobby", t, candy, "", x, y, w, 86, click, out _);
+        Pic("Home", btn.Transform, "ui_icon_home", 0, 4, 64, 64);
+    }
+
     private static PopupGamePauseCtr BuildPause(Transform popups, InGameMgr mgr)
     {
         var frame = Panel("PopupGamePause", popups, 620, 460, out var holder);
@@ -158,7 +165,7 @@ public static partial class StageScreen
         ctr.img_item_zuppet_medal = ctr.obj_items[2].Transform.GetChild(0).Entity.GetComponent<Image>();
         ctr.deco1Rect = Pic("WingL", t, "ui_wing_l", -390, 150, 140, 122).Transform;
         ctr.deco2Rect = Pic("WingR", t, "ui_wing_r", 390, 150, 140, 122).Transform;
-        CandyButton("Lobby", t, "sky", "<", -150, -215, 200, 86, () => ctr.ClosePopup(), out _);
+        HomeButton(t, "sky", -150, -215, 200, () => ctr.ClosePopup());
         CandyButton("Next", t, "mint", "", 110, -215, 280, 86, ctr.NextStage, out ctr.text_btn);
         holder.SetActive(false);
         return ctr;
@@ -197,7 +204,7 @@ public static partial class StageScreen
         ctr.text_time_balloon = Text("Text", balloon.Transform, "", 0, 6, 220, 60, 20, Plum, outline: false);
         ctr.obj_recharge_time_lock = Pic("RefillLock", t, "ui_lock", 60, -205, 60, 72).Entity;
         ctr.obj_recharge_time_lock.SetActive(false);
-        CandyButton("Lobby", t, "rose", "<", 270, -205, 120, 86, () => ctr.ClosePopup(true), out _);
+        HomeButton(t, "rose", 250, -205, 120, () => ctr.ClosePopup(true));
         holder.SetActive(false);
         return ctr;
     }

@@ -68,12 +68,19 @@ public sealed partial class LoadingMgr
 
     // The painted title where the intro shows it, so a fade between the two never shows two titles;
     // before the art is painted, the name in the chunky type.
+    // Each title has its own group, so it can leave ahead of the rest of the screen.
     static Entity Title(Transform parent, string name, string sprite, string text)
     {
+        Entity title;
         if (sprite != null && UiBuild.Sprite(sprite) != null)
-            return UiBuild.Picture(name, parent, sprite, new Vector2(0, TitleY), new Vector2(660, 275)).Entity;
-        Label title = UiBuild.Text(name, parent, text, 120, UiColors.Rose, new Vector2(0, TitleY), new Vector2(900, 170));
-        UiBuild.Chunky(title);
-        return title.Entity;
+            title = UiBuild.Picture(name, parent, sprite, new Vector2(0, TitleY), new Vector2(660, 275)).Entity;
+        else
+        {
+            Label label = UiBuild.Text(name, parent, text, 120, UiColors.Rose, new Vector2(0, TitleY), new Vector2(900, 170));
+            UiBuild.Chunky(label);
+            title = label.Entity;
+        }
+        title.AddComponent<Group>();
+        return title;
     }
 }
