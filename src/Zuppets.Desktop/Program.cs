@@ -109,6 +109,8 @@ public static class Program
     private static int RunWindow(LaunchOptions options, IReadOnlyList<ScriptCommand> script)
     {
         Log.Info($"data folder {options.DataDir}");
+        if (options.ProgressChapter is int chapter && options.ProgressStage is int stage && !DevProgress.Apply(options.DataDir, options.UserId, chapter, stage))
+            return ExitCrash;
         FontChoice font = FontLocator.ForThisMachine().Locate();
         Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
         using var window = new ZuppetsWindow(options, font, script);

@@ -48,7 +48,8 @@ public partial class LobbyMgr
     {
         if (!char_idle_motion_able || char_figure == null || Zuppets.Engine.Time.Time.Now < delay_char_idle_motion) return;
         delay_char_idle_motion = Zuppets.Engine.Time.Time.Now + Rng.Range(IdleMin, IdleMax);
-        if (!center_ui_flag) return;
+        // No chatter over the book or a story.
+        if (!center_ui_flag || StoryShown) return;
         int k = char_mood;
         char_mood = -1;
         int line;

@@ -72,12 +72,16 @@ public static class LobbyStatusBuilder
         foreach (var (name, icon, caption, pos, tap) in buttons)
         {
             Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
+            if (name == "ZuppetAlbumBtn") lobby.rect_album_btn = img.Transform;
             UiBuild.Picture("Icon", img.Transform, icon, Vector2.Zero, new Vector2(56, 56));
+            if (name == "ZuppetAlbumBtn") lobby.btn_zuppet_album = img.Transform;
+            if (name == "MissionBtn") lobby.btn_mission = img.Transform;
             if (caption > 0) CaptionPlate(img.Transform, GameMgr.GetText(caption));
         }
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
+        lobby.btn_play = play.Transform;
     }
 
     /// <summary>

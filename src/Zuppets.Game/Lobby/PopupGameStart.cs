@@ -115,6 +115,8 @@ public class PopupGameStart : PopupCtr
             return;
         }
         if (GameMgr.loading == null || GameMgr.loading.IsLoading || !GameBoot.HasScene(GameBoot.InGameSceneName)) return;
+        // The tutorial's last line points at this button: pressing it ends the tutorial before the stage loads.
+        CutsceneSignals.Raise(CutsceneSignal.TouchFocus);
         GameMgr.loading.SwitchCam();
         GameMgr.cur_chapter = cur_chapter;
         GameMgr.cur_stage = cur_stage;

@@ -44,6 +44,25 @@ public static class SortOrders
     public const int MessageOverLobby = 20;
     /// <summary>The message popup as a report from anywhere (a failure, a refusal).</summary>
     public const int MessageReport = 30;
+    /// <summary>The lobby's catch overlay, over the lobby and its popups.</summary>
+    public const int Catch = 40;
+    /// <summary>The black the lobby fades into before the catch overlay shows.</summary>
+    public const int CatchCurtain = 45;
+    /// <summary>The lobby's missions and item explanations, each over its own dimming cover one below.</summary>
+    public const int MissionPopup = 22;
+    public const int ExplanationPopup = 24;
+    /// <summary>The chapter book over the whole lobby, and the see-through cover that holds taps until it is over.</summary>
+    public const int ChapterBook = 190;
+    public const int ChapterBookFront = 195;
+    /// <summary>A cutscene, back to front: the dimmed screen with its hole, the cover that takes taps, the box and balloon, the hand.</summary>
+    public const int CutsceneFocus = 200;
+    public const int CutsceneCover = 205;
+    /// <summary>A part of the screen a focus lifts above the mask.</summary>
+    public const int CutsceneLifted = 209;
+    public const int CutsceneDialog = 210;
+    public const int CutsceneHand = 215;
+    /// <summary>The message popup over a cutscene (the tutorial's start items).</summary>
+    public const int CutsceneReward = 230;
     /// <summary>The intro's question raised above its own popups.</summary>
     public const int IntroQuestionRaised = 220;
 
