@@ -76,6 +76,7 @@ public sealed class LobbySceneTests : IDisposable
             GameMgr.cleared_stage = 0;
         }
         GameMgr.inst.check_stage_failed = mood == 1;
+        GameMgr.inst.cleared_tutorial = true; // no chapter book over the map
         LobbyMgr lobby = Open();
         host.StepSeconds(2.2f);
         string said = lobby.stage_char.text.Text;
