@@ -132,11 +132,12 @@ public static class StageUiArt
 
     private static void FreezeFrame(SKCanvas c)
     {
-        using (var frost = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 44, Color = Ink.Fade(Palette.Ice, 0.9f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) })
+        using (var frost = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 34, Color = Ink.Fade(Palette.Ice, 0.85f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12) })
             c.DrawRoundRect(0, 0, 640, 360, 40, 40, frost);
-        using (var rime = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Ink.Fade(Palette.Snow, 0.85f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) })
-            c.DrawRoundRect(6, 6, 628, 348, 34, 34, rime);
-        (float x, float y, float r)[] flakes = { (30, 30, 18), (86, 18, 10), (610, 32, 16), (560, 16, 9), (24, 330, 15), (615, 325, 19), (320, 14, 9), (14, 180, 10), (626, 190, 11) };
+        using (var rime = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = Ink.Fade(Palette.Snow, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) })
+            c.DrawRoundRect(5, 5, 630, 350, 34, 34, rime);
+        // The flakes sit along the sides, between the stage's top and bottom bars.
+        (float x, float y, float r)[] flakes = { (20, 70, 11), (34, 120, 7), (18, 200, 9), (30, 262, 6), (620, 78, 10), (606, 136, 6), (622, 214, 11), (610, 270, 7), (120, 58, 6), (520, 60, 7) };
         foreach (var (x, y, r) in flakes) Snowflake(c, x, y, r);
     }
 

@@ -162,8 +162,6 @@ public static partial class StageScreen
 
     private static void BuildOverlays(Transform root, StageView view)
     {
-        view.img_freeze_frame = Fill("FreezeFrame", root, "img_freeze_frame", new Color(1, 1, 1, 0));
-        view.img_freeze_frame.Entity.SetActive(false);
         var curtain = Node("Curtain", root, 0, 0, 1280, 720);
         var ui = view.ui_mgr;
         ui.img_curtain_l = Pic("CurtainL", curtain.Transform, "spr_curtain_l", -310, 0, 660, 720, touch: true);

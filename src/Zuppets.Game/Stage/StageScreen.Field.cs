@@ -50,6 +50,9 @@ public static partial class StageScreen
         view.trans_cloud_con = Layer("Clouds", field).Transform;
         view.rect_dark = BuildFocusDark(field);
         view.trans_effect = Layer("Effects", field).Transform;
+        // Time stop frosts the picture itself; the bars keep their own iced time bar.
+        view.img_freeze_frame = Fill("FreezeFrame", field, "img_freeze_frame", new Color(1, 1, 1, 0));
+        view.img_freeze_frame.Entity.SetActive(false);
 
         view.pref_zuppet = ZuppetTemplate();
         view.pref_rmvbg = new Template("RmvBg", parent =>
