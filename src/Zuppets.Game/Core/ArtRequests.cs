@@ -108,6 +108,7 @@ public static class ArtRequests
             foreach (var n in Speaker(speaker)) yield return n;
         for (int kind = 0; kind < 4; kind++)
             foreach (var n in CatchMagic(kind)) yield return n;
+        foreach (var piece in ShopArt.Pieces()) yield return piece.Name;
         foreach (int n in TitleArt.Illustrations) yield return $"illust{n}";
         for (int f = 0; f < TitleArt.RunnerFrames; f++) yield return $"ui_runner_{f}";
     }

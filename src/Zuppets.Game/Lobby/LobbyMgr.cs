@@ -185,8 +185,10 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
         else popup_black.ClosePopup();
     }
 
+    /// <summary>The arrival after a first clear: an interstitial when one is due, and the box's cleared animation.</summary>
     public void PlayStageCleared(int stage_id, int stars)
     {
+        GameMgr.inst?.CheckStageAd();
         if (stage_id >= 0 && stage_id < stage_boxes.Count) stage_boxes[stage_id].OnCleared(stars, true);
     }
 

@@ -8,14 +8,15 @@ using static Zuppets.Game.Lobby.LobbyUi;
 
 namespace Zuppets.Game.Lobby;
 
-/// <summary>The lobby's status bar, its buttons and the catch panel, all in the lobby's centre layer ("CenterUI").</summary>
+/// <summary>The lobby's status bar (on the canvas, so it can stay over the shop), its buttons and the catch panel in the lobby's centre layer ("CenterUI").</summary>
 public static class LobbyStatusBuilder
 {
-    /// <summary>The centre layer, then the counters in it.</summary>
+    /// <summary>The centre layer, then the counters beside it.</summary>
     public static void Install(SceneKit kit, LobbyMgr lobby)
     {
         lobby.center_ui = UiBuild.Fill("CenterUI", kit.canvas.Transform);
-        BuildStatus(lobby, lobby.center_ui.Transform);
+        // The counters stay up when the centre UI hides: the shop raises them above itself.
+        BuildStatus(lobby, kit.canvas.Transform);
     }
 
     public static void InstallButtons(SceneKit kit, LobbyMgr lobby) => BuildButtons(lobby, lobby.center_ui.Transform);
@@ -41,6 +42,14 @@ public static class LobbyStatusBuilder
         c.text_hintpen = Counter(lobby.layer_items.Transform, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
         c.text_timestop = Counter(lobby.layer_items.Transform, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
         c.text_bracelet = Counter(lobby.layer_items.Transform, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
+        (Label count, SHOP_ITEM tab)[] shopCounters =
+            { (c.text_heart, SHOP_ITEM.HEART), (c.text_gold, SHOP_ITEM.GOLD), (c.text_hintpen, SHOP_ITEM.HINTPEN), (c.text_timestop, SHOP_ITEM.TIMESTOP), (c.text_bracelet, SHOP_ITEM.BRACELET) };
+        foreach (var (count, tab) in shopCounters)
+        {
+            Image plate = count.Transform.Parent.Entity.GetComponent<Image>();
+            plate.TouchTarget = true;
+            plate.Entity.AddComponent<Button>().OnClick.AddListener(() => lobby.ShowShop((int)tab));
+        }
     }
 
     // Each group of counters draws on its own layer, so its order can rise above popups and the shop.
@@ -57,7 +66,7 @@ public static class LobbyStatusBuilder
     const float ButtonRowY = -270f;
     const int CaptionSize = 17;
 
-    // The shop, missions and settings come with their own screens; until then their buttons only answer the tap.
+    // The missions come with their own screen; until then its button only answers the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
         (string name, string icon, int caption, Vector2 pos, Action tap)[] buttons =
@@ -65,9 +74,9 @@ public static class LobbyStatusBuilder
             ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-170, ButtonRowY), lobby.OpenZuppetAlbum),
             ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-58, ButtonRowY), lobby.OpenCharAlbum),
             ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(54, ButtonRowY), lobby.OpenGacha),
-            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(166, ButtonRowY), null),
+            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(166, ButtonRowY), () => lobby.ShowShop(0)),
             ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(278, ButtonRowY), null),
-            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), null),
+            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), () => lobby.popup_setting?.OpenPopup()),
         };
         foreach (var (name, icon, caption, pos, tap) in buttons)
         {

@@ -124,8 +124,12 @@ public class PopupGameStart : PopupCtr
         if (GameMgr.sound != null && GameMgr.sound.IsPlaying(LobbyMgr.MUSIC)) GameMgr.sound.Stop(LobbyMgr.MUSIC);
     }
 
-    /// <summary>Yes to the heart question: the shop's heart tab opens over the popup once the shop exists; the cover closes.</summary>
-    public bool OpenHeartShop() => CloseFrontBlackCover();
+    /// <summary>Yes to the heart question: the shop's heart tab opens over the popup; the cover closes.</summary>
+    public bool OpenHeartShop()
+    {
+        lobby_mgr?.ShowShop((int)SHOP_ITEM.HEART);
+        return CloseFrontBlackCover();
+    }
 
     public bool CloseFrontBlackCover()
     {

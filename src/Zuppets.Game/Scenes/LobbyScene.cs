@@ -1,6 +1,7 @@
 using Zuppets.Game.Catch;
 using Zuppets.Game.Collection;
 using Zuppets.Game.Lobby;
+using Zuppets.Game.Shop;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Scenes;
@@ -25,6 +26,7 @@ public static class LobbyScene
         kit.InstallPopups();
         QuitOnBack.Install(kit);
         PopupGameStartBuilder.Install(kit, lobby);
+        ShopInstall.Lobby(kit, lobby);
         CollectionInstall.Install(kit, lobby);
         LobbyStory.Install(kit, lobby);
         LobbyAutoplay.Install(kit, lobby);
