@@ -215,6 +215,10 @@ public static class StageUiArt
         for (int i = 0; i < 6; i++) { float x = 660 - i * 110; valance.QuadTo(x - 55, 120, x - 110, 70); }
         valance.Close();
         Brush.Shape(c, valance, Palette.Gold, 6, 0.4f);
+        // A clear pixel column at the inner edge: the picture is then drawn blended, not as an opaque block whose
+        // filtered edge would show as a dark seam where the two halves overlap.
+        using (var clear = new SKPaint { BlendMode = SKBlendMode.Clear })
+            c.DrawRect(new SKRect(658, -20, 700, 760), clear);
         c.Restore();
     }
 
