@@ -92,15 +92,15 @@ public sealed class ArtBook
 
         // Sizes are known before painting: pack first (each group onto pages of its own, cut to the height
         // they use), then paint every piece straight into its place so no picture is held twice.
-        var pages = new List<ArtImage>();
+        var heights = new List<int>();
         var frames = new List<SpriteFrame>(atlas.Count + standalone.Count);
         var places = new (int Page, int X, int Y)[atlas.Count];
         foreach (var group in Enumerable.Range(0, atlas.Count).GroupBy(i => atlas[i].Group).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
             var members = group.ToList();
-            var slots = SkylinePacker.Pack(members.Select(i => (atlas[i].Width, atlas[i].Height)).ToList(), out var heights);
-            int first = pages.Count;
-            pages.AddRange(heights.Select(h => new ArtImage(SkylinePacker.PageSize, h, new byte[SkylinePacker.PageSize * h * 4])));
+            var slots = SkylinePacker.Pack(members.Select(i => (atlas[i].Width, atlas[i].Height)).ToList(), out var groupHeights);
+            int first = heights.Count;
+            heights.AddRange(groupHeights);
             for (int k = 0; k < members.Count; k++)
             {
                 var (page, x, y) = slots[k];
@@ -109,33 +109,54 @@ public sealed class ArtBook
                 frames.Add(new SpriteFrame(p.Name, first + page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border));
             }
         }
-        // Neighbours on a page never overlap, so pieces may be painted in from any thread.
-        var work = atlas.Select((p, i) => (Action)(() => PieceRenderer.RenderInto(p, pages[places[i].Page], places[i].X, places[i].Y)))
-            .Concat(canWrite ? standalone.Values.Select(p => (Action)(() => WritePicture(p, folder!, kept, log))) : [])
-            .ToArray();
-        Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, work.Reverse().ToArray());
-        int pageCount = pages.Count;
+        var onPage = Enumerable.Range(0, atlas.Count).ToLookup(i => places[i].Page);
+        var pages = new ArtImage?[heights.Count];
+        int unwritten = 0;
+        var everyCore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+
+        // A few pages at a time, each written and let go as soon as it is painted: holding every page at once came to
+        // over half a gigabyte on a first start. Neighbours on a page never overlap, so its pieces paint in parallel.
+        void PaintPage(int i)
+        {
+            var image = new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4]);
+            Parallel.ForEach(onPage[i], everyCore, k => PieceRenderer.RenderInto(atlas[k], image, places[k].X, places[k].Y));
+            if (!canWrite) { pages[i] = image; return; }
+            try { PieceRenderer.WritePng(image, PagePath(folder!, i)); }
+            catch (Exception e) when (IsFileTrouble(e))
+            {
+                // Kept in memory; without every page on file the index is not written, so the next start paints again.
+                pages[i] = image;
+                if (Interlocked.Increment(ref unwritten) == 1) log?.Invoke("art cache not written: " + e.GetBaseException().Message);
+            }
+        }
+        Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, PaintPage);
+        if (canWrite)
+            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p => WritePicture(p, folder!, kept, log));
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
-        if (canWrite)
+        if (canWrite && unwritten == 0)
         {
             try
             {
-                Parallel.For(0, pages.Count, i => PieceRenderer.WritePng(pages[i], PagePath(folder!, i)));
-                ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pageCount, frames);
+                ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pages.Length, frames);
                 RemoveOldVersions(folder!);
             }
             catch (Exception e) when (IsFileTrouble(e))
             {
                 log?.Invoke("art cache not written: " + e.GetBaseException().Message);
-                canWrite = false;
             }
         }
-        // Written pages are dropped and read back when asked for; unwritten ones must stay.
-        var book = new ArtBook(version, canWrite ? folder : null, pages.Select(p => canWrite ? null : p).ToArray(), frames, true, standalone, log);
+        // Pages on file are read back when asked for; the others stay in memory.
+        var book = new ArtBook(version, canWrite ? folder : null, pages, frames, true, standalone, log);
         foreach (var (name, image) in kept) book.unsaved[name] = image;
         return book;
     }
+
+    /// <summary>Pages painted at the same time on a first start (each has its pieces painted on every core).</summary>
+    private const int PagesAtOnce = 3;
+
+    /// <summary>Standalone pictures (whole maps) painted at the same time.</summary>
+    private const int PicturesAtOnce = 6;
 
     /// <summary>Paints a standalone picture to its file; one that cannot be written is kept in memory instead.</summary>
     private static void WritePicture(ArtPiece piece, string folder, ConcurrentDictionary<string, ArtImage> kept, Action<string>? log)

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Zuppets.Desktop.Hosting;
+using Zuppets.Engine.Core;
+
+namespace Zuppets.Desktop.Bench;
+
+/// <summary>
+/// Keeps memory flat from scene to scene, and logs the memory in use two seconds after each new scene is shown (its
+/// loading screen gone, its pictures up), so a long run shows whether it is.
+/// </summary>
+internal sealed class SceneMemory
+{
+    private const int SettledFrames = 120;
+
+    private string shown = "";
+    private int framesShown;
+
+    /// <summary>
+    /// After a change of scene, under its loading screen (once the old scene's textures are gone, and once the new
+    /// scene's pages are up): the dropped page pixels (large objects) are collected and the freed native memory goes
+    /// back to the system.
+    /// </summary>
+    public static void Tidy()
+    {
+        // Aggressive: the collector also hands its emptied regions back instead of keeping them for later.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
+
+    /// <summary>Called once a frame with the active scene, whether a loading screen is up, and the textures on the graphics side.</summary>
+    public void Check(string scene, bool loading, (int Count, long Bytes) textures)
+    {
+        if (loading || scene.Length == 0)
+            return;
+        if (scene != shown)
+            (shown, framesShown) = (scene, 0);
+        if (++framesShown != SettledFrames)
+            return;
+        using Process self = Process.GetCurrentProcess();
+        Log.Info($"memory: {scene} shown 2 s, working set {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB), managed {GC.GetTotalMemory(false) >> 20} MB, {textures.Count} textures {textures.Bytes >> 20} MB");
+    }
+}
