@@ -16,10 +16,13 @@ public sealed class ArtBook
     private readonly Dictionary<string, SpriteFrame> frames;
     private readonly string? folder;
     private readonly ConcurrentDictionary<string, ArtImage> unsaved = new();
-    private readonly Dictionary<string, ArtPiece> standalonePieces;
+    // Every piece by name, listed only when something must be painted (a first start, or a damaged file in play).
+    private readonly Lazy<Dictionary<string, ArtPiece>> pieces;
 
     private readonly ArtImage?[] pages;
     private readonly Action<string>? log;
+    // The size and checksum of each cache file, from the index: a file is decoded only when it still matches.
+    private readonly IReadOnlyDictionary<string, CacheFile> files;
     private (int Index, ArtImage? Image) lastCropped = (-1, null);
 
     public int PageCount => pages.Length;
@@ -29,9 +32,10 @@ public sealed class ArtBook
     public bool Painted { get; }
     public TimeSpan OpenTime { get; private set; }
 
-    private ArtBook(string version, string? folder, ArtImage?[] pages, IEnumerable<SpriteFrame> frames, bool painted, Dictionary<string, ArtPiece> standalone, Action<string>? log)
+    private ArtBook(string version, string? folder, ArtImage?[] pages, IEnumerable<SpriteFrame> frames, bool painted, Func<List<ArtPiece>> pieces, IReadOnlyDictionary<string, CacheFile> files, Action<string>? log)
     {
-        Version = version; this.folder = folder; this.pages = pages; Painted = painted; standalonePieces = standalone; this.log = log;
+        Version = version; this.folder = folder; this.pages = pages; Painted = painted; this.files = files; this.log = log;
+        this.pieces = new Lazy<Dictionary<string, ArtPiece>>(() => pieces().ToDictionary(p => p.Name));
         this.frames = frames.ToDictionary(f => f.Name);
     }
 
@@ -55,26 +59,37 @@ public sealed class ArtBook
         return pieces.Select(p => p with { Paint = canvas => { p.Paint(canvas); progress(Interlocked.Increment(ref done) / total); } }).ToList();
     }
 
-    /// <summary>Opens a set of pieces under a version; the pieces are only listed when they must be painted.</summary>
-    internal static ArtBook Open(string? cacheRoot, string version, Func<List<ArtPiece>> pieces, Action<string>? log)
+    /// <summary>
+    /// Opens a set of pieces under a version; the pieces are only listed when they must be painted.
+    /// <paramref name="freeBytes"/> gives a folder's free disk space (the real disk's unless a test gives another).
+    /// </summary>
+    internal static ArtBook Open(string? cacheRoot, string version, Func<List<ArtPiece>> pieces, Action<string>? log, Func<string, long>? freeBytes = null)
     {
         var clock = Stopwatch.StartNew();
         var folder = cacheRoot == null ? null : Path.Combine(cacheRoot, "art-" + version);
-        var book = (folder != null ? TryLoad(version, folder, log) : null) ?? Paint(version, folder, pieces(), log);
+        var book = (folder != null ? TryLoad(version, folder, pieces, log) : null) ?? Paint(version, folder, pieces, log, freeBytes);
         book.OpenTime = clock.Elapsed;
         return book;
     }
 
-    private static ArtBook? TryLoad(string version, string folder, Action<string>? log)
+    /// <summary>
+    /// The cached set, when its index reads and every file it lists is there with its size; else null (logged), and
+    /// the set is painted again. Checksums are checked as each file is decoded.
+    /// </summary>
+    private static ArtBook? TryLoad(string version, string folder, Func<List<ArtPiece>> pieces, Action<string>? log)
     {
         try
         {
-            var index = ArtIndex.Read(Path.Combine(folder, ArtIndex.FileName));
-            if (index == null) return null;
-            bool filesThere = Enumerable.Range(0, index.Value.Pages).All(i => File.Exists(PagePath(folder, i)))
-                && index.Value.Frames.Where(f => f.Page < 0).All(f => File.Exists(PicturePath(folder, f.Name)));
-            if (!filesThere) { log?.Invoke("art cache incomplete, painting again: " + folder); return null; }
-            return new ArtBook(version, folder, new ArtImage?[index.Value.Pages], index.Value.Frames, false, [], log);
+            string indexPath = Path.Combine(folder, ArtIndex.FileName);
+            var index = ArtIndex.Read(indexPath);
+            if (index == null)
+            {
+                if (File.Exists(indexPath)) log?.Invoke("art cache index damaged, painting again: " + folder);
+                return null;
+            }
+            string? bad = index.Value.Files.FirstOrDefault(f => !HasSize(Path.Combine(folder, f.Key), f.Value.Size)).Key;
+            if (bad != null) { log?.Invoke($"art cache file {bad} missing or cut short, painting again: {folder}"); return null; }
+            return new ArtBook(version, folder, new ArtImage?[index.Value.Pages], index.Value.Frames, false, pieces, index.Value.Files, log);
         }
         catch (Exception e) when (IsFileTrouble(e))
         {
@@ -83,11 +98,28 @@ public sealed class ArtBook
         }
     }
 
-    private static ArtBook Paint(string version, string? folder, List<ArtPiece> pieces, Action<string>? log)
+    private static bool HasSize(string path, long size) => File.Exists(path) && new FileInfo(path).Length == size;
+
+    /// <summary>A cache file decoded, when it still has the size and checksum the index gives; else null.</summary>
+    private ArtImage? ReadChecked(string name)
     {
+        if (folder == null || !files.TryGetValue(name, out var expected)) return null;
+        try
+        {
+            byte[] bytes = File.ReadAllBytes(Path.Combine(folder, name));
+            if (bytes.Length != expected.Size || CacheWriter.Checksum(bytes) != expected.Checksum) return null;
+            return PieceRenderer.DecodePng(bytes);
+        }
+        catch (Exception e) when (IsFileTrouble(e)) { return null; }
+    }
+
+    private static ArtBook Paint(string version, string? folder, Func<List<ArtPiece>> listPieces, Action<string>? log, Func<string, long>? freeBytes)
+    {
+        var pieces = listPieces();
         var atlas = pieces.Where(p => !p.Standalone).ToList();
         var standalone = pieces.Where(p => p.Standalone).ToDictionary(p => p.Name);
         bool canWrite = folder != null && TryCreate(folder, log);
+        var writer = canWrite ? new CacheWriter(folder!, log, freeBytes) : null;
         var kept = new ConcurrentDictionary<string, ArtImage>();
 
         // Sizes are known before painting: pack first (each group onto pages of its own, cut to the height
@@ -111,43 +143,43 @@ public sealed class ArtBook
         }
         var onPage = Enumerable.Range(0, atlas.Count).ToLookup(i => places[i].Page);
         var pages = new ArtImage?[heights.Count];
-        int unwritten = 0;
         var everyCore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
 
         // A few pages at a time, each written and let go as soon as it is painted: holding every page at once came to
         // over half a gigabyte on a first start. Neighbours on a page never overlap, so its pieces paint in parallel.
+        // A page that could not be written stays in memory.
         void PaintPage(int i)
         {
             var image = new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4]);
             Parallel.ForEach(onPage[i], everyCore, k => PieceRenderer.RenderInto(atlas[k], image, places[k].X, places[k].Y));
-            if (!canWrite) { pages[i] = image; return; }
-            try { PieceRenderer.WritePng(image, PagePath(folder!, i)); }
-            catch (Exception e) when (IsFileTrouble(e))
-            {
-                // Kept in memory; without every page on file the index is not written, so the next start paints again.
+            if (writer == null || !writer.Writing || !writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(image)))
                 pages[i] = image;
-                if (Interlocked.Increment(ref unwritten) == 1) log?.Invoke("art cache not written: " + e.GetBaseException().Message);
-            }
         }
         Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, PaintPage);
-        if (canWrite)
-            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p => WritePicture(p, folder!, kept, log));
+        if (writer != null)
+            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p => WritePicture(p, writer, kept));
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
-        if (canWrite && unwritten == 0)
+        if (writer != null)
         {
             try
             {
-                ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pages.Length, frames);
-                RemoveOldVersions(folder!);
+                if (writer.Writing) ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pages.Length, frames, writer.Files);
             }
             catch (Exception e) when (IsFileTrouble(e))
             {
-                log?.Invoke("art cache not written: " + e.GetBaseException().Message);
+                writer.Stop("the index could not be written: " + e.GetBaseException().Message);
             }
+            canWrite = writer.Writing;
+            // A stop may have come while other files were still being written: none of them may stay.
+            if (!canWrite) writer.RemoveFolder();
+            // Old versions are of no use either way, and their room may be needed.
+            RemoveOldVersions(folder!);
         }
-        // Pages on file are read back when asked for; the others stay in memory.
-        var book = new ArtBook(version, canWrite ? folder : null, pages, frames, true, standalone, log);
+        // Written pages are read back when asked for; unwritten ones stay, and so do the pictures. When writing stopped
+        // part way, the pages already let go are painted again from their pieces when first asked for.
+        var book = new ArtBook(version, canWrite ? folder : null, pages, frames, true, () => pieces,
+            writer?.Files ?? new Dictionary<string, CacheFile>(), log);
         foreach (var (name, image) in kept) book.unsaved[name] = image;
         return book;
     }
@@ -159,15 +191,11 @@ public sealed class ArtBook
     private const int PicturesAtOnce = 6;
 
     /// <summary>Paints a standalone picture to its file; one that cannot be written is kept in memory instead.</summary>
-    private static void WritePicture(ArtPiece piece, string folder, ConcurrentDictionary<string, ArtImage> kept, Action<string>? log)
+    private static void WritePicture(ArtPiece piece, CacheWriter writer, ConcurrentDictionary<string, ArtImage> kept)
     {
         var image = PieceRenderer.Render(piece);
-        try { PieceRenderer.WritePng(image, PicturePath(folder, piece.Name)); }
-        catch (Exception e) when (IsFileTrouble(e))
-        {
+        if (!writer.Writing || !writer.Write(ArtIndex.PictureFile(piece.Name), PieceRenderer.EncodePng(image)))
             kept[piece.Name] = image;
-            log?.Invoke($"art picture {piece.Name} kept in memory: {e.Message}");
-        }
     }
 
     /// <summary>Loads a standalone picture (a map) by name; null when the name is unknown.</summary>
@@ -177,35 +205,50 @@ public sealed class ArtBook
         if (unsaved.TryGetValue(name, out var kept)) return kept;
         if (folder != null)
         {
-            var image = PieceRenderer.ReadPng(PicturePath(folder, name));
+            var image = ReadChecked(ArtIndex.PictureFile(name));
             if (image != null) return image;
+            ForgetIndex($"art picture {name} could not be read; it is painted again");
         }
-        if (!standalonePieces.TryGetValue(name, out var piece)) return null;
-        // No cache to read from: paint on demand and keep it.
+        if (!pieces.Value.TryGetValue(name, out var piece)) return null;
+        // No cache to read from, or a damaged file: paint it and keep it.
         return unsaved.GetOrAdd(name, _ => PieceRenderer.Render(piece));
     }
 
     /// <summary>
     /// An atlas page: decoded from the cache at each call (the caller keeps it as long as it needs it, nothing is
-    /// held here), or the painted page when there is no cache. A page file that turns out damaged gives a
-    /// transparent page (logged), so the game goes on with those pictures missing rather than stopping.
-    /// Safe to call from any thread.
+    /// held here), or the painted page when there is no cache. A page file that turns out damaged is painted again
+    /// from its pieces (logged) and kept, so the game goes on with every picture. Safe to call from any thread.
     /// </summary>
     public ArtImage Page(int index)
     {
         if (pages[index] is { } kept) return kept;
-        var read = folder == null ? null : PieceRenderer.ReadPng(PagePath(folder, index));
+        var read = folder == null ? null : ReadChecked(ArtIndex.PageFile(index));
         if (read != null) return read;
-        log?.Invoke($"art page {index} could not be read; its pictures stay empty and the art is painted again on the next start");
-        // Without its index the cache is painted anew next time.
-        if (folder != null) try { File.Delete(Path.Combine(folder, ArtIndex.FileName)); } catch (Exception e) when (IsFileTrouble(e)) { }
-        var (width, height) = PageSize(index);
-        return new ArtImage(width, height, new byte[width * height * 4]);
+        lock (pages)
+            return pages[index] ??= RepaintPage(index);
     }
 
     /// <summary>A page's size, known from its frames without decoding it (pages are cut to the height they use).</summary>
     public (int Width, int Height) PageSize(int index) =>
         (SkylinePacker.PageSize, frames.Values.Where(f => f.Page == index).Select(f => f.Y + f.Height).DefaultIfEmpty(1).Max());
+
+    private ArtImage RepaintPage(int index)
+    {
+        ForgetIndex($"art page {index} could not be read; its pictures are painted again");
+        var (width, height) = PageSize(index);
+        var image = new ArtImage(width, height, new byte[width * height * 4]);
+        foreach (var f in frames.Values.Where(f => f.Page == index))
+            if (pieces.Value.TryGetValue(f.Name, out var piece) && piece.Width == f.Width && piece.Height == f.Height)
+                PieceRenderer.RenderInto(piece, image, f.X, f.Y);
+        return image;
+    }
+
+    // Without its index the cache is painted anew on the next start, once; until then the picture lives in memory.
+    private void ForgetIndex(string why)
+    {
+        log?.Invoke(why + " (the art cache is painted anew on the next start)");
+        if (folder != null) try { File.Delete(Path.Combine(folder, ArtIndex.FileName)); } catch (Exception e) when (IsFileTrouble(e)) { }
+    }
 
     /// <summary>Copies a frame's pixels out of its page (or loads its standalone picture).</summary>
     public ArtImage? Crop(string name)
@@ -235,15 +278,17 @@ public sealed class ArtBook
     private static void RemoveOldVersions(string folder)
     {
         var parent = Path.GetDirectoryName(folder)!;
-        foreach (var old in Directory.GetDirectories(parent, "art-*"))
-            if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
-                try { Directory.Delete(old, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        try
+        {
+            foreach (var old in Directory.GetDirectories(parent, "art-*"))
+                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
+                    try { Directory.Delete(old, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+        catch (Exception e) when (IsFileTrouble(e)) { }
     }
 
     /// <summary>A file that cannot be read or written, also when it surfaced from inside a parallel loop.</summary>
     private static bool IsFileTrouble(Exception e) =>
         e is IOException or UnauthorizedAccessException || e is AggregateException a && a.Flatten().InnerExceptions.All(IsFileTrouble);
 
-    private static string PagePath(string folder, int i) => Path.Combine(folder, $"page_{i}.png");
-    private static string PicturePath(string folder, string name) => Path.Combine(folder, name + ".png");
 }

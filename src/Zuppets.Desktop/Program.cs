@@ -16,7 +16,7 @@ namespace Zuppets.Desktop;
 /// <summary>The zuppets executable: reads the command line, opens the log and runs the game window.</summary>
 public static class Program
 {
-    public const int ExitOk = 0, ExitCrash = 1, ExitUsage = 2;
+    public const int ExitOk = 0, ExitCrash = 1, ExitUsage = 2, ExitAlreadyRunning = 4;
 
     public static int Main(string[] args)
     {
@@ -28,7 +28,7 @@ public static class Program
             command = CommandLine.Parse(args);
             // A bad script line is a usage error too, found before any window opens.
             if (command.Options.Script != null)
-                script = ScriptParser.Parse(File.ReadAllText(command.Options.Script), command.Options.Script);
+                script = ScriptParser.Parse(ScriptParser.ReadFile(command.Options.Script), command.Options.Script);
         }
         catch (UsageException e)
         {
@@ -64,16 +64,34 @@ public static class Program
 
     private static int RunGame(LaunchOptions options, IReadOnlyList<ScriptCommand> script)
     {
-        using var log = new LogFile(options.DataDir, Console.Error);
-        Log.AddSink(log.Write);
-        try
+        // Before the log opens: a second game must not start a fresh log over the running game's.
+        DataFolderLock.Outcome locked = DataFolderLock.Take(options.DataDir, out DataFolderLock folderLock, out string lockProblem);
+        if (locked == DataFolderLock.Outcome.HeldByAnother)
+            return RefuseSecondGame(options.DataDir);
+        using (folderLock)
         {
-            return Crashless(() => options.ContactSheet != null ? WriteContactSheets(options) : RunWindow(options, script));
+            using var log = new LogFile(options.DataDir, Console.Error);
+            Log.AddSink(log.Write);
+            try
+            {
+                if (locked == DataFolderLock.Outcome.NotPossible)
+                    Log.Error($"the data folder could not be locked ({lockProblem}); a second game started on it would not be stopped");
+                return Crashless(() => options.ContactSheet != null ? WriteContactSheets(options) : RunWindow(options, script));
+            }
+            finally
+            {
+                Log.RemoveSink(log.Write);
+            }
         }
-        finally
-        {
-            Log.RemoveSink(log.Write);
-        }
+    }
+
+    /// <summary>Says on stderr and at the end of the running game's log that the folder is taken.</summary>
+    private static int RefuseSecondGame(string dataDir)
+    {
+        string message = $"the game is already running on the data folder {dataDir}; this second start ends (status {ExitAlreadyRunning}) so that the two cannot overwrite each other's progress";
+        Console.Error.WriteLine("zuppets: " + message);
+        LogFile.AppendLine(dataDir, LogLevel.Error, message);
+        return ExitAlreadyRunning;
     }
 
     /// <summary>Runs the body; an exception nobody caught is written to the log and ends the run with status 1.</summary>
@@ -93,6 +111,8 @@ public static class Program
     private static int RunWindow(LaunchOptions options, IReadOnlyList<ScriptCommand> script)
     {
         Log.Info($"data folder {options.DataDir}");
+        if (options.ProgressChapter is int chapter && options.ProgressStage is int stage && !DevProgress.Apply(options.DataDir, options.UserId, chapter, stage))
+            return ExitCrash;
         FontChoice font = FontLocator.ForThisMachine().Locate();
         Log.Info(font == null ? "font: none found, texts are not drawn" : $"font {font.Family} ({font.Reason}) {font.RegularFile}");
         using var window = new ZuppetsWindow(options, font, script);

@@ -33,28 +33,26 @@ public static class PieceRenderer
         }
     }
 
-    public static void WritePng(ArtImage image, string path)
+    /// <summary>The picture as PNG file bytes.</summary>
+    public static byte[] EncodePng(ArtImage image)
     {
         using var bitmap = new SKBitmap();
-        var temp = path + ".tmp";
         unsafe
         {
             fixed (byte* ptr = image.Pixels)
             {
                 bitmap.InstallPixels(Info(image.Width, image.Height), (nint)ptr, image.Width * 4);
-                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException($"could not encode {path}");
-                using var file = File.Create(temp);
-                data.SaveTo(file);
+                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("could not encode a picture");
+                return data.ToArray();
             }
         }
-        File.Move(temp, path, true);
     }
 
-    /// <summary>Decodes a PNG into premultiplied RGBA8888, or null when the file is missing or damaged.</summary>
-    public static ArtImage? ReadPng(string path)
+    /// <summary>Decodes PNG bytes into premultiplied RGBA8888, or null when they are damaged or cut short.</summary>
+    public static ArtImage? DecodePng(byte[] png)
     {
-        if (!File.Exists(path)) return null;
-        using var codec = SKCodec.Create(path);
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
         if (codec == null) return null;
         var info = Info(codec.Info.Width, codec.Info.Height);
         var pixels = new byte[info.BytesSize];
@@ -63,7 +61,8 @@ public static class PieceRenderer
             fixed (byte* ptr = pixels)
             {
                 var result = codec.GetPixels(info, (nint)ptr);
-                if (result != SKCodecResult.Success && result != SKCodecResult.IncompleteInput) return null;
+                // A file cut short decodes in part: that is a damaged file, not a picture.
+                if (result != SKCodecResult.Success) return null;
             }
         }
         return new ArtImage(info.Width, info.Height, pixels);

@@ -14,8 +14,54 @@ public static class CatchArt
     /// <summary>Obstacle pictures of a magic kind (1 flying pictures, 2 pictures the player taps away).</summary>
     public static string Obstacle(int kind, int index) => $"catch_magic_{kind}_{index}";
 
+    /// <summary>The four screens' captions, in screen order, Korean and English.</summary>
+    public static readonly (string Screen, string Ko, string En, SKColor Ribbon)[] Captions =
+    [
+        ("bell", "종을 울려 봐요!", "Ring the bell!", Palette.Lilac),
+        ("fight", "톡톡 눌러요!", "Tap, tap, tap!", Palette.Rose),
+        ("stun", "메달을 튕겨요!", "Flick the medal!", Palette.Sky),
+        ("result", "잡았다!", "Caught!", Palette.Gold),
+    ];
+
+    public static string Caption(string screen, bool korean) => $"catch_caption_{screen}_{(korean ? "ko" : "en")}";
+
     public static IEnumerable<ArtPiece> Pieces()
     {
+        foreach (var (screen, ko, en, ribbon) in Captions)
+        {
+            yield return new(Caption(screen, true), 640, 170, c => CaptionRibbon(c, ko, ribbon, 74));
+            yield return new(Caption(screen, false), 640, 170, c => CaptionRibbon(c, en, ribbon, 70));
+        }
+        yield return new("catch_hp_frame", 660, 90, c =>
+        {
+            Chunky.Panel(c, new SKRect(6, 6, 654, 84), 40, Palette.Grape, Palette.Paper);
+            Chunky.Track(c, new SKRect(36, 20, 628, 70), Ink.Light(Palette.Lilac, 0.4f));
+        });
+        yield return new("catch_hp_fill", 96, 48, c => Chunky.Bar(c, new SKRect(2, 2, 94, 46), Palette.Cherry), Border: new Slice(24, 0, 24, 0));
+        yield return new("catch_cube_body", 220, 200, c =>
+        {
+            using var box = Shapes.Round(new SKRect(14, 30, 206, 190), 26);
+            Brush.Shape(c, box, Palette.Rose, 7, 0.5f);
+            using var ribbon = Brush.Stroke(22, Palette.Lemon);
+            c.DrawLine(110, 34, 110, 186, ribbon);
+            Brush.Outline(c, box, 7);
+            Chunky.Heart(c, 110, 112, 30, Palette.Cherry);
+        });
+        yield return new("catch_cube_lid", 240, 110, c =>
+        {
+            using var lid = Shapes.Round(new SKRect(8, 40, 232, 100), 22);
+            Brush.Shape(c, lid, Palette.Cherry, 7, 0.5f);
+            using var bow = Shapes.Join(Shapes.Oval(84, 30, 30, 20), Shapes.Oval(156, 30, 30, 20));
+            Brush.Shape(c, bow, Palette.Lemon, 6, 0.5f);
+            using var knot = Shapes.Circle(120, 36, 14);
+            Brush.Shape(c, knot, Palette.GoldDeep, 5, 0.4f);
+        });
+        yield return new("catch_flash", 300, 300, c => Brush.Glow(c, 150, 150, 148, Palette.Shine, 1f));
+        yield return new("catch_pink", 260, 260, c =>
+        {
+            Brush.Glow(c, 130, 130, 126, Palette.Blush, 0.7f);
+            for (int i = 0; i < 8; i++) { float a = i * MathF.Tau / 8; Chunky.Heart(c, 130 + MathF.Cos(a) * 90, 130 + MathF.Sin(a) * 90, 16, Palette.Rose); }
+        });
         yield return new("catch_compact_body", 260, 200, c =>
         {
             using var body = Shapes.Round(new SKRect(10, 30, 250, 190), 60);
@@ -76,21 +122,11 @@ public static class CatchArt
             using var star = Shapes.Star(60, 60, 30, 12, 4);
             Brush.Shape(c, star, Palette.Paper, 3, 0.4f, Palette.Grape);
         });
-        var flying = new[] { Palette.Leaf, Palette.Sky, Palette.Rose };
         for (int i = 0; i < ObstaclePictures; i++)
         {
-            var color = flying[i];
             int index = i;
-            yield return new(Obstacle(1, index), 160, 160, c =>
-            {
-                using var leaf = index == 1 ? Shapes.Circle(80, 80, 60) : Shapes.Smooth([new(20, 120), new(50, 40), new(130, 24), new(120, 100)]);
-                Brush.Shape(c, leaf, color, 6, 0.7f);
-            });
-            yield return new(Obstacle(2, index), 200, 160, c =>
-            {
-                using var cloud = Shapes.Cloud(100, 86, 170, 90, 3 + index);
-                Brush.Shape(c, cloud, Ink.Light(Palette.Lilac, 0.3f * index), 6, 0.4f);
-            });
+            yield return new(Obstacle(1, index), 160, 160, c => FlyingPicture(c, index));
+            yield return new(Obstacle(2, index), 200, 160, c => SleepyCloud(c, index));
         }
         for (int k = 0; k < Carrots; k++)
             for (int s = 0; s < CarrotStates; s++)
@@ -143,6 +179,74 @@ public static class CatchArt
         yield return new("catch_hp_heart", 80, 80, c => Chunky.Heart(c, 40, 42, 30, Palette.Rose));
     }
 
+    // Kind 1: what the creature's magic scatters in the way — a leaf, a soap bubble, a petal.
+    private static void FlyingPicture(SKCanvas c, int index)
+    {
+        switch (index)
+        {
+            case 0:
+                using (var leaf = Shapes.Smooth([new(20, 130), new(40, 50), new(120, 20), new(140, 40), new(118, 110), new(40, 140)]))
+                {
+                    Brush.Shape(c, leaf, Palette.Leaf, 6, 0.6f);
+                    using var vein = Brush.Stroke(5, Ink.Dark(Palette.Leaf, 0.25f));
+                    c.DrawLine(34, 126, 126, 36, vein);
+                    c.DrawLine(70, 90, 60, 60, vein);
+                    c.DrawLine(92, 68, 112, 86, vein);
+                }
+                break;
+            case 1:
+                using (var bubble = Shapes.Circle(80, 80, 62))
+                {
+                    Brush.Flat(c, bubble, Ink.Fade(Palette.Sky, 0.45f));
+                    Brush.Gloss(c, bubble, 0.9f);
+                    Brush.Outline(c, bubble, 5, Palette.SkyDeep);
+                    using var shine = Shapes.Oval(58, 56, 16, 10);
+                    Brush.Flat(c, shine, Ink.Fade(Palette.Shine, 0.9f));
+                }
+                break;
+            default:
+                using (var petal = Shapes.Drop(80, 88, 56))
+                {
+                    Brush.Shape(c, petal, Palette.Rose, 6, 0.7f);
+                    Chunky.Heart(c, 80, 98, 18, Palette.Blush);
+                }
+                break;
+        }
+    }
+
+    // Kind 2: a puff of cloud that dozes in front of the creature until a tap shakes it away.
+    private static void SleepyCloud(SKCanvas c, int index)
+    {
+        using var cloud = Shapes.Cloud(100, 86, 170, 90, 3 + index);
+        Brush.Shape(c, cloud, Ink.Light(Palette.Lilac, 0.25f * index), 6, 0.45f);
+        using var lid = Brush.Stroke(5, Palette.Ink);
+        lid.StrokeCap = SKStrokeCap.Round;
+        using var eyes = new SKPath();
+        eyes.MoveTo(68, 92); eyes.QuadTo(78, 100, 88, 92);
+        eyes.MoveTo(112, 92); eyes.QuadTo(122, 100, 132, 92);
+        c.DrawPath(eyes, lid);
+        using var blush = Brush.Solid(Ink.Fade(Palette.Blush, 0.55f));
+        c.DrawOval(62, 106, 10, 6, blush);
+        c.DrawOval(138, 106, 10, 6, blush);
+        Lettering.Title(c, "z", 160, 50, 26, Palette.Paper);
+    }
+
+    // A ribbon banner with the caption in the chunky outlined lettering.
+    private static void CaptionRibbon(SKCanvas c, string text, SKColor ribbon, float size)
+    {
+        foreach (bool right in new[] { false, true })
+        {
+            float x0 = right ? 626 : 14, x1 = right ? 530 : 110, notch = right ? -34 : 34;
+            using var tail = Shapes.Rounded(Shapes.Poly(new(x1, 54), new(x0, 54), new(x0 + notch, 102), new(x0, 150), new(x1, 150)), 10);
+            Brush.Shape(c, tail, Ink.Dark(ribbon, 0.15f), 6, 0.3f);
+        }
+        using var band = Shapes.Round(new SKRect(70, 26, 570, 132), 44);
+        Brush.Shape(c, band, ribbon, 7, 0.6f);
+        // Long words shrink to stay on the band.
+        using (var font = new SKFont(Lettering.Bold, size)) size *= Math.Min(1f, 440f / Math.Max(1f, font.MeasureText(text)));
+        Lettering.Title(c, text, 320, 79 + size * 0.36f, size, Palette.Paper);
+    }
+
     private static void Bell(SKCanvas c, bool silhouette)
     {
         using var bell = new SKPath();
@@ -166,8 +270,13 @@ public static class CatchArt
     {
         c.Save();
         if (right) { c.Translate(120, 0); c.Scale(-1, 1); }
-        using var loop = Shapes.Rounded(Shapes.Poly(new(110, 60), new(14, 20), new(24, 104)), 12);
+        // One wing of the bow on the bell's loop: a rounded loop of ribbon with its fold.
+        c.RotateDegrees(-18, 110, 60);
+        using var loop = Shapes.Oval(62, 60, 50, 32);
         Brush.Shape(c, loop, Palette.Cherry, 6, 0.5f);
+        using var fold = Brush.Stroke(5, Ink.Dark(Palette.Cherry, 0.3f));
+        fold.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(30, 60, 84, 60, fold);
         c.Restore();
     }
 

@@ -40,14 +40,19 @@ internal static class CommandLine
             o.StageChapter = OptionValues.Int("--stage", v[0], 0, GameMgr.MAX_CHAPTER);
             o.StageNumber = OptionValues.Int("--stage", v[1], 0, GameMgr.STAGE_NUM - 1);
         }),
-        new("--autoplay", "", "the game plays its stages by itself, like a child would", 0, (o, _) => o.Autoplay = true),
+        new("--autoplay", "", "the game plays its stages and catches by itself, like a child would", 0, (o, _) => o.Autoplay = true),
+        new("--progress", "CHAPTER STAGE", $"developer: before the game starts, give the player in the data folder every stage before (CHAPTER, STAGE) with 3 stars, the tutorial done and earlier chapters' creatures caught (chapter 0-{GameMgr.MAX_CHAPTER}, stage 0-{GameMgr.STAGE_NUM}; {GameMgr.STAGE_NUM} = the whole chapter)", 2, (o, v) =>
+        {
+            o.ProgressChapter = OptionValues.Int("--progress", v[0], 0, GameMgr.MAX_CHAPTER);
+            o.ProgressStage = OptionValues.Int("--progress", v[1], 0, GameMgr.STAGE_NUM);
+        }),
         new("--clock-url", "URL", "address the game's clock reads the date from", 1,
             (o, v) => o.ClockUrl = OptionValues.HttpUrl("--clock-url", v[0])),
         new("--author", "AREA", "placement developer mode for an area (from 1): drag creatures and cut-outs, print the cells", 1,
             (o, v) => o.AuthorArea = OptionValues.Int("--author", v[0], 1, 999)),
         new("--contact-sheet", "DIR", "paint every sprite into PNG sheets in DIR and exit", 1,
             (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),
-        new("--scene", "NAME", "start in that scene: " + string.Join(", ", SceneNames) + " (BenchSprites: 1,000 moving sprites, BenchEmpty: nothing, the floor --bench compares with)", 1,
+        new("--scene", "NAME", "start in that scene: " + string.Join(", ", SceneNames) + " (BenchSprites: 1,000 moving sprites, BenchEmpty: nothing, the floor --bench compares with, CatchBench: the catch's fight with every obstacle slot full)", 1,
             (o, v) => o.StartScene = OptionValues.OneOf("--scene", v[0], [.. SceneNames])),
         new("--script", "FILE", "play scripted input: wait, frames, tap, click, drag, key, type, screenshot, expect, quit", 1,
             (o, v) => o.Script = OptionValues.ExistingFile("--script", v[0])),
@@ -120,7 +125,7 @@ internal static class CommandLine
         }
         text.AppendLine();
         text.AppendLine("Exit status: 0 done, 1 crashed (see zuppets.log) or the screenshot failed, 2 bad command line,");
-        text.AppendLine("3 a script found no object by that name.");
+        text.AppendLine("3 a script found no object by that name, 4 another game is already running on this data folder.");
         return text.ToString();
     }
 }

@@ -7,6 +7,7 @@ using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Stage;
+using Zuppets.Game.Tools;
 
 namespace Zuppets.Desktop.Hosting;
 

@@ -12,6 +12,7 @@ using Zuppets.Desktop.Scripting;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using Zuppets.Game.UI;
 using App = Zuppets.Engine.Core.App;
 using Label = Zuppets.Engine.UI.Label;
 using Log = Zuppets.Engine.Core.Log;

@@ -8,29 +8,57 @@ public static class FileStore
 {
     static readonly UTF8Encoding Utf8NoBom = new(false);
 
-    /// <summary>Writes UTF-8 without BOM; false (with an error line, the old file untouched) when the disk refuses.</summary>
+    // One notice per file, so a failing save every second is said once a minute.
+    static readonly Dictionary<string, RepeatNotice> notices = new();
+
+    /// <summary>
+    /// Writes UTF-8 without BOM; false (with an error line, the old file untouched) when the disk refuses. The written
+    /// copy is read back before it replaces the file, so an error the system reports late (or not at all) fails the write.
+    /// </summary>
     public static bool WriteAllText(string path, string text)
     {
         string temp = path + ".tmp";
+        string name = Path.GetFileName(path);
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var bytes = Utf8NoBom.GetBytes(text);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Utf8NoBom.GetBytes(text);
                 stream.Write(bytes, 0, bytes.Length);
                 stream.Flush(flushToDisk: true);
             }
+            if (!File.ReadAllBytes(temp).AsSpan().SequenceEqual(bytes))
+                throw new IOException($"{Path.GetFileName(temp)} did not read back as written");
             File.Move(temp, path, overwrite: true);
+            Say(path, LogLevel.Info, n => n.Succeeded($"writing {name}"));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"could not write {Path.GetFileName(path)}: {ex.Message}");
             try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
+            Say(path, LogLevel.Error, n => n.Failed($"could not write {name}: {ex.Message}; the previous file is kept"));
             return false;
         }
+    }
+
+    static void Say(string path, LogLevel level, Func<RepeatNotice, string?> line)
+    {
+        string? said;
+        lock (notices)
+        {
+            string key = Path.GetFullPath(path);
+            if (!notices.TryGetValue(key, out var notice))
+                notices[key] = notice = new RepeatNotice();
+            said = line(notice);
+        }
+        if (said == null)
+            return;
+        if (level == LogLevel.Error)
+            Log.Error(said);
+        else
+            Log.Info(said);
     }
 
     /// <summary>The file's text, or null (with an error line) when it cannot be read; a missing file is null without a line.</summary>

@@ -65,7 +65,7 @@ public static class CharDicBuilder
         mgr.btn_prev = Arrow(p, "PrevBtn", "ui_arrow_l", new Vector2(-560, -255), () => mgr.SlideBtn(1));
         mgr.btn_next = Arrow(p, "NextBtn", "ui_arrow_r", new Vector2(560, -255), () => mgr.SlideBtn(0));
 
-        BuildResult(mgr, parent, order + 4);
+        BuildResult(mgr, parent, SortOrders.ClawResult);
         panel.Entity.SetActive(false);
         return mgr;
     }
@@ -90,7 +90,7 @@ public static class CharDicBuilder
         slot.text_name = UiBuild.Text("Name", t, "", 20, UiColors.Ink, new Vector2(0, -72), new Vector2(140, 28));
         Button equip = UiBuild.Button("EquipBtn", t, "mint", new Vector2(0, 20), new Vector2(140, 60), "", slot.EquipSelect, out slot.text_equip_btn, 24);
         slot.rect_equip_btn = equip.Transform;
-        Image balloon = UiBuild.Picture("EquipBalloon", t, "ui_balloon", new Vector2(0, 92), new Vector2(140, 60), UiColors.Paper);
+        Image balloon = UiBuild.Picture("EquipBalloon", t, "ui_balloon", new Vector2(0, 84), new Vector2(140, 58), UiColors.Paper);
         slot.rect_balloon = balloon.Transform;
         slot.text_balloon = UiBuild.Text("Text", balloon.Transform, "", 20, UiColors.Rose, new Vector2(0, 5), new Vector2(130, 36));
         UiBuild.Outline(slot.text_balloon, UiColors.Ink, 1.5f);
@@ -118,19 +118,21 @@ public static class CharDicBuilder
         Entity figureNode = UiBuild.Node("ResultFigure", r, new Vector2(0, -120), new Vector2(10, 10));
         var result = root.AddComponent<CharGachaResult>();
         result.figure = figureNode.AddComponent<Figure>();
-        Image plate = UiBuild.Picture("NamePlate", r, "ui_name_tag", new Vector2(0, 240), new Vector2(300, 66), UiColors.Rose);
+        Image plate = UiBuild.Picture("NamePlate", r, "ui_name_tag", new Vector2(0, 256), new Vector2(300, 66), UiColors.Rose);
         plate.Sliced = true;
         result.text_name = CollectionUi.Outlined("Name", plate.Transform, "", 32, UiColors.Paper, new Vector2(0, 3), new Vector2(280, 54));
         mgr.figure_result_popup = result;
         for (int k = 0; k < 3; k++)
         {
-            Image star = UiBuild.Picture("Star" + k, r, "ui_star_on", new Vector2((k - 1) * 90, 170 + (k == 1 ? 16 : 0)), new Vector2(76, 76), UiColors.Lemon);
-            mgr.rect_result_stars[k] = star.Transform;
-            mgr.fx_result_stars[k] = UiBuild.Picture("Fx", star.Transform, "ui_star_burst", Vector2.Zero, new Vector2(150, 150)).Entity;
+            // The burst sits behind its star, so the star stays clear when it lights up.
+            Entity holder = UiBuild.Node("Star" + k, r, new Vector2((k - 1) * 90, 160), new Vector2(76, 76));
+            mgr.rect_result_stars[k] = holder.Transform;
+            mgr.fx_result_stars[k] = UiBuild.Picture("Fx", holder.Transform, "ui_star_burst", Vector2.Zero, new Vector2(120, 120)).Entity;
             mgr.fx_result_stars[k].SetActive(false);
-            star.Entity.SetActive(false);
+            UiBuild.Picture("Star", holder.Transform, "ui_star_on", Vector2.Zero, new Vector2(76, 76), UiColors.Lemon);
+            holder.SetActive(false);
         }
-        UiBuild.Button("NextBtn", r, "rose", new Vector2(0, -250), new Vector2(260, 86), "", mgr.CloseCharResultPopup, out mgr.text_result_next, 32);
+        UiBuild.Button("ResultNextBtn", r, "rose", new Vector2(0, -250), new Vector2(260, 86), "", mgr.CloseCharResultPopup, out mgr.text_result_next, 32);
         root.SetActive(false);
     }
 }

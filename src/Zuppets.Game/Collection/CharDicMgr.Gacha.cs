@@ -12,7 +12,8 @@ public sealed partial class CharDicMgr
 {
     public const int GOLD_PRICE = 3000, STAR_PRICE = 30;
     public const int TEXT_CONFIRM = 50, TEXT_YES = 52, TEXT_NO = 30, TEXT_ALL_COMPLETE = 56, TEXT_NEXT = 716;
-    public const int NoticeOrder = 20;
+    public const int NoticeOrder = SortOrders.MessageOverLobby;
+    const float StarSpacing = 90, StarY = 160, StarLift = 16;
 
     public GachaMgr gacha_mgr = new();
     public bool gacha_ani_running, gacha_complete;
@@ -84,13 +85,11 @@ public sealed partial class CharDicMgr
         GameMgr.OnTouchBlock();
         popup_char_gacha.SetPlayingOrder(true);
         gacha_ani_running = gacha_complete = true;
-        popup_char_gacha.camera_mgr?.SetResolution(true, false);
         if (!gacha_mgr.SetGacha(GachaMgr.CHAR_GROUP))
         {
             // Nothing could be drawn after all: the play ends at once and the machine stays usable.
             gacha_ani_running = gacha_complete = false;
             popup_char_gacha.SetPlayingOrder(false);
-            popup_char_gacha.camera_mgr?.SetResolution(false, false);
             GameMgr.OffTouchBlock();
             return false;
         }
@@ -132,6 +131,7 @@ public sealed partial class CharDicMgr
             fx_result_stars[k].SetActive(false);
             if (k >= star_num) continue;
             star.LocalScale = Vector3.Zero;
+            star.AnchoredPosition = new Vector2((k - (star_num - 1) / 2f) * StarSpacing, StarY + (k == 1 && star_num == 3 ? StarLift : 0));
             seq.Insert(0.3f + 0.35f * k, star.ScaleTo(1.3f, 0.35f).SetEase(Ease.OutBack));
             int i = k;
             seq.InsertCallback(0.45f + 0.35f * k, () =>

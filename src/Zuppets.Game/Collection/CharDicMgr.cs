@@ -52,14 +52,15 @@ public sealed partial class CharDicMgr : Behaviour, IBackPopup
 
     public CharDicMgr() => PopupStack.Track(this);
 
-    public bool ShownForBack => opened && !closed && !gacha_ani_running && (popup_char_gacha == null || !popup_char_gacha.opened);
+    public bool ShownForBack => opened && !closed && !gacha_ani_running && !gacha_complete && !rect_result_popup.Entity.ActiveSelf
+        && (popup_char_gacha == null || !popup_char_gacha.opened) && (gacha_list_mgr == null || !gacha_list_mgr.rect.Entity.ActiveSelf);
     public UiRect Panel => rect;
     public void OnBack() => ClosePopup();
 
     public void callback_showCenterUI(Action cb) => showCenterUI.Add(cb);
     public void callback_closeCenterUI(Action cb) => closeCenterUI.Add(cb);
 
-    protected override void OnCreate() => scroll_row.OnChanged.AddListener(_ => OnSlide());
+    protected override void OnStart() => scroll_row.OnChanged.AddListener(_ => OnSlide());
 
     public void OpenPopup()
     {
@@ -163,6 +164,14 @@ public sealed partial class CharDicMgr : Behaviour, IBackPopup
         lobby_mgr?.SelectChar(char_id);
         foreach (CharDicSlotCtr slot in char_ctrs)
             if (slot.char_id != char_id && slot.equiped) slot.UnEquiped();
+    }
+
+    /// <summary>The big figure cheers for a newly chosen friend.</summary>
+    public void CheerFigure()
+    {
+        if (char_figure == null) return;
+        char_figure.SetAnimation("Clear", false, 0.1f);
+        char_figure.AddAnimation("Idle1", true, 0.05f);
     }
 
     public void UpdateCharInfo()

@@ -37,6 +37,7 @@ public sealed class CharDicSlotCtr : Behaviour
         if (char_id == GameMgr.selected_char_id) return;
         dic_mgr?.SetEquip(char_id);
         EquipSelectedChar();
+        dic_mgr?.CheerFigure();
         Save.UserDataMgr.SaveSelectedCharData();
         GameMgr.sound?.Play("So_OnStar");
     }

@@ -46,7 +46,7 @@ public static class CharGachaBuilder
         m.cur_char_box = Box(r, out m.rect_box, out m.fx_box_front);
         UiBuild.Picture("Glass", r, "claw_glass", new Vector2(0, 0), new Vector2(450, 400));
 
-        Image joystick = UiBuild.Picture("Joystick", r, "claw_joystick", new Vector2(-150, -268), new Vector2(80, 120), UiColors.Rose);
+        Image joystick = UiBuild.Picture("Joystick", r, "claw_joystick", new Vector2(-150, -285), new Vector2(64, 96), UiColors.Rose);
         joystick.Transform.Pivot = new Vector2(0.5f, 0.1f);
         m.rect_joystick = joystick.Transform;
 

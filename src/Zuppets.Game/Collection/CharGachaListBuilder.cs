@@ -19,6 +19,7 @@ public static class CharGachaListBuilder
         list.scroll = CollectionUi.List("Classes", panel.Transform, new Vector2(0, -30), new Vector2(Width, 520), true, out list.content);
         ScrollView scroll = list.scroll;
         CollectionUi.CloseButton(panel.Transform, new Vector2(350, 270), list.CloseList);
+        CollectionUi.Outlined("Title", panel.Transform, Core.GameMgr.GetText(PopupCharGacha.TEXT_BUTTON), 34, UiColors.Paper, new Vector2(0, 276), new Vector2(300, 56), 3);
         list.text_template = c =>
         {
             Entity e = UiBuild.Node("ClassTitle", c, Vector2.Zero, new Vector2(Width, CharGachaListMgr.TextHeight));
@@ -61,7 +62,6 @@ public static class CharGachaListBuilder
         slot.img_face_off = UiBuild.Picture("FaceOff", slot.obj_obtainable.Transform, null, new Vector2(-48, 8), new Vector2(90, 90));
         slot.img_face_off.Entity.SetActive(false);
         slot.img_face_unable = UiBuild.Picture("FaceUnable", slot.obj_not_obtainable.Transform, null, new Vector2(-48, 8), new Vector2(90, 90));
-        slot.img_face_unable.Color = UiColors.Ink.WithAlpha(0.35f);
         slot.text_unable = UiBuild.Text("Unable", slot.obj_not_obtainable.Transform, "", 20, UiColors.Ink, new Vector2(44, 8), new Vector2(100, 60));
         slot.obj_on = UiBuild.Node("On", slot.obj_obtainable.Transform, new Vector2(44, 8), new Vector2(100, 40));
         for (int k = 0; k < 3; k++) slot.obj_stars[k] = AbilityBannerBuilder.Stars(slot.obj_on.Transform, "Stars" + (k + 1), k + 1, Vector2.Zero, 30);

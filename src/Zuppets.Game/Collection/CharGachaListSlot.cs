@@ -9,6 +9,8 @@ namespace Zuppets.Game.Collection;
 public sealed class CharGachaListSlot : Behaviour
 {
     public const int TEXT_UNABLE = 54, TEXT_COMPLETE = 55;
+    /// <summary>A face not yet to be met is shown faded into the card.</summary>
+    public static readonly Color UnableTint = new(0.83f, 0.72f, 0.95f, 0.5f);
 
     public Image img_face_on, img_face_off, img_face_unable;
     public Entity[] obj_stars = new Entity[3];
@@ -20,7 +22,7 @@ public sealed class CharGachaListSlot : Behaviour
         foreach (Image img in new[] { img_face_on, img_face_off, img_face_unable })
         {
             img.Sprite = face;
-            img.Color = face != null ? img.Color.WithAlpha(1) : Color.Clear;
+            img.Color = face == null ? Color.Clear : img == img_face_unable ? UnableTint : Color.White;
         }
     }
 

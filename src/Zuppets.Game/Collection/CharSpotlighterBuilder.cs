@@ -11,8 +11,10 @@ public static class CharSpotlighterBuilder
 {
     public static CharSpotlighter Build(LobbyMgr lobby, Transform parent)
     {
-        Entity root = UiBuild.Node("CharSpotlighter", parent, Vector2.Zero, new Vector2(120, 120));
-        var marker = root.AddComponent<CharSpotlighter>();
+        // The manager stays active to follow the map; only the marker itself comes and goes.
+        Entity holder = UiBuild.Fill("CharSpotlighter", parent);
+        var marker = holder.AddComponent<CharSpotlighter>();
+        Entity root = UiBuild.Node("Marker", holder.Transform, Vector2.Zero, new Vector2(120, 120));
         marker.lobby_mgr = lobby;
         marker.rect = root.Transform;
         Transform t = root.Transform;
@@ -25,6 +27,7 @@ public static class CharSpotlighterBuilder
         CollectionUi.Tap(button, marker.SpotlightBtn);
         marker.rect_button = button.Transform;
         marker.img_face = UiBuild.Picture("Face", button.Transform, null, new Vector2(0, 2), new Vector2(84, 84));
+        marker.img_face.Color = Color.White;
         lobby.img_spotlight_face = marker.img_face;
         root.SetActive(false);
         return marker;

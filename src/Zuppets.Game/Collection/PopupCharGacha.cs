@@ -15,7 +15,7 @@ namespace Zuppets.Game.Collection;
 public sealed class PopupCharGacha : Behaviour, IBackPopup
 {
     public const int TEXT_CAPTION = 725, TEXT_BUTTON = 721;
-    public const int ORDER_OPEN = 8, ORDER_PLAYING = 10, ORDER_RESULT = 6;
+    public const int ORDER_OPEN = SortOrders.ClawMachine, ORDER_PLAYING = SortOrders.ClawMachinePlaying, ORDER_RESULT = SortOrders.ClawMachineBehindResult;
     public const float PlayEnd = 3.85f;
     public static readonly float[] RowY = { -138, -100 };
     public const float ClawLeft = -136, ClawRight = 153, ClawTop = 150, ClawBottom = -60;
@@ -24,7 +24,6 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
     public int buy_price;
     public bool opened, closed;
     public CharDicMgr dic_mgr;
-    public CameraMgr camera_mgr;
     public Layer layer;
     public PopupBlackCtr popup_bg;
     public CharGachaBox cur_char_box;
@@ -150,6 +149,9 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
         dic_mgr.CloseFrontBlackCover();
         if (!drawn)
         {
+            // Nothing could come out: the price goes back, so no play is paid for without a prize.
+            Ledger.Add(buy_type == 0 ? ITEM.GOLD : ITEM.STAR, buy_price);
+            GameMgr.inst?.UpdateLobbyStatus();
             closed = false;
             return;
         }
@@ -177,6 +179,7 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
             rect_box.SetParent(rect, false);
             rect_box.AnchoredPosition = new Vector2(0, ClawBottom - 95);
             rect_box.LocalScale = Vector3.Zero;
+            cur_char_box.text_name.Entity.SetActive(false);
             fx_box_front.SetActive(true);
             StartRows();
         });
@@ -198,7 +201,11 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
         seq.Insert(0.9f, rect_tong_l.LocalRotateTo(new Vector3(0, 0, 12), 0.25f).SetEase(Ease.InQuad));
         seq.Insert(0.9f, rect_tong_r.LocalRotateTo(new Vector3(0, 0, -12), 0.25f).SetEase(Ease.InQuad));
         // Up with the box in its grip, a wobble on the way, then to the prize chute.
-        seq.InsertCallback(1.15f, () => { rect_box.SetParent(claw, true); });
+        seq.InsertCallback(1.15f, () =>
+        {
+            rect_box.SetParent(claw, true);
+            rect_box.SiblingIndex = 0;
+        });
         seq.Insert(1.2f, claw.AnchorYTo(ClawTop, 1.2f).SetEase(Ease.InOutSine));
         seq.Insert(1.2f, Tweens.To(() => rect_rope.Size.Y, v => rect_rope.Size = new Vector2(rect_rope.Size.X, v), RopeLength(ClawTop), 1.2f).SetEase(Ease.InOutSine));
         for (int i = 0; i < 6; i++)
@@ -222,6 +229,7 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
     void Reveal()
     {
         rect_box.SetParent(rect, true);
+        cur_char_box.text_name.Entity.SetActive(true);
         img_black_screen.Entity.SetActive(true);
         img_black_screen.Alpha = 0.8f;
         img_black_screen.FadeTo(0.45f, 0.4f).SetTarget(this);
@@ -244,7 +252,6 @@ public sealed class PopupCharGacha : Behaviour, IBackPopup
         if (closed || !opened) return;
         GameMgr.OnTouchBlock();
         closed = true;
-        camera_mgr?.SetResolution(false, false);
         rect.LocalScale = Vector3.Zero;
         SeqStop();
         SeqStop2();

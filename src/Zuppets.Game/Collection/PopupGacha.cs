@@ -20,8 +20,8 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     public const string Placement = "REWARDED_VIDEO_DAILY";
     public const int TEXT_COUNTER = 61, TEXT_NAME = 104, TEXT_TITLE = 696, TEXT_LORE = 697, TEXT_BUTTON = 698;
     public const int TEXT_USED = 47, TEXT_VIDEO_FAILED = 60, TEXT_REWARD_TITLE = 32;
-    public const int NoticeOrder = 20, RewardOrder = 30;
-    public const float ResultTime = 4.4f;
+    public const int NoticeOrder = SortOrders.MessageOverLobby, RewardOrder = SortOrders.MessageReport;
+    public const float ResultTime = 4.4f, BalloonBob = 8;
     public static readonly Vector2 LoreEnglish = new(20, 25);
 
     public int selected_group_id = 1;
@@ -42,7 +42,9 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     public PopupBlackCtr popup_black;
     public PopupException popup_exception;
     Sequence seq_machine;
-    Vector2 lore_pos;
+    /// <summary>Where the description sits in Korean; English moves it.</summary>
+    public Vector2 lore_pos;
+    bool balloon_bobbing;
     byte shown_count = byte.MaxValue;
 
     public PopupGacha() => PopupStack.Track(this);
@@ -51,10 +53,11 @@ public sealed class PopupGacha : Behaviour, IBackPopup
     public UiRect Panel => rect;
     public void OnBack() => ClosePopup(true);
 
-    protected override void OnCreate()
+    void StartBalloonBob()
     {
-        lore_pos = text_lore.Transform.AnchoredPosition;
-        rect_balloon.AnchorYTo(-208, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
+        if (balloon_bobbing) return;
+        balloon_bobbing = true;
+        rect_balloon.AnchorYTo(rect_balloon.AnchoredPosition.Y - BalloonBob, 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
     }
 
     // The daily reset can come while the machine is open; the counter follows it.
@@ -88,10 +91,12 @@ public sealed class PopupGacha : Behaviour, IBackPopup
         text_lore.Transform.AnchoredPosition = GameMgr.user_lang == (int)LANG.EN ? LoreEnglish : lore_pos;
         text_button.Text = GameMgr.GetText(TEXT_BUTTON);
         rect_balloon.Entity.SetActive(true);
+        StartBalloonBob();
     }
 
     public static readonly Vector2 TitleStart = new(0, 300), ExitStart = new(560, 240), BubbleStart = new(-330, 80), BodyStart = new(280, -20);
-    public static readonly Vector2 CapsuleStart = new(330, -150);
+    /// <summary>The chute of the machine once it has moved to the middle and grown.</summary>
+    public static readonly Vector2 CapsuleStart = new(74, -140);
 
     void RewindMachine()
     {
@@ -209,7 +214,7 @@ public sealed class PopupGacha : Behaviour, IBackPopup
             });
             seq.Insert(2.4f, img_capsule.FadeTo(1f, 1f).SetEase(Ease.Linear));
             seq.Insert(2.4f, rect_capsule.ScaleTo(1f, 1f).SetEase(Ease.Linear));
-            seq.Insert(2.4f, rect_capsule.AnchorTo(new Vector2(0, -240), 1f).SetEase(Ease.Linear));
+            seq.Insert(2.4f, rect_capsule.AnchorYTo(-240, 1f).SetEase(Ease.Linear));
             seq.Insert(3.4f, rect_capsule.AnchorYTo(-500, 1f).SetEase(Ease.InQuad));
             seq.InsertCallback(3.4f, () => GameMgr.sound?.Play("So_Falldown"));
         }

@@ -49,6 +49,7 @@ public static class PopupGachaBuilder
         g.rect_handle = handle.Transform;
 
         Image capsule = UiBuild.Picture("FallingCapsule", r, null, PopupGacha.CapsuleStart, new Vector2(130, 130));
+        capsule.Color = Color.White;
         g.img_capsule = capsule;
         g.rect_capsule = capsule.Transform;
         capsule.Entity.SetActive(false);
@@ -65,18 +66,20 @@ public static class PopupGachaBuilder
         UiBuild.Picture("Mascot", bubble.Transform, ArtNames.Popup(4, "center"), new Vector2(-150, 20), new Vector2(130, 130)).Color = Color.White;
         g.text_name = CollectionUi.Outlined("Name", bubble.Transform, "", 28, UiColors.Rose, new Vector2(-150, -62), new Vector2(150, 40), 2.5f);
         g.text_lore = UiBuild.Text("Lore", bubble.Transform, "", 26, UiColors.Ink, new Vector2(70, 25), new Vector2(270, 170));
+        g.lore_pos = g.text_lore.Transform.AnchoredPosition;
 
-        Entity rewards = UiBuild.Node("Rewards", r, new Vector2(-330, -140), new Vector2(440, 90));
+        // The prizes, the button and its counter shrink away together while the machine turns.
+        Entity rewards = UiBuild.Node("Rewards", r, new Vector2(-330, -200), new Vector2(440, 250));
         g.rect_reward_group = rewards.Transform;
-        Image shelf = UiBuild.Picture("Shelf", rewards.Transform, "ui_panel_small", Vector2.Zero, new Vector2(440, 90), UiColors.Paper);
+        Image shelf = UiBuild.Picture("Shelf", rewards.Transform, "ui_panel_small", new Vector2(0, 60), new Vector2(440, 90), UiColors.Paper);
         shelf.Sliced = true;
         int[] prizes = { (int)ITEM.GOLD, (int)ITEM.HEART, (int)ITEM.STAR, (int)ITEM.HINTPEN, (int)ITEM.TIMESTOP, (int)ITEM.BRACELET };
         for (int i = 0; i < prizes.Length; i++)
-            UiBuild.Picture("Prize" + i, rewards.Transform, ArtRequests.ItemIcon(prizes[i]), new Vector2((i - 2.5f) * 66, 2), new Vector2(58, 58));
+            UiBuild.Picture("Prize" + i, rewards.Transform, ArtRequests.ItemIcon(prizes[i]), new Vector2((i - 2.5f) * 66, 62), new Vector2(58, 58));
 
-        Button draw = UiBuild.Button("GachaDrawBtn", r, "mint", new Vector2(-330, -260), new Vector2(300, 96), "", () => g.SetGachaBtn(1), out g.text_button, 38);
+        Button draw = UiBuild.Button("GachaDrawBtn", rewards.Transform, "mint", new Vector2(0, -60), new Vector2(300, 96), "", () => g.SetGachaBtn(1), out g.text_button, 38);
         UiBuild.Picture("VideoIcon", draw.Transform, Zuppets.Art.Items.ItemArt.Price((int)PRICE.VIDEO), new Vector2(-110, 4), new Vector2(60, 60));
-        Image balloon = UiBuild.Picture("Counter", r, "ui_balloon", new Vector2(-150, -200), new Vector2(170, 70), UiColors.Paper);
+        Image balloon = UiBuild.Picture("Counter", rewards.Transform, "ui_balloon", new Vector2(180, 0), new Vector2(170, 70), UiColors.Paper);
         g.rect_balloon = balloon.Transform;
         g.text_counter = UiBuild.Text("Text", balloon.Transform, "", 22, UiColors.Ink, new Vector2(0, 6), new Vector2(150, 40));
         root.SetActive(false);

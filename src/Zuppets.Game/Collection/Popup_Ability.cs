@@ -55,9 +55,14 @@ public sealed class Popup_Ability : Behaviour
         seq.Insert(0.6f, rect.AnchorYTo(257, 0.2f));
         seq.Insert(2.0f, rect.AnchorYTo(247, 0.2f));
         seq.Insert(2.2f, rect.AnchorYTo(HiddenY, 0.2f));
-        seq.InsertCallback(2.4f, () => Entity.SetActive(false));
+        var flaps = new List<Tween>();
         foreach (var (wing, angle) in new[] { (wing_L, 20f), (wing_R, -20f) })
-            wing.LocalRotateTo(new Vector3(0, 0, angle), 0.3f).SetEase(Ease.InOutSine).SetLoops(99999, LoopType.Yoyo).SetTarget(this);
+            flaps.Add(wing.LocalRotateTo(new Vector3(0, 0, angle), 0.3f).SetEase(Ease.InOutSine).SetLoops(99999, LoopType.Yoyo).SetTarget(this));
+        seq.InsertCallback(2.4f, () =>
+        {
+            foreach (Tween flap in flaps) flap.Kill();
+            Entity.SetActive(false);
+        });
     }
 
     // The caption's plate stretches with the row of lines.

@@ -10,7 +10,7 @@ namespace Zuppets.Game.Collection;
 /// <summary>Builds the creature album popup and the templates of its group rows and creature cells.</summary>
 public static class ZuppetDicBuilder
 {
-    public const float RowWidth = 1180, RowHeight = 200, RowStep = 214, ListTop = 12;
+    public const float RowWidth = 1180, RowHeight = 196, RowStep = 232, ListTop = 46;
 
     public static ZuppetDicMgr Build(Transform parent, int order, PopupException message)
     {
@@ -26,14 +26,14 @@ public static class ZuppetDicBuilder
         mgr.text_title.Text = GameMgr.GetText(ZuppetDicMgr.TEXT_TITLE);
         CollectionUi.CloseButton(p, new Vector2(580, 308), mgr.ClosePopup);
 
-        UiBuild.Picture("Pedestal", p, "album_pedestal", new Vector2(-470, 98), new Vector2(300, 120));
-        mgr.img_title = UiBuild.Picture("Picture", p, null, new Vector2(-470, 180), new Vector2(190, 190));
+        UiBuild.Picture("Pedestal", p, "album_pedestal", new Vector2(-470, 118), new Vector2(300, 120));
+        mgr.img_title = UiBuild.Picture("Picture", p, null, new Vector2(-470, 198), new Vector2(180, 180));
         mgr.img_title.Color = Color.White;
         var outline = mgr.img_title.Entity.AddComponent<OutlineMgr>();
         outline.color = UiColors.Paper;
         outline.outlineSize = 4;
         mgr.img_title_outline = outline;
-        Image plate = UiBuild.Picture("NamePlate", p, "ui_name_tag", new Vector2(-470, 62), new Vector2(250, 58), UiColors.Rose);
+        Image plate = UiBuild.Picture("NamePlate", p, "ui_name_tag", new Vector2(-470, 82), new Vector2(250, 56), UiColors.Rose);
         plate.Sliced = true;
         mgr.text_small_title = CollectionUi.Outlined("SmallTitle", plate.Transform, "", 28, UiColors.Paper, new Vector2(0, 3), new Vector2(230, 48));
 
@@ -61,19 +61,21 @@ public static class ZuppetDicBuilder
         bg.TouchTarget = true;
         bg.Entity.AddComponent<Zuppets.Game.Stage.ItemBtnDragCtr>().scrollrect = mgr.scroll;
         var row = bg.Entity.AddComponent<ZuppetDicGroupCtr>();
+        row.img_row = bg;
         Transform r = bg.Transform;
-        row.text_title = UiBuild.Text("Title", r, "", 26, UiColors.Ink, new Vector2(-180, 62), new Vector2(720, 36));
-        row.text_title.Alignment = TextAlignment.MiddleLeft;
-        row.rect_area = UiBuild.Node("Cells", r, new Vector2(-170, -16), new Vector2(800, 160)).Transform;
+        Image tag = UiBuild.Picture("TitleTag", r, "ui_name_tag", new Vector2(-330, 92), new Vector2(480, 48), UiColors.Rose);
+        tag.Sliced = true;
+        row.text_title = CollectionUi.Outlined("Title", tag.Transform, "", 24, UiColors.Paper, new Vector2(0, 2), new Vector2(450, 38), 2.5f);
+        row.rect_area = UiBuild.Node("Cells", r, new Vector2(-170, -10), new Vector2(800, 160)).Transform;
 
         Image slot = UiBuild.Picture("RewardSlot", r, "album_reward_slot", new Vector2(300, -4), new Vector2(180, 164), UiColors.Paper);
+        row.img_item_lockbg_hard = UiBuild.Picture("ClaimedBg", slot.Transform, "album_reward_slot", Vector2.Zero, new Vector2(180, 164), UiColors.Ink);
+        row.img_item_lockbg_hard.Entity.SetActive(false);
         row.img_item = UiBuild.Picture("RewardIcon", slot.Transform, null, new Vector2(0, 14), new Vector2(118, 118));
         row.rect_item = row.img_item.Transform;
         row.text_reward_num = CollectionUi.Outlined("RewardNum", slot.Transform, "", 26, UiColors.Paper, new Vector2(0, -52), new Vector2(160, 36));
         row.obj_lock_bg = UiBuild.Picture("LockBg", slot.Transform, "album_reward_slot", Vector2.Zero, new Vector2(180, 164), UiColors.Lilac).Entity;
         row.obj_lock_bg.GetComponent<Image>().Color = UiColors.Lilac.WithAlpha(0.55f);
-        row.img_item_lockbg_hard = UiBuild.Picture("ClaimedBg", slot.Transform, "album_reward_slot", Vector2.Zero, new Vector2(180, 164), UiColors.Ink);
-        row.img_item_lockbg_hard.Entity.SetActive(false);
         row.obj_lock = UiBuild.Picture("Lock", slot.Transform, "ui_lock", new Vector2(60, 48), new Vector2(56, 66), UiColors.Lemon).Entity;
         row.img_stamp_kr = UiBuild.Picture("StampKR", slot.Transform, "album_stamp_ko", new Vector2(0, 4), new Vector2(176, 96), UiColors.Rose);
         row.img_stamp_en = UiBuild.Picture("StampEN", slot.Transform, "album_stamp_en", new Vector2(0, 4), new Vector2(176, 96), UiColors.Rose);

@@ -17,6 +17,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
     /// <summary>A character already at 3 stars pays this much gold instead.</summary>
     public const int FULL_CHAR_GOLD = 1000;
     const float DarkAlpha = 0.627f;
+    public const string ClaimedRow = "album_row_claimed";
 
     public int group_id;
     public int reward_id;
@@ -28,7 +29,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
     public UiRect rect_area, rect_item;
     public Label text_title, text_get_reward_on, text_get_reward_off, text_reward_num;
     public Entity btn_on, btn_off, obj_lock, obj_lock_bg;
-    public Image img_item, img_item_lockbg_hard, img_stamp_kr, img_stamp_en;
+    public Image img_row, img_item, img_item_lockbg_hard, img_stamp_kr, img_stamp_en;
     bool reward_state_applied;
 
     public bool IsCharacterReward => reward_id > (int)REWARD.BRACELET;
@@ -73,7 +74,9 @@ public sealed class ZuppetDicGroupCtr : Behaviour
             img_stamp_en.Entity.SetActive(!korean);
             img_stamp_kr.Alpha = img_stamp_en.Alpha = 1f;
             img_item_lockbg_hard.Entity.SetActive(true);
-            img_item_lockbg_hard.Color = Color.Black.WithAlpha(DarkAlpha);
+            img_item_lockbg_hard.Color = UiColors.Ink.WithAlpha(DarkAlpha);
+            // A claimed group's row turns golden, so finished pages stand out at a glance.
+            if (UiBuild.Sprite(ClaimedRow) is { } golden) img_row.Sprite = golden;
         }
         else if (reward_get_able)
         {
@@ -142,7 +145,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
             seq.Insert(0, t.LocalRotateTo(new Vector3(0, 0, 360), 0.4f, RotateMode.Beyond360));
             seq.Insert(0, stamp.FadeTo(1f, 0.4f));
         }
-        img_item_lockbg_hard.Color = Color.Black.WithAlpha(0f);
-        img_item_lockbg_hard.ColorTo(Color.Black.WithAlpha(DarkAlpha), 0.4f).SetTarget(this);
+        img_item_lockbg_hard.Color = UiColors.Ink.WithAlpha(0f);
+        img_item_lockbg_hard.ColorTo(UiColors.Ink.WithAlpha(DarkAlpha), 0.4f).SetTarget(this);
     }
 }

@@ -19,10 +19,12 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
 {
     public const int FULL = 20, ZUPPET_NUM = 44;
     public const int TEXT_TITLE = 737, TEXT_LORE_HIDDEN = 199, TEXT_LORE = 200;
-    public const int RewardPopupOrder = 30;
+    public const int RewardPopupOrder = SortOrders.MessageReport;
     public const float CellStep = 131, CellFirstX = -276, CellY = -0.5f;
     const int ScrollWaitFrames = 60;
     const float ScrollMinHeight = 100, ScrollOffset = 270;
+    /// <summary>A creature not yet complete shows as a half-clear shadow in the house ink.</summary>
+    public static readonly Color Silhouette = UiColors.Ink.WithAlpha(0.5f);
 
     public byte group_len;
     public readonly Dictionary<byte, List<int>> group_zuppets = new();
@@ -172,7 +174,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
         bool full = zuppet_lore_id.GetValueOrDefault(cell.zuppet_id) == 1;
         text_lore.Text = GameMgr.GetText(full ? TEXT_LORE + cell.zuppet_id : TEXT_LORE_HIDDEN);
         img_title.Sprite = UiBuild.Sprite(ArtNames.Popup(cell.zuppet_id, "center"));
-        img_title.Color = full ? Color.White : new Color(0, 0, 0, 0.5f);
+        img_title.Color = full ? Color.White : Silhouette;
         if (img_title_outline != null) img_title_outline.Enabled = full;
     }
 
@@ -197,7 +199,7 @@ public sealed class ZuppetDicMgr : Behaviour, IBackPopup
     {
         for (int frame = 0; frame < ScrollWaitFrames && scroll.Transform.RectSize.Y < ScrollMinHeight; frame++)
             yield return Wait.NextFrame;
-        float first = zuppet_dic_group_list.Count > 0 ? zuppet_dic_group_list[0].Transform.AnchoredPosition.Y + ZuppetDicBuilder.RowHeight / 2 : 0;
+        float first = zuppet_dic_group_list.Count > 0 ? zuppet_dic_group_list[0].Transform.AnchoredPosition.Y + ZuppetDicBuilder.RowHeight / 2 + ZuppetDicBuilder.ListTop : 0;
         scroll.NormalizedY = ScrollStart(first, content.Size.Y);
     }
 

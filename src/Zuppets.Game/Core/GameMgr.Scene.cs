@@ -1,33 +1,22 @@
 using System.Collections;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Routines;
-using Zuppets.Game.Scenes;
-using Zuppets.Game.Services;
-using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Core;
 
-// The persistent managers that scene changes rely on, and the arrival sequence that runs once a new
-// scene has reported it is ready.
+// The scene parts the persistent managers were handed, and the arrival sequence that runs once a new
+// scene has reported it is ready. The persistent managers themselves (GameMgr.loading, sound, service,
+// cloud, time, services) live above Core, in GameMgrManagers.
 public partial class GameMgr : Behaviour
 {
-    public static LoadingMgr loading;
-    public static SoundMgr sound;
-    public static ServiceMgr service;
-    public static CloudDataMgr cloud;
-    public static TimeMgr time;
-    /// <summary>The outside services, made once at start-up.</summary>
-    public static GameServices services;
-
     const float ArrivalPause = 0.5f;
     const float JumpSeconds = 0.6f;
     const float MoveSeconds = 0.9f;
     const float AfterCutsceneDelay = 0.5f;
 
-    /// <summary>Forgets the managers found in the scene that is being left.</summary>
+    /// <summary>Forgets the parts of the scene that is being left.</summary>
     public static void ForgetSceneManagers()
     {
-        touch_block = null;
         if (inst == null) return;
         inst.lobby_mgr = null;
         inst.status_mgr = null;

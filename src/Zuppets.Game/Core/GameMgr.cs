@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Input;
-using Zuppets.Game.Save;
-using Zuppets.Game.Scenes;
 
 namespace Zuppets.Game.Core;
 
@@ -23,6 +21,8 @@ public partial class GameMgr : Behaviour
 
     public static GameMgr inst;
     public static DataMgr data;
+    /// <summary>Where the state is saved; the save files plug in at start-up. Without one nothing is read or written.</summary>
+    public static IStateStore store;
 
     // Progress position.
     public static byte cur_chapter;
@@ -184,8 +184,7 @@ public partial class GameMgr : Behaviour
     public void LoadData()
     {
         delay_checker.Restart();
-        UserDataMgr.LoadUserData();
-        UserDataMgr.SetStartData();
+        store?.Load();
         delay_checker.Stop();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Data Loaded In {0} (ms)", delay_checker.ElapsedMilliseconds));
         LoadLastStage();

@@ -1,4 +1,4 @@
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Core;
 
 /// <summary>What scene flow and popups ask of a scene's cutscene manager.</summary>
 public interface ICutsceneGate

@@ -1,4 +1,4 @@
-namespace Zuppets.Game.Scenes;
+namespace Zuppets.Game.Core;
 
 /// <summary>What the arrival sequence after a scene change asks of the lobby's manager.</summary>
 public interface ILobbyArrival

@@ -32,6 +32,12 @@ public sealed class LaunchOptions
     /// <summary>0-based stage of --stage; null when no stage was asked for.</summary>
     public int? StageNumber { get; set; }
 
+    /// <summary>0-based chapter of --progress; null when no progress was asked for.</summary>
+    public int? ProgressChapter { get; set; }
+
+    /// <summary>0-based stage of --progress (20: the whole chapter); null when no progress was asked for.</summary>
+    public int? ProgressStage { get; set; }
+
     /// <summary>Quit with status 0 after this many frames; null runs until closed.</summary>
     public int? Frames { get; set; }
 

@@ -1,6 +1,4 @@
 #nullable enable
-using Zuppets.Game.Save;
-
 namespace Zuppets.Game.Core;
 
 /// <summary>
@@ -35,7 +33,7 @@ public static class Ledger
         int fitted = Math.Clamp(value, 0, Max(id));
         if (GameMgr.item.TryGetValue(id, out int old) && old == fitted) return;
         GameMgr.item[id] = fitted;
-        if (!SavesSuspended()) UserDataMgr.SaveItemData();
+        if (!SavesSuspended()) GameMgr.store?.Save(SavedRecord.Item);
         Changed?.Invoke(id);
     }
 

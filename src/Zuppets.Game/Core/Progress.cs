@@ -1,5 +1,3 @@
-using Zuppets.Game.Save;
-
 namespace Zuppets.Game.Core;
 
 /// <summary>
@@ -17,7 +15,7 @@ public static class Progress
         int prev = GameMgr.stage_stars[chapter][stage];
         int fitted = Math.Clamp(stars, 0, MaxStageStars);
         if (fitted > prev) GameMgr.stage_stars[chapter][stage] = (byte)fitted;
-        UserDataMgr.SaveChapterData();
+        GameMgr.store?.Save(SavedRecord.Chapter);
         return prev;
     }
 
@@ -43,7 +41,7 @@ public static class Progress
         GameMgr.last_stage = GameMgr.cur_stage;
         GameMgr.cleared_stage = GameMgr.NO_CLEARED_STAGE;
         GameMgr.SetViewLastStage();
-        UserDataMgr.SaveChapterData();
+        GameMgr.store?.Save(SavedRecord.Chapter);
     }
 
     /// <summary>A chapter's creature is caught (creatures count from 1); saves the caught record.</summary>
@@ -51,14 +49,14 @@ public static class Progress
     {
         if (!InRange(GameMgr.catched_zuppet, zuppet) || GameMgr.catched_zuppet[zuppet]) return;
         GameMgr.catched_zuppet[zuppet] = true;
-        UserDataMgr.SaveZuppetCaughtData();
+        GameMgr.store?.Save(SavedRecord.ZuppetCaught);
     }
 
     public static void SetChapterCleared(int chapter)
     {
         if (!InRange(GameMgr.chapter_cleared, chapter) || GameMgr.chapter_cleared[chapter]) return;
         GameMgr.chapter_cleared[chapter] = true;
-        UserDataMgr.SaveChapterData();
+        GameMgr.store?.Save(SavedRecord.Chapter);
     }
 
     /// <summary>A chapter mission's reward has been paid; saves the chapter record.</summary>
@@ -66,7 +64,7 @@ public static class Progress
     {
         if (!InRange(GameMgr.chapter_mission_rewarded, chapter) || !InRange(GameMgr.chapter_mission_rewarded[chapter], mission)) return;
         GameMgr.chapter_mission_rewarded[chapter][mission] = true;
-        UserDataMgr.SaveChapterData();
+        GameMgr.store?.Save(SavedRecord.Chapter);
     }
 
     /// <summary>An album group's reward has been paid; saves the album record.</summary>
@@ -74,7 +72,7 @@ public static class Progress
     {
         if (!InRange(GameMgr.zuppet_dic_group_reward_get, group)) return;
         GameMgr.zuppet_dic_group_reward_get[group] = true;
-        UserDataMgr.SaveZuppetDicData();
+        GameMgr.store?.Save(SavedRecord.ZuppetDic);
     }
 
     /// <summary>The tutorial is done; saves the tutorial flag.</summary>
@@ -82,7 +80,7 @@ public static class Progress
     {
         if (GameMgr.inst == null) return;
         GameMgr.inst.cleared_tutorial = true;
-        UserDataMgr.SaveTutorialData();
+        GameMgr.store?.Save(SavedRecord.Tutorial);
     }
 
     static bool InRange<T>(T[] array, int index) => array != null && index >= 0 && index < array.Length;

@@ -5,7 +5,10 @@ using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Lobby;
 
-/// <summary>With --autoplay the lobby plays on by itself: once the map is calm and the arrival sequence is over it opens the next stage and presses start.</summary>
+/// <summary>
+/// With --autoplay the lobby plays on by itself: once the map is calm and the arrival sequence is over it opens the
+/// next stage and presses start; with the chapter complete it starts the catch, and after it takes the next chapter.
+/// </summary>
 public class LobbyAutoplay : Behaviour
 {
     public const float WaitBeforePlay = 2.5f, WaitBeforeStart = 1.2f;
@@ -39,12 +42,14 @@ public class LobbyAutoplay : Behaviour
         }
         opened_at = -1f;
         // The arrival sequence holds its cover up until the box animation and the walk are done.
-        if (lobby_mgr.view_moving || ArrivalRunning) { calm_since = -1f; return; }
+        if (lobby_mgr.view_moving || ArrivalRunning || lobby_mgr.catch_zuppet_running) { calm_since = -1f; return; }
         if (calm_since < 0f) calm_since = now;
         if (now - calm_since < WaitBeforePlay) return;
         calm_since = -1f;
-        if (lobby_mgr.stage >= GameMgr.STAGE_NUM) Report("이 장의 스테이지를 모두 깼습니다. 자동 플레이를 멈춥니다.");
-        else lobby_mgr.LastGamerdy();
+        if (lobby_mgr.stage < GameMgr.STAGE_NUM) lobby_mgr.LastGamerdy();
+        else if (lobby_mgr.catch_able) lobby_mgr.CatchPopup(true);
+        else if (GameMgr.cur_chapter < GameMgr.max_chapter && GameMgr.catched_zuppet[GameMgr.cur_chapter + 1]) lobby_mgr.LastGamerdy();
+        else Report("이 장의 스테이지를 모두 깼습니다. 자동 플레이를 멈춥니다.");
     }
 
     bool ArrivalRunning => lobby_mgr.popup_black != null && lobby_mgr.popup_black.able;

@@ -1,13 +1,23 @@
 using System.Globalization;
+using Zuppets.Engine.Core;
+using Zuppets.Engine.Tweens;
+using Zuppets.Engine.UI;
+using Zuppets.Game.Catch;
 using Zuppets.Game.Core;
 using Zuppets.Game.UI.Skin;
 
 namespace Zuppets.Game.Lobby;
 
-// The catch panel's display states; the catch sequence itself starts from here once it exists.
+// The catch panel's display states, and the start of a catch from it.
 public partial class LobbyMgr
 {
     public const int TEXT_ZUPPET_NAME = 100, TUTORIAL_ZUPPET = 0;
+    public const float CatchCurtainSeconds = 0.5f, CatchRevealSeconds = 0.4f;
+
+    public ZuppetCatchMgr catch_mgr;
+    /// <summary>The black that covers the lobby while the catch overlay opens.</summary>
+    public Image catch_curtain;
+    public ZuppetMedalsInfoData medals;
 
     /// <summary>Catchable when the chapter is complete and its creature not caught; else the caught or not-yet badge.</summary>
     public void CheckCatchZuppet()
@@ -30,6 +40,7 @@ public partial class LobbyMgr
     public void CanCatchZuppet(int zuppet_id)
     {
         catch_able = true;
+        if (catch_mgr != null) catch_mgr.zuppet_id = zuppet_id;
         if (catch_panel == null) return;
         bool korean = GameMgr.user_lang == (int)LANG.KR;
         catch_panel.ShowBadge(korean ? catch_panel.badge_catchable_kr : catch_panel.badge_catchable_en);
@@ -37,10 +48,7 @@ public partial class LobbyMgr
         catch_panel.text_name.Entity.SetActive(true);
     }
 
-    /// <summary>
-    /// Before the tutorial is cleared the panel offers the tutorial creature as catchable. Only the display
-    /// changes: the panel's tap still does nothing more until the catch exists, so nothing can get stuck.
-    /// </summary>
+    /// <summary>Before the tutorial is cleared the panel offers the tutorial creature, whose catch pays nothing.</summary>
     public void ShowTutorialZuppet()
     {
         CanCatchZuppet(TUTORIAL_ZUPPET);
@@ -52,7 +60,7 @@ public partial class LobbyMgr
     {
         if (catch_panel == null) return;
         if (UiBuild.Sprite(Zuppets.Art.ArtNames.Popup(zuppet_id, "center")) is { } pic) catch_panel.img_zuppet.Sprite = pic;
-        if (UiBuild.Sprite(Zuppets.Art.ArtNames.Medal(zuppet_id, 2)) is { } medal) catch_panel.img_medal.Sprite = medal;
+        if (medals?.Medal(zuppet_id, 2) is { } medal) catch_panel.img_medal.Sprite = medal;
         catch_panel.text_name.Text = GameMgr.GetText(TEXT_ZUPPET_NAME + zuppet_id);
         int n = StarredStages(GameMgr.cur_chapter);
         catch_panel.text_count.Text = string.Format(CultureInfo.InvariantCulture, "{0}/20", n);
@@ -64,11 +72,28 @@ public partial class LobbyMgr
     /// <summary>Stages of a chapter with at least one star, wherever they are.</summary>
     public static int StarredStages(int chapter) => GameMgr.stage_stars[chapter].Count(s => s > 0);
 
-    /// <summary>The panel's button: ignored while a catch starts; the creature album when no catch can start.</summary>
+    /// <summary>
+    /// The panel's button: ignored while a catch runs. When the creature can be caught, the lobby goes black and the
+    /// catch overlay opens; otherwise it is the creature album's button.
+    /// </summary>
     public void CatchPopup(bool able)
     {
         if (catch_zuppet_running) return;
         GameMgr.sound?.Play("So_Button_02");
-        if (!able || !catch_able) OpenZuppetAlbum();
+        if (!able || !catch_able || catch_mgr == null)
+        {
+            OpenZuppetAlbum();
+            return;
+        }
+        catch_zuppet_running = true;
+        CutsceneSignals.Raise(CutsceneSignal.TouchFocus);
+        catch_able = false;
+        catch_curtain.Entity.SetActive(true);
+        catch_curtain.TouchTarget = true;
+        var seq = Tweens.Sequence();
+        seq.Insert(0f, catch_curtain.FadeTo(1f, CatchCurtainSeconds).SetEase(Ease.Linear));
+        seq.InsertCallback(CatchCurtainSeconds, catch_mgr.Open);
+        seq.Insert(CatchCurtainSeconds, catch_curtain.FadeTo(0f, CatchRevealSeconds));
+        seq.InsertCallback(CatchCurtainSeconds + CatchRevealSeconds, () => catch_curtain.TouchTarget = false);
     }
 }

@@ -15,6 +15,7 @@ public partial class LobbyMgr
         var lobby = new Entity("LobbyMgr").AddComponent<LobbyMgr>();
         lobby.heart_mgr = heart;
         lobby.canvas = kit.canvas;
+        lobby.medals = ZuppetMedalsInfoData.Painted(Zuppets.Art.Creatures.ZuppetCatalog.Count);
         lobby.img_map_bg = UiBuild.Cover("MapBG", kit.canvas.Transform, Color.White);
         lobby.img_map_bg.TouchTarget = false;
         // Wider than the screen by the parallax margin on each side, and as much taller, so it keeps its shape.

@@ -43,6 +43,8 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
     public ScrollView map_scroll;
     public UiRect map_content;
     public CatchPanel catch_panel;
+    /// <summary>The creature album's button, where a caught creature's medal box flies.</summary>
+    public UiRect rect_album_btn;
     public Layer canvas;
 
     protected override void OnStart()

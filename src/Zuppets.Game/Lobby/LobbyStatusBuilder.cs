@@ -69,6 +69,7 @@ public static class LobbyStatusBuilder
         foreach (var (name, icon, caption, pos, tap) in buttons)
         {
             Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
+            if (name == "ZuppetAlbumBtn") lobby.rect_album_btn = img.Transform;
             UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
             if (caption > 0)
             {

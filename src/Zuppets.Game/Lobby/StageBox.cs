@@ -84,8 +84,8 @@ public class StageBox : Behaviour
         img_box.Color = Color.White;
         img_tag.Color = Color.White;
         text_num.Color = Color.White;
-        SetSprite(img_medal, Zuppets.Art.ArtNames.Medal(creature, star_num >= 3 ? 0 : 1));
-        SetSprite(img_medal_cover, Zuppets.Art.ArtNames.Medal(creature, 0));
+        SetMedal(img_medal, creature, star_num >= 3 ? 0 : 1);
+        SetMedal(img_medal_cover, creature, 0);
         ShowMedal(true);
         for (int k = 0; k < img_stars.Length; k++)
         {
@@ -166,6 +166,13 @@ public class StageBox : Behaviour
         img_medal.Entity.SetActive(shown);
         img_medal_cover.Entity.SetActive(shown);
         img_medal_shadow.Entity.SetActive(shown);
+    }
+
+    // The medal pictures come from the lobby's medal record; a box built without a lobby uses the painted names.
+    void SetMedal(Image img, int creature, int index)
+    {
+        if (lobby_mgr?.medals?.Medal(creature, index) is { } medal) img.Sprite = medal;
+        else SetSprite(img, Zuppets.Art.ArtNames.Medal(creature, index));
     }
 
     static void SetSprite(Image img, string name)

@@ -17,7 +17,7 @@ public static class SaveShowCommand
         string key = string.IsNullOrEmpty(userId) ? LocalGuestAccount.ReadUserId(dataDir) : userId;
         if (string.IsNullOrEmpty(key))
             return Fail(error, $"no user id: give --user-id, or sign in as guest once so that {LocalGuestAccount.FILE} exists.");
-        switch (UserDataMgr.ReadUserFile(path, key, out _, out string json, out string readError))
+        switch (UserDataMgr.ReadUserFile(path, key, out string json, out string readError))
         {
             case UserFileStatus.CANNOT_READ:
                 return Fail(error, $"{path} cannot be read: {readError}");

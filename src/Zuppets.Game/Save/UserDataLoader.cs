@@ -9,10 +9,10 @@ namespace Zuppets.Game.Save;
 /// </summary>
 internal sealed class UserDataLoader
 {
-    readonly SortedSet<string> adjusted = new(StringComparer.Ordinal);
+    readonly ISet<string> adjusted;
 
-    /// <summary>Names of the fields whose saved values did not fit and were adjusted or ignored.</summary>
-    public IReadOnlyCollection<string> Adjusted => adjusted;
+    /// <param name="adjusted">Collects the names of the fields whose saved values did not fit and were adjusted or ignored.</param>
+    public UserDataLoader(ISet<string> adjusted) => this.adjusted = adjusted;
 
     /// <summary>Applies the tree to the state; nothing is written to the state until every value has been read.</summary>
     public void Apply(UserDataTable t)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Storage;
 using Zuppets.Game.Core;
@@ -13,7 +15,7 @@ public class UserDataMgr : Behaviour
 {
     public const string USER_FILE = "data.json";
     public const string SETTING_FILE = "setting.json";
-    /// <summary>The newest user file that could not be read is kept under this name.</summary>
+    /// <summary>Each user file that could not be read is kept under this name, followed by a time stamp.</summary>
     public const string UNREADABLE_FILE = "data.json.unreadable";
     public const string LOAD_FAILED_LOG = "user_data_table의 일부 인덱스 값이 클라이언트의 인덱스 값과 일치하지 않습니다.";
 
@@ -42,6 +44,7 @@ public class UserDataMgr : Behaviour
             return;
         }
         inst = this;
+        GameMgr.store = UserDataStore.Files;
     }
 
     protected override void OnStart()
@@ -144,7 +147,14 @@ public class UserDataMgr : Behaviour
 
     // ---- Loading ----
 
-    /// <summary>Reads the user file into the state. An unreadable file is kept aside and leaves the state as it was.</summary>
+    /// <summary>How often, and how far apart, a user file that cannot be opened is tried again before the run gives up on it.</summary>
+    public const int READ_ATTEMPTS = 5;
+    public const int READ_RETRY_MS = 200;
+
+    /// <summary>
+    /// Reads the user file into the state. A file that cannot be opened is left alone and not written in this run;
+    /// one whose content is unreadable is kept aside under its own name. Either way the state stays as it was.
+    /// </summary>
     public static void LoadUserData()
     {
         string path = PathOf(USERDATA_TYPE.USER);
@@ -156,20 +166,36 @@ public class UserDataMgr : Behaviour
             Log.Error("The user file is not loaded: no account is signed in.");
             return;
         }
-        UserFileStatus status = ReadUserFile(path, key, out UserDataTable loaded, out _, out string readError);
-        if (status != UserFileStatus.OK)
+        UserFileStatus status = ReadUserFile(path, key, out string json, out string readError);
+        if (status == UserFileStatus.CANNOT_READ)
         {
-            if (readError != null)
-                Log.Error($"Could not read {USER_FILE}: {readError}");
+            // Not damaged, only out of reach (a scanner's or sync tool's lock): writing over it would lose it.
+            user_writes_blocked = true;
             Log.Error(LOAD_FAILED_LOG);
-            KeepUnreadableCopy(path);
+            Log.Error($"{USER_FILE} could not be opened after {READ_ATTEMPTS} tries ({readError}); the game starts from a new state and does not save progress in this run, so the file stays as it is.");
             user_data_table = UserDataRecords.All();
             return;
         }
-        var loader = new UserDataLoader();
+        if (status != UserFileStatus.OK)
+        {
+            Log.Error(LOAD_FAILED_LOG);
+            string kept = KeepUnreadableCopy(path);
+            string reason = status == UserFileStatus.CANNOT_DECRYPT ? "it cannot be decrypted with this account's id (damaged, or another account's file)" : "it decrypts, but not to a user file";
+            Log.Error($"{USER_FILE} is unreadable: {reason}. " + (kept == null
+                ? "It could not be copied aside, so it is not overwritten in this run; the game starts from a new state without saving progress."
+                : kept.Length == 0 ? "It is empty, so there was nothing to keep; the progress starts anew and is saved."
+                : $"A copy was kept as {kept}; the progress starts anew and is saved to a new {USER_FILE}."));
+            user_data_table = UserDataRecords.All();
+            return;
+        }
+        // The state now comes from the file, so writing it back can lose nothing.
+        user_writes_blocked = false;
+        var adjusted = new SortedSet<string>(StringComparer.Ordinal);
+        UserDataTable loaded = ReadTree(json, UserDataRecords.All(), adjusted);
+        var loader = new UserDataLoader(adjusted);
         loader.Apply(loaded);
-        if (loader.Adjusted.Count > 0)
-            Log.Error("The user file did not fit the game; defaults or clamped values were used for: " + string.Join(", ", loader.Adjusted));
+        if (adjusted.Count > 0)
+            Log.Error("The user file did not fit the game; defaults, converted or clamped values were used for: " + string.Join(", ", adjusted));
         // The loaded dates stay as read until a clock has read them; everything else now mirrors the state.
         UserDataTable rebuilt = UserDataRecords.All();
         rebuilt.last_date_data = loaded.last_date_data ?? rebuilt.last_date_data;
@@ -177,76 +203,159 @@ public class UserDataMgr : Behaviour
         user_data_table = rebuilt;
     }
 
-    /// <summary>Reads, decrypts and parses a user file. <paramref name="jsonText"/> is the decrypted text, <paramref name="readError"/> the I/O error.</summary>
+    /// <summary>
+    /// Reads and decrypts a user file: OK when it holds a JSON object (<paramref name="jsonText"/>). A file that cannot
+    /// be opened is tried again a few times; <paramref name="readError"/> says why it still could not be.
+    /// </summary>
+    public static UserFileStatus ReadUserFile(string path, string key, out string jsonText, out string readError)
+    {
+        jsonText = null;
+        string cipher = ReadPatiently(path, out readError);
+        if (cipher == null)
+            return UserFileStatus.CANNOT_READ;
+        if (!JsonAES.TryDecrypt(cipher.Trim(), key, out jsonText))
+            return UserFileStatus.CANNOT_DECRYPT;
+        return IsJsonObject(jsonText) ? UserFileStatus.OK : UserFileStatus.NOT_USER_DATA;
+    }
+
+    /// <summary>
+    /// Reads a user file into a record tree, field by field as loading does (a field that cannot be read is left at
+    /// an empty tree's value); <paramref name="table"/> is null unless the status is OK.
+    /// </summary>
     public static UserFileStatus ReadUserFile(string path, string key, out UserDataTable table, out string jsonText, out string readError)
     {
-        table = null;
-        jsonText = null;
-        readError = null;
-        string cipher;
+        UserFileStatus status = ReadUserFile(path, key, out jsonText, out readError);
+        table = status == UserFileStatus.OK ? ReadTree(jsonText, new UserDataTable(), new HashSet<string>()) : null;
+        return status;
+    }
+
+    static UserDataTable ReadTree(string json, UserDataTable fallback, ISet<string> adjusted)
+    {
+        using JsonDocument doc = JsonDocument.Parse(json, ReadOptions);
+        return UserDataReader.Read(doc.RootElement, fallback, adjusted);
+    }
+
+    static string ReadPatiently(string path, out string error)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                error = null;
+                return File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+                if (attempt >= READ_ATTEMPTS)
+                    return null;
+                Thread.Sleep(READ_RETRY_MS);
+            }
+        }
+    }
+
+    static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    static bool IsJsonObject(string text)
+    {
         try
         {
-            cipher = File.ReadAllText(path);
+            using JsonDocument doc = JsonDocument.Parse(text, ReadOptions);
+            return doc.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Copies an unreadable user file aside under a name of its own (a time stamp), never over an earlier copy.
+    /// Returns the copy's name, "" for an empty file (nothing worth keeping), or null when no copy could be made,
+    /// in which case the file must not be written in this run.
+    /// </summary>
+    static string KeepUnreadableCopy(string path)
+    {
+        string folder = Path.GetDirectoryName(path);
+        string temp = Path.Combine(folder, UNREADABLE_FILE + ".tmp");
+        try
+        {
+            long length = new FileInfo(path).Length;
+            if (length == 0)
+                return "";
+            string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            for (int n = 1; n <= 100; n++)
+            {
+                string name = $"{UNREADABLE_FILE}-{stamp}" + (n == 1 ? "" : $"-{n}");
+                string target = Path.Combine(folder, name);
+                if (File.Exists(target) || Directory.Exists(target))
+                    continue;
+                File.Copy(path, temp, overwrite: true);
+                if (new FileInfo(temp).Length != length)
+                    throw new IOException("the copy came out short");
+                File.Move(temp, target, overwrite: false);
+                return name;
+            }
+            throw new IOException("too many kept copies with this time stamp");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            readError = e.Message;
-            return UserFileStatus.CANNOT_READ;
-        }
-        if (!JsonAES.TryDecrypt(cipher.Trim(), key, out jsonText))
-            return UserFileStatus.CANNOT_DECRYPT;
-        table = ParseUserData(jsonText);
-        return table == null ? UserFileStatus.NOT_USER_DATA : UserFileStatus.OK;
-    }
-
-    /// <summary>Parses user file JSON; null when it is not a JSON object of the user file's shape.</summary>
-    public static UserDataTable ParseUserData(string text)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize(text, SaveJsonContext.Default.UserDataTable);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
-        {
+            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            user_writes_blocked = true;
+            Log.Error($"Could not keep the unreadable user file aside ({e.Message}); the user file is not written in this run.");
             return null;
         }
     }
 
-    static void KeepUnreadableCopy(string path)
-    {
-        try
-        {
-            File.Copy(path, Path.Combine(Path.GetDirectoryName(path), UNREADABLE_FILE), overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            user_writes_blocked = true;
-            Log.Error($"Could not keep the unreadable user file aside ({e.Message}); the user file is not written in this run.");
-        }
-    }
-
+    /// <summary>
+    /// Reads the two volumes from the settings file as far as it can be read; a volume that is missing, unreadable or
+    /// outside 0..1 keeps its value or is clamped, with a line that says so.
+    /// </summary>
     public static void LoadSettingData()
     {
         string path = PathOf(USERDATA_TYPE.SETTING);
         if (path == null || !File.Exists(path))
             return;
+        JsonObject loaded;
+        string problem;
         try
         {
-            SettingDataTable loaded = JsonSerializer.Deserialize(File.ReadAllText(path), SaveJsonContext.Default.SettingDataTable);
-            if (loaded == null)
-                throw new JsonException("null");
-            setting_data_table = loaded;
+            loaded = TolerantJson.ParseObject(File.ReadAllText(path), out problem);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The settings file could not be read ({e.Message}); the volumes keep their values.");
             return;
         }
-        GameMgr.sound_volume_bg = Volume(setting_data_table.sound_volume_bg);
-        GameMgr.sound_volume_ef = Volume(setting_data_table.sound_volume_ef);
+        if (problem != null)
+            Log.Error($"{SETTING_FILE} is damaged: {problem}" + (loaded == null ? "; the volumes keep their values." : "."));
+        if (loaded == null)
+            return;
+        GameMgr.sound_volume_bg = Volume(loaded, nameof(SettingDataTable.sound_volume_bg), GameMgr.sound_volume_bg);
+        GameMgr.sound_volume_ef = Volume(loaded, nameof(SettingDataTable.sound_volume_ef), GameMgr.sound_volume_ef);
+        setting_data_table = new SettingDataTable { sound_volume_bg = GameMgr.sound_volume_bg, sound_volume_ef = GameMgr.sound_volume_ef };
     }
 
-    static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
+    static float Volume(JsonObject settings, string key, float current)
+    {
+        // A missing key keeps the volume quietly: a damaged file has said so already.
+        if (!settings.TryGetPropertyValue(key, out JsonNode node) || node == null)
+            return current;
+        if (node is not JsonValue v || !v.TryGetValue(out JsonElement value))
+        {
+            using JsonDocument doc = JsonDocument.Parse(node.ToJsonString());
+            value = doc.RootElement.Clone();
+        }
+        if (!LenientValue.TryFloat(value, out float volume, out _))
+        {
+            Log.Error($"{SETTING_FILE}: {key} is {LenientValue.Show(value)}, not a number; it stays {current.ToString(CultureInfo.InvariantCulture)}.");
+            return current;
+        }
+        float clamped = Math.Clamp(volume, 0f, 1f);
+        if (clamped != volume)
+            Log.Error($"{SETTING_FILE}: {key} is {volume.ToString(CultureInfo.InvariantCulture)}, outside 0..1; it is set to {clamped.ToString(CultureInfo.InvariantCulture)}.");
+        return clamped;
+    }
 
     /// <summary>Creates whichever save file does not exist yet from the current state.</summary>
     public static void SetStartData()

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Scenes;
+using Zuppets.Game.Catch;
 using Zuppets.Game.Core;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
@@ -12,7 +13,7 @@ public static class GameBoot
     public const string IntroSceneName = "IntroScene", LobbySceneName = "LobbyScene", InGameSceneName = "InGameScene";
 
     /// <summary>The scenes every start registers, in the order the game meets them.</summary>
-    public static readonly IReadOnlyList<string> SceneNames = [IntroSceneName, LobbySceneName, InGameSceneName];
+    public static readonly IReadOnlyList<string> SceneNames = [IntroSceneName, LobbySceneName, InGameSceneName, CatchBench.SceneName];
 
     static readonly HashSet<string> registered = new();
     static bool shortcut_taken;
@@ -64,6 +65,7 @@ public static class GameBoot
         Register(IntroSceneName, IntroScene.Build);
         Register(LobbySceneName, LobbyScene.Build);
         Register(InGameSceneName, InGameScene.Build);
+        Register(CatchBench.SceneName, LobbyScene.BuildCatchBench);
         SceneLoader.Load(IntroSceneName);
     }
 

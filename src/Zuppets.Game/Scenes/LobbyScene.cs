@@ -1,3 +1,4 @@
+using Zuppets.Game.Catch;
 using Zuppets.Game.Collection;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.UI;
@@ -7,7 +8,12 @@ namespace Zuppets.Game.Scenes;
 /// <summary>"LobbyScene": what the lobby installs, back to front.</summary>
 public static class LobbyScene
 {
-    public static void Build()
+    public static void Build() => BuildLobby();
+
+    /// <summary>The developer scene "CatchBench": the lobby with its catch on the fight, every obstacle slot full.</summary>
+    public static void BuildCatchBench() => CatchBench.Install(BuildLobby());
+
+    static LobbyMgr BuildLobby()
     {
         var kit = SceneKit.Create(SceneCamera.Build());
         LobbyMgr lobby = LobbyMgr.Install(kit);
@@ -15,10 +21,11 @@ public static class LobbyScene
         LobbyStatusBuilder.Install(kit, lobby);
         LobbyStatusBuilder.InstallButtons(kit, lobby);
         LobbyStatusBuilder.InstallCatchPanel(kit, lobby);
+        CatchScreens.Install(kit, lobby);
         kit.InstallPopups();
         PopupGameStartBuilder.Install(kit, lobby);
-        CollectionInstall.Install(lobby, kit.popups, lobby.center_ui.Transform,
-            new CollectionPopups(kit.question, kit.message, PopupTemplates.BlackCover("CollectionFront", kit.popups, SortOrders.CollectionFront)));
+        CollectionInstall.Install(kit, lobby);
         LobbyAutoplay.Install(kit, lobby);
+        return lobby;
     }
 }

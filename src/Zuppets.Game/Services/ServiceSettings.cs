@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zuppets.Engine.Core;
 using Zuppets.Engine.Storage;
 
 namespace Zuppets.Game.Services;
@@ -13,8 +14,9 @@ public static class ServiceSettings
     public const string FILE = "services.json";
 
     /// <summary>
-    /// The settings object of the folder, or null when there is none; <paramref name="error"/> says why a file that
-    /// exists could not be read. A missing file is created from <paramref name="defaults"/> when they are given.
+    /// The settings object of the folder, or null when there is none. A damaged file is read as far as it goes (of a
+    /// repeated key the first value counts) and said once in the log; <paramref name="error"/> says why a file that
+    /// exists could not be read at all. A missing file is created from <paramref name="defaults"/> when they are given.
     /// </summary>
     public static JsonObject Read(string folder, out string error, JsonObject defaults = null)
     {
@@ -28,12 +30,21 @@ public static class ServiceSettings
                 if (defaults != null) FileStore.WriteAllText(path, defaults.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
                 return defaults;
             }
-            return JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+            string text = File.ReadAllText(path);
+            JsonObject settings = TolerantJson.ParseObject(text, out string problem);
+            if (settings == null)
+                error = problem;
+            else if (problem != null && reported.Add(path + "\n" + text))
+                Log.Error($"{FILE} is damaged: {problem}.");
+            return settings;
         }
-        catch (Exception e) when (e is JsonException || e is IOException || e is UnauthorizedAccessException || e is InvalidOperationException)
+        catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
         {
             error = e.Message;
             return null;
         }
     }
+
+    // Both the clock and the videos read the file: one line per damaged content is enough.
+    static readonly HashSet<string> reported = new();
 }

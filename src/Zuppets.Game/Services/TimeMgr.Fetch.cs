@@ -30,7 +30,7 @@ public partial class TimeMgr
     IEnumerator AwaitServerTime(Task<ClockReading> task)
     {
         yield return Wait.For(task);
-        ClockReading reading = task.Result;
+        ClockReading reading = Plausible(task.Result);
         ReportFetch(reading.Error);
         ProcessServerTime(reading.Utc);
     }

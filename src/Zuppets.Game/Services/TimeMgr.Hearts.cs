@@ -9,19 +9,23 @@ namespace Zuppets.Game.Services;
 // the saved dates and the daily reset use the local wall clock.
 public partial class TimeMgr
 {
-    /// <summary>Processes one fetched instant in any scene; a failed fetch, an answer before the player's state is loaded or one older than the last change nothing.</summary>
+    /// <summary>
+    /// Processes one fetched instant in any scene; a failed fetch, an answer before the player's state is loaded, one
+    /// that disagrees with the time that really passed, or one older than the last change nothing.
+    /// </summary>
     public void ProcessServerTime(DateTime? fetched)
     {
         if (fetched == null) return;
         if (GameMgr.inst == null || !GameMgr.inst.user_data_loaded) return;
         DateTime now = fetched.Value;
+        if (!Believe(now)) return;
         if (processed_count > 0 && now < dateTime) return;
         dateTime = now;
 
         if (check_time_type == 0)
         {
             check_time_type = 1;
-            if (GameMgr.inst != null && GameMgr.inst.loaded_heart_time && TryGetSavedLastDate(out DateTime saved))
+            if (GameMgr.inst != null && GameMgr.inst.loaded_heart_time && TryGetSavedLastDate(out DateTime saved) && !SavedReferenceIsAhead(saved))
                 RestartSchedule(saved);
             else
             {

@@ -1,3 +1,4 @@
+using Zuppets.Art.Ui;
 using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
@@ -25,6 +26,9 @@ public sealed class InGameModMgr
         cloud.mod_mgr = this;
         cur_clouds.Add(cloud);
         cloud.rect.AnchoredPosition = new Vector2(x, y);
+        // The look follows from the place, so dressing the cloud draws nothing from the stage's random numbers.
+        int look = (int)MathF.Abs(x * 7f + y * 13f);
+        cloud.Dress(StageArt.Sprite(CloudArt.Name(look % CloudArt.Variants)), look / CloudArt.Variants % 2 == 1, 2.4f + look % 5 * 0.3f);
     }
 
     /// <summary>Removes one standing cloud picked at random, as if tapped; false when none is left.</summary>

@@ -1,3 +1,4 @@
+using Zuppets.Art.Ui;
 using System.Numerics;
 using Zuppets.Art.Creatures;
 using Zuppets.Engine.Core;
@@ -113,7 +114,9 @@ public static partial class StageScreen
         var burst = Pic("Burst", e.Transform, "ui_star_burst", 0, 0, 200, 200);
         burst.Entity.SetActive(false);
         ctr.effectObj = burst.Entity;
-        var pic = Pic("CloudImage", e.Transform, "ui_cloud", 0, 0, 260, 160, touch: true);
+        ctr.wisps = Enumerable.Range(0, 5).Select(_ => Pic("Wisp", e.Transform, "ui_cloud_wisp", 0, 0, 72, 56)).ToArray();
+        foreach (var wisp in ctr.wisps) wisp.Entity.SetActive(false);
+        var pic = Pic("CloudImage", e.Transform, CloudArt.Name(0), 0, 0, 260, 160, touch: true);
         ctr.cloudImageObj = pic.Entity;
         ctr.img_cloud = pic;
         OnClick(pic.Entity, ctr.CloudClick);

@@ -16,8 +16,8 @@ public static partial class StageScreen
     private static void BuildPopups(SceneKit kit, StageView view, InGameMgr mgr)
     {
         var popups = kit.popups;
-        view.popup_ability = Zuppets.Game.Collection.AbilityBannerBuilder.Build(popups);
         view.popup_readygo = BuildReadyGo(popups, mgr);
+        view.popup_ability = Zuppets.Game.Collection.AbilityBannerBuilder.Build(popups);
         view.ingame_action = BuildClearSequence(popups, mgr);
         view.popup_pause = BuildPause(popups, mgr);
         view.popup_timeover = BuildTimeOver(popups);

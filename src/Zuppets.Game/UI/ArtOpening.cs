@@ -1,5 +1,6 @@
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Core;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zuppets.Art;
 using Zuppets.Engine.Core;
+using Zuppets.Game.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.UI;
 
 // The loading screen's look: a soft sky with the title on the back layer; the bar, the percentage and a
 // creature hopping along the bar on the front layer.

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zuppets.Engine.Core;
+using Zuppets.Game.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Routines;
@@ -8,7 +9,7 @@ using Zuppets.Engine.Tweens;
 using Zuppets.Engine.Scenes;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.UI;
 
 /// <summary>
 /// Every change of scene: covers the screen with the loading screen, loads the scene in the background
@@ -76,6 +77,7 @@ public sealed partial class LoadingMgr : Behaviour
             Log.Info("이미 씬을 불러오는 중이라 무시합니다 : " + str);
             return;
         }
+        GameMgr.touch_block = null;
         GameMgr.ForgetSceneManagers();
         if (fade_out != null) StopRoutine(fade_out);
         // Drawn by the leaving scene's camera until it goes, then over the whole window.

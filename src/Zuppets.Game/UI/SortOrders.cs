@@ -17,6 +17,18 @@ public static class SortOrders
 
     /// <summary>A popup's background layer while nothing lifts it.</summary>
     public const int PopupBackground = 4;
+    /// <summary>The full-screen albums (creature and character), over their dimming layer one below.</summary>
+    public const int CollectionScreen = 5;
+    /// <summary>The claw machine while its result shows in front of it.</summary>
+    public const int ClawMachineBehindResult = 6;
+    /// <summary>The daily capsule machine, over its black cover one below.</summary>
+    public const int CapsuleMachine = 7;
+    /// <summary>The claw machine when opened, over its black cover one below.</summary>
+    public const int ClawMachine = 8;
+    /// <summary>The claw machine's result: the drawn character and its stars.</summary>
+    public const int ClawResult = 9;
+    /// <summary>The claw machine while the claw plays.</summary>
+    public const int ClawMachinePlaying = 10;
     public const int MessageBlack = 8;
     public const int Message = 10;
     /// <summary>The lobby's dimming cover behind the stage start popup and over the arrival sequence.</summary>
@@ -32,6 +44,10 @@ public static class SortOrders
     public const int MessageOverLobby = 20;
     /// <summary>The message popup as a report from anywhere (a failure, a refusal).</summary>
     public const int MessageReport = 30;
+    /// <summary>The lobby's catch overlay, over the lobby and its popups.</summary>
+    public const int Catch = 40;
+    /// <summary>The black the lobby fades into before the catch overlay shows.</summary>
+    public const int CatchCurtain = 45;
     /// <summary>The intro's question raised above its own popups.</summary>
     public const int IntroQuestionRaised = 220;
 

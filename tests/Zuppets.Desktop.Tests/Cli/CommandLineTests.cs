@@ -52,7 +52,7 @@ public class CommandLineTests
     [InlineData("--stage: expected a whole number from 0 to 19", "--stage", "0", "20")]
     [InlineData("--stage: expected CHAPTER STAGE", "--stage", "1")]
     [InlineData("--stage: expected a whole number from 0 to 2, got '3'", "--stage", "3", "0")]
-    [InlineData("--scene: expected IntroScene or LobbyScene or InGameScene or BenchSprites or BenchEmpty, got 'Nope'", "--scene", "Nope")]
+    [InlineData("--scene: expected IntroScene or LobbyScene or InGameScene or CatchBench or BenchSprites or BenchEmpty, got 'Nope'", "--scene", "Nope")]
     [InlineData("--scene: expected IntroScene or LobbyScene", "--scene", "lobbyscene")]
     [InlineData("icon: expected one folder", "icon")]
     [InlineData("icon: expected one folder", "icon", "--data-dir", "x")]

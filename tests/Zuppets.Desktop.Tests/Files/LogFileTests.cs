@@ -44,4 +44,20 @@ public class LogFileTests
             File.Delete(file);
         }
     }
+
+    [Fact]
+    public void AFullDiskStopsTheFileButNeverThrows()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var console = new StringWriter();
+        var log = new LogFile(new FileStream("/dev/full", FileMode.Open, FileAccess.Write), console);
+        log.Write(LogLevel.Info, "first");
+        log.Write(LogLevel.Error, "second");
+        log.Dispose();
+        log.Dispose();
+        string said = console.ToString();
+        Assert.Contains("second", said);
+        Assert.Single(said.Split('\n'), l => l.Contains("logging to stderr only"));
+    }
 }

@@ -45,9 +45,45 @@ public class ScriptParserTests
     [InlineData("quit now", "s.txt:1: 'quit' takes nothing")]
     [InlineData("key Space", "s.txt:1: unknown key 'Space'")]
     [InlineData("\n\nexpect", "s.txt:3: 'expect' needs a value")]
+    [InlineData("wait 1e30", "s.txt:1: '1e30' is out of range")]
+    [InlineData("wait 3601", "s.txt:1: '3601' is out of range")]
+    [InlineData("frames 99999999999", "s.txt:1: '99999999999' is out of range")]
+    [InlineData("drag 1 2 3 4 100000000", "s.txt:1: '100000000' is out of range")]
+    [InlineData("drag 1 2 3 4 4000", "s.txt:1: a drag may last at most 3600 seconds")]
+    [InlineData("tap 1e30 5", "s.txt:1: '1e30' is out of range")]
     public void BadLinesNameTheLine(string script, string message)
     {
         var e = Assert.Throws<UsageException>(() => ScriptParser.Parse(script, "s.txt"));
         Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void OnlyAReadableTextFileOfModestSizeIsAScript()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), $"zuppets-script-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            string good = Path.Combine(dir, "good.txt");
+            File.WriteAllText(good, "\uFEFFwait 1\n");
+            Assert.Equal(ScriptOp.Wait, ScriptParser.Parse(ScriptParser.ReadFile(good), good)[0].Op);
+
+            string binary = Path.Combine(dir, "binary");
+            File.WriteAllBytes(binary, [0x77, 0x00, 0x01]);
+            string latin = Path.Combine(dir, "latin");
+            File.WriteAllBytes(latin, [0x77, 0xE9, 0x0A]);
+            string huge = Path.Combine(dir, "huge.txt");
+            File.WriteAllText(huge, new string('#', ScriptParser.MaxFileBytes + 1));
+            foreach (string bad in new[] { binary, latin, huge, dir, Path.Combine(dir, "missing"), "/dev/zero" })
+            {
+                if (bad == "/dev/zero" && !File.Exists(bad))
+                    continue;
+                Assert.Throws<UsageException>(() => ScriptParser.ReadFile(bad));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -14,7 +14,22 @@ public static class GameProcess
     /// <summary>Runs a command line (a program and its arguments) the way the game is run, on a virtual screen when needed.</summary>
     public static Result RunCommand(IReadOnlyList<string> command)
     {
-        string[] args = command.Skip(1).ToArray();
+        using Process process = StartCommand(command);
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{string.Join(' ', command)} did not finish within 60 s");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; the caller reads its output and ends it.</summary>
+    public static Process Start(params string[] args) => StartCommand([Executable, .. args]);
+
+    private static Process StartCommand(IReadOnlyList<string> command)
+    {
         bool needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(needsScreen ? "xvfb-run" : command[0])
         {
@@ -27,28 +42,18 @@ public static class GameProcess
             foreach (string a in new[] { "-a", "-s", "-screen 0 1920x1080x24", command[0] })
                 start.ArgumentList.Add(a);
         }
-        foreach (string a in args)
+        foreach (string a in command.Skip(1))
             start.ArgumentList.Add(a);
         // No sound card on test machines: the null output keeps the mixer running quietly.
         start.Environment["ALSOFT_DRIVERS"] = "null";
 
-        Process started;
         try
         {
-            started = Process.Start(start)!;
+            return Process.Start(start)!;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             throw new InvalidOperationException($"cannot start {start.FileName} ({e.Message}): the window tests need a display or xvfb-run", e);
         }
-        using Process process = started;
-        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"zuppets {string.Join(' ', args)} did not finish within 60 s");
-        }
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 }

@@ -61,4 +61,53 @@ public class StorageTests : IDisposable
         Assert.Single(log.Errors);
         Assert.Equal("second", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void ARepeatedFailureIsSaidOnceThenOnceAMinute()
+    {
+        long now = 0;
+        var notice = new RepeatNotice(() => now);
+        Assert.Null(notice.Succeeded("saving"));
+        Assert.Equal("disk full", notice.Failed("disk full"));
+        for (int i = 0; i < 59; i++)
+        {
+            now += 1000;
+            Assert.Null(notice.Failed("disk full"));
+        }
+        now += 1000;
+        Assert.Equal("disk full (still failing; 59 more times in the last minute)", notice.Failed("disk full"));
+        now += 1000;
+        Assert.Null(notice.Failed("disk full"));
+        Assert.Equal("saving works again after 1 more failure", notice.Succeeded("saving"));
+        Assert.Null(notice.Succeeded("saving"));
+        Assert.Equal("disk full", notice.Failed("disk full"));
+    }
+
+    [Fact]
+    public void AFileThatKeepsFailingIsNotLoggedEverySecond()
+    {
+        var path = Path.Combine(host.DataPath, "data.json");
+        Directory.CreateDirectory(path + ".tmp"); // the temporary cannot be made
+        using var log = new LogRecorder();
+        for (int i = 0; i < 10; i++)
+            Assert.False(FileStore.WriteAllText(path, "x"));
+        Assert.Single(log.Errors);
+        Directory.Delete(path + ".tmp");
+        Assert.True(FileStore.WriteAllText(path, "x"));
+        Assert.Contains(log.Lines, l => l.Contains("works again after 9 more failures"));
+    }
+
+    [Theory]
+    [InlineData("""{ "a": 1, "a": 2, "b": { "c": "x", "c": "y" } }""", """{"a":1,"b":{"c":"x"}}""", true)]
+    [InlineData("""{ "a": 1, "b": [1, 2""", """{"a":1}""", true)]
+    [InlineData("{ \"a\": 1, // a comment\n \"b\": null, }", """{"a":1,"b":null}""", false)]
+    [InlineData("\uFEFF{}", "{}", false)]
+    [InlineData("[1]", null, true)]
+    [InlineData("not json", null, true)]
+    public void SettingsJsonIsReadAsFarAsItGoes(string text, string expected, bool problem)
+    {
+        var o = TolerantJson.ParseObject(text, out string said);
+        Assert.Equal(expected, o?.ToJsonString());
+        Assert.Equal(problem, said != null);
+    }
 }

@@ -51,22 +51,86 @@ public class ArtCacheTests
         finally { Directory.Delete(root, true); }
     }
 
-    [Fact]
-    public void A_page_found_damaged_in_play_shows_empty_pictures_and_the_next_start_paints_again()
+    private static string NewRoot() => Path.Combine(Path.GetTempPath(), "zuppets-art-cache-" + Guid.NewGuid().ToString("N"));
+
+    private static string CacheFile(string root, string name) => Path.Combine(root, "art-small", name);
+
+    private static void CutShort(string path) => File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
+
+    [Theory]
+    [InlineData("index.txt")]
+    [InlineData("page_0.png")]
+    [InlineData("scene.png")]
+    public void A_cache_that_does_not_check_out_at_start_is_painted_again_once(string file)
     {
-        var root = Path.Combine(Path.GetTempPath(), "zuppets-art-cache-" + Guid.NewGuid().ToString("N"));
+        var root = NewRoot();
         try
         {
             OpenSmall(root);
-            File.WriteAllText(Path.Combine(root, "art-small", "page_0.png"), "not a picture");
+            string path = CacheFile(root, file);
+            if (file == "index.txt")
+                // An index pointing at a page the cache does not have.
+                File.WriteAllLines(path, File.ReadAllLines(path).Select(l => l.StartsWith("dot\t") ? l.Replace("dot\t0\t", "dot\t7\t") : l));
+            else
+                CutShort(path); // cut short after the header: decodes in part
+            var logged = new List<string>();
+            var second = OpenSmall(root, logged);
+            Assert.True(second.Painted);
+            Assert.Single(logged);
+            Assert.Contains(second.Crop("dot")!.Pixels, b => b != 0);
+            Assert.Contains(second.LoadPicture("scene")!.Pixels, b => b != 0);
+            Assert.False(OpenSmall(root).Painted);
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
+    public void A_file_found_damaged_in_play_is_painted_again_from_its_pieces()
+    {
+        var root = NewRoot();
+        try
+        {
+            OpenSmall(root);
             var logged = new List<string>();
             var book = OpenSmall(root, logged);
             Assert.False(book.Painted);
-            var dot = book.Crop("dot")!;
-            Assert.All(dot.Pixels, b => Assert.Equal(0, b));
-            Assert.Single(logged);
+            // Damage of the same size shows only in the checksum; a file cut short only when decoded.
+            byte[] page = File.ReadAllBytes(CacheFile(root, "page_0.png"));
+            page[^20] ^= 0xFF;
+            File.WriteAllBytes(CacheFile(root, "page_0.png"), page);
+            CutShort(CacheFile(root, "scene.png"));
+            Assert.Contains(book.Crop("dot")!.Pixels, b => b != 0);
+            Assert.Contains(book.Crop("bar")!.Pixels, b => b != 0);
+            Assert.Contains(book.LoadPicture("scene")!.Pixels, b => b != 0);
+            Assert.Equal(2, logged.Count);
+            // The next start paints the cache anew.
             Assert.True(OpenSmall(root).Painted);
-            Assert.Contains(OpenSmall(root).Crop("dot")!.Pixels, b => b != 0);
+            Assert.False(OpenSmall(root).Painted);
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Short_of_room_the_cache_removes_its_files_and_keeps_the_art_in_memory(int roomyAnswers)
+    {
+        var root = NewRoot();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "art-old"));
+            int asked = 0;
+            long Free(string _) => Interlocked.Increment(ref asked) <= roomyAnswers ? 1L << 40 : Zuppets.Art.Cache.CacheWriter.ReserveBytes;
+            var logged = new List<string>();
+            var book = ArtBook.Open(root, "small", SmallSet, logged.Add, Free);
+            Assert.True(book.Painted);
+            Assert.Single(logged, l => l.Contains("stops writing"));
+            Assert.Empty(Directory.GetFileSystemEntries(root)); // no pictures, no temporaries, no old version
+            Assert.Contains(book.Crop("dot")!.Pixels, b => b != 0);
+            Assert.Equal(64 * 36 * 4, book.LoadPicture("scene")!.Pixels.Length);
+            // With room again, the next start writes the cache.
+            Assert.True(OpenSmall(root).Painted);
+            Assert.False(OpenSmall(root).Painted);
         }
         finally { Directory.Delete(root, true); }
     }

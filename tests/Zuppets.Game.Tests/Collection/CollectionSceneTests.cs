@@ -305,4 +305,77 @@ public sealed class CollectionSceneTests : IDisposable
         Assert.False(machine.popup_exception.opened);
         Assert.False(GameMgr.touch_block.IsBlocking);
     }
+
+    [Fact]
+    public void WithMoreThanFourCharactersTheArrowsFollowTheRowAndStepThroughIt()
+    {
+        for (int c = 1; c < 9; c++) GameMgr.item[(ITEM)(c + 6)] = 1;
+        LobbyMgr lobby = Open();
+        lobby.OpenCharAlbum();
+        host.StepSeconds(0.5f);
+        CharDicMgr dic = lobby.char_dic_mgr;
+        Assert.Equal(9, dic.cur_slots_count);
+        Assert.True(dic.btn_next.ActiveSelf);
+        Assert.False(dic.btn_prev.ActiveSelf);
+
+        dic.SlideBtn(0);
+        dic.SlideBtn(0);
+        host.StepSeconds(0.5f);
+        Assert.False(dic.set_viewing);
+        Assert.True(dic.scroll_row.NormalizedX > 0.05f);
+        Assert.True(dic.btn_prev.ActiveSelf);
+
+        dic.scroll_row.NormalizedX = 0.01f;
+        host.Step();
+        Assert.False(dic.btn_prev.ActiveSelf);
+        dic.scroll_row.NormalizedX = 1f;
+        host.Step();
+        while (dic.btn_next.ActiveSelf && dic.cur_view_slot < dic.cur_slots_count - 2)
+        {
+            dic.SlideBtn(0);
+            host.StepSeconds(0.4f);
+        }
+        Assert.False(dic.btn_next.ActiveSelf);
+        Assert.Equal(1f, dic.scroll_row.NormalizedX, 3);
+    }
+
+    [Fact]
+    public void TheEdgeMarkerShowsWhenTheCharactersBoxIsScrolledAwayAndBringsItBack()
+    {
+        GameMgr.stage_stars[0][0] = 1;
+        GameMgr.last_stage = 1;
+        LobbyMgr lobby = Open();
+        host.StepSeconds(0.5f);
+        CharSpotlighter marker = lobby.char_spotlighter;
+        Assert.False(marker.rect.Entity.ActiveSelf);
+
+        lobby.map_scroll.NormalizedX = 1f;
+        host.Step();
+        Assert.True(marker.rect.Entity.ActiveSelf);
+        Assert.Equal(0f, marker.rect.AnchorMin.X);
+        Assert.Equal("char_face_00_1", marker.img_face.Sprite?.Name);
+
+        marker.SpotlightBtn();
+        host.StepSeconds(1.5f);
+        Assert.False(marker.rect.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void APlayThatFindsNothingToDrawGivesThePriceBackAndKeepsTheMachineUsable()
+    {
+        for (int c = 0; c < 15; c++) GameMgr.item[(ITEM)(c + 6)] = 3;
+        GameMgr.item[ITEM.GOLD] = 3000;
+        LobbyMgr lobby = Open();
+        CharDicMgr dic = OpenMachine(lobby);
+        using var log = new LogRecorder();
+        dic.popup_char_gacha.buy_type = 0;
+        dic.popup_char_gacha.buy_price = CharDicMgr.GOLD_PRICE;
+        dic.popup_char_gacha.SetGacha();
+        host.Step();
+        Assert.Single(log.Errors, GachaDraw.NoGroupError);
+        Assert.Equal(3000, GameMgr.item[ITEM.GOLD]);
+        Assert.False(dic.gacha_ani_running);
+        Assert.False(dic.popup_char_gacha.closed);
+        Assert.False(GameMgr.touch_block.IsBlocking);
+    }
 }

@@ -14,21 +14,18 @@ public sealed class GameState : IDisposable
 
     public GameState(DataMgr data = null)
     {
+        GameReset.All();
         GameMgr.inst = new GameMgr();
         GameMgr.inst.Init();
         GameMgr.data = data;
-        GameMgr.time = null;
-        UserDataMgr.user_data_table = new UserDataTable();
-        UserDataMgr.setting_data_table = new SettingDataTable();
+        GameMgr.store = UserDataStore.Files;
         UserDataMgr.SetDataFolder(Folder.Path);
         UserDataMgr.uuid_provider = () => UserId;
     }
 
     public void Dispose()
     {
-        UserDataMgr.uuid_provider = null;
-        GameMgr.data = null;
-        GameMgr.time = null;
+        GameReset.All();
         Folder.Dispose();
     }
 }

@@ -145,12 +145,12 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(catchable, lobby.catch_able);
         Assert.Equal(catchable, lobby.catch_panel.badge_catchable_en.ActiveSelf || lobby.catch_panel.badge_catchable_kr.ActiveSelf);
         Assert.Equal(!catchable, lobby.catch_panel.badge_not_yet.ActiveSelf);
-        // The panel's tap answers without starting anything, so the map stays usable.
+        // A catchable panel's tap starts the tutorial creature's catch; otherwise the map stays as it was.
         lobby.catch_panel.Entity.GetComponent<Zuppets.Engine.UI.Button>().OnClick.Invoke();
-        Assert.False(lobby.catch_zuppet_running);
-        lobby.stage_boxes[0].StageStart();
-        host.Step();
-        Assert.True(lobby.popup_game_start.opened);
+        Assert.Equal(catchable, lobby.catch_zuppet_running);
+        host.StepSeconds(1f);
+        Assert.Equal(catchable, lobby.catch_mgr.IsRunning);
+        if (catchable) Assert.Equal(0, lobby.catch_mgr.zuppet_id);
     }
 
     [Fact]

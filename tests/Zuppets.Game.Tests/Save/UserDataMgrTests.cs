@@ -248,13 +248,33 @@ public class UserDataMgrTests
     }
 
     [Fact]
-    public void OutOfRangeVolumesAreClamped()
+    public void OutOfRangeVolumesAreClampedAndSaid()
     {
         using var state = new GameState();
         File.WriteAllText(state.SettingFile, "{\"sound_volume_bg\": 7, \"sound_volume_ef\": -2}");
+        using var log = new ThreadLog();
         UserDataMgr.LoadSettingData();
         Assert.Equal(1f, GameMgr.sound_volume_bg);
         Assert.Equal(0f, GameMgr.sound_volume_ef);
+        Assert.Collection(log.Errors,
+            l => Assert.Contains("sound_volume_bg is 7, outside 0..1; it is set to 1", l),
+            l => Assert.Contains("sound_volume_ef is -2, outside 0..1; it is set to 0", l));
+    }
+
+    [Theory]
+    [InlineData("{\"sound_volume_bg\": 0.3, \"sound_volume_bg\": 0.9, \"sound_volume_ef\": 0.2}", 0.3f, 0.2f, 1)]
+    [InlineData("{\"sound_volume_bg\": 0.3, \"sound_vol", 0.3f, 0.75f, 1)]
+    [InlineData("{\"sound_volume_bg\": \"0.4\", \"sound_volume_ef\": 1}", 0.4f, 1f, 0)]
+    [InlineData("{\"sound_volume_bg\": 0.5}", 0.5f, 0.75f, 0)]
+    public void ADamagedSettingsFileIsReadAsFarAsItGoes(string text, float bg, float ef, int errors)
+    {
+        using var state = new GameState();
+        File.WriteAllText(state.SettingFile, text);
+        GameMgr.sound_volume_bg = GameMgr.sound_volume_ef = 0.75f;
+        using var log = new ThreadLog();
+        UserDataMgr.LoadSettingData();
+        Assert.Equal((bg, ef), (GameMgr.sound_volume_bg, GameMgr.sound_volume_ef));
+        Assert.Equal(errors, log.Errors.Count());
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Zuppets.Game.Tests.Save;
 [Collection(GameStateCollection.Name)]
 public class UserDataRecoveryTests
 {
+    static string[] KeptCopies(GameState state)
+        => Directory.GetFiles(state.Folder.Path, UserDataMgr.UNREADABLE_FILE + "-*").Order(StringComparer.Ordinal).ToArray();
+
     [Fact]
     public void AnUnreadableFileIsKeptAsideAndTheNextSaveWritesAWholeTree()
     {
@@ -21,10 +24,16 @@ public class UserDataRecoveryTests
         using (var log = new ThreadLog())
         {
             UserDataMgr.LoadUserData();
-            Assert.Equal(new[] { UserDataMgr.LOAD_FAILED_LOG }, log.Errors);
+            string[] errors = log.Errors.ToArray();
+            Assert.Equal(2, errors.Length);
+            Assert.Equal(UserDataMgr.LOAD_FAILED_LOG, errors[0]);
+            // For the people who support the game: why, where the copy is, and what the game did.
+            Assert.Contains("cannot be decrypted", errors[1]);
+            Assert.Contains(Path.GetFileName(Assert.Single(KeptCopies(state))), errors[1]);
+            Assert.Contains("starts anew", errors[1]);
         }
 
-        Assert.Equal(original, File.ReadAllText(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+        Assert.Equal(original, File.ReadAllText(Assert.Single(KeptCopies(state))));
         Assert.Equal(40, GameMgr.item[ITEM.GOLD]);
         UserDataMgr.SaveLastDateData();
         JsonObject user = UserDataFiles.ReadJson(state.UserFile);
@@ -36,24 +45,83 @@ public class UserDataRecoveryTests
     public void AnUnreadableFileThatCannotBeKeptAsideIsNeverOverwritten()
     {
         using var state = new GameState();
-        Directory.CreateDirectory(state.Folder.File(UserDataMgr.UNREADABLE_FILE));
+        // A folder where the copy is first written makes the copy fail.
+        Directory.CreateDirectory(state.Folder.File(UserDataMgr.UNREADABLE_FILE + ".tmp"));
         File.WriteAllText(state.UserFile, "precious but damaged");
         UserDataMgr.LoadUserData();
         UserDataMgr.SaveJsonData();
         UserDataMgr.SaveItemData();
         Assert.Equal("precious but damaged", File.ReadAllText(state.UserFile));
+        Assert.Empty(KeptCopies(state));
         UserDataMgr.SaveSettingData();
         Assert.True(File.Exists(state.SettingFile));
     }
 
     [Fact]
-    public void TheNewestUnreadableFileReplacesAnOlderCopy()
+    public void EachUnreadableFileIsKeptUnderItsOwnNameAndAnEmptyOneIsNotCopied()
     {
         using var state = new GameState();
-        File.WriteAllText(state.Folder.File(UserDataMgr.UNREADABLE_FILE), "older");
-        File.WriteAllText(state.UserFile, "garbage");
+        File.WriteAllText(state.UserFile, "first garbage");
         UserDataMgr.LoadUserData();
-        Assert.Equal("garbage", File.ReadAllText(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+        File.WriteAllText(state.UserFile, "second garbage");
+        UserDataMgr.LoadUserData();
+        File.WriteAllText(state.UserFile, "");
+        using (var log = new ThreadLog())
+        {
+            UserDataMgr.LoadUserData();
+            Assert.Contains(log.Errors, l => l.Contains("empty"));
+        }
+
+        Assert.Equal(new[] { "first garbage", "second garbage" }, KeptCopies(state).Select(File.ReadAllText).Order(StringComparer.Ordinal));
+        Assert.Empty(Directory.GetFiles(state.Folder.Path, "*.tmp"));
+        // Nothing of worth was in the empty file: saving goes on.
+        UserDataMgr.SaveItemData();
+        Assert.NotEmpty(File.ReadAllText(state.UserFile));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsTriedAgainAndIfStillLockedNeverOverwritten()
+    {
+        using var state = new GameState();
+        GameMgr.item[ITEM.GOLD] = 777;
+        UserDataMgr.SaveJsonData();
+        string good = File.ReadAllText(state.UserFile);
+
+        // A lock held for a moment (a virus scanner, a sync tool): the retry reads the file.
+        GameMgr.inst.Init();
+        var scanner = new FileStream(state.UserFile, FileMode.Open, FileAccess.Read, FileShare.None);
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(UserDataMgr.READ_RETRY_MS + 50);
+            scanner.Dispose();
+        });
+        release.Start();
+        UserDataMgr.LoadUserData();
+        release.Join();
+        Assert.Equal(777, GameMgr.item[ITEM.GOLD]);
+
+        // A lock that stays: the game plays on from a new state, copies nothing aside and writes nothing over the file.
+        GameMgr.inst.Init();
+        using (new FileStream(state.UserFile, FileMode.Open, FileAccess.Read, FileShare.None))
+        using (var log = new ThreadLog())
+        {
+            UserDataMgr.LoadUserData();
+            Assert.Equal(UserDataMgr.LOAD_FAILED_LOG, log.Errors.First());
+            Assert.Contains(log.Errors, l => l.Contains("could not be opened") && l.Contains("does not save progress"));
+        }
+        Assert.Equal(0, GameMgr.item[ITEM.GOLD]);
+        UserDataMgr.SetStartData();
+        UserDataMgr.SaveItemData();
+        UserDataMgr.SaveLastDateData();
+        Assert.Equal(good, File.ReadAllText(state.UserFile));
+        Assert.Empty(KeptCopies(state));
+
+        // Once the file has been read, the state comes from it again and saving resumes.
+        UserDataMgr.LoadUserData();
+        Assert.Equal(777, GameMgr.item[ITEM.GOLD]);
+        GameMgr.item[ITEM.GOLD] = 778;
+        UserDataMgr.SaveItemData();
+        Assert.Equal(778, (int)UserDataFiles.ReadJson(state.UserFile)["item_data"]["item_num"][0]);
     }
 
     [Fact]
@@ -63,7 +131,7 @@ public class UserDataRecoveryTests
         UserDataMgr.uuid_provider = null;
         File.WriteAllText(state.UserFile, "cipher of someone");
         UserDataMgr.LoadUserData();
-        Assert.False(File.Exists(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+        Assert.Empty(KeptCopies(state));
         Assert.Equal(5, GameMgr.item[ITEM.HEART]);
     }
 
@@ -165,13 +233,56 @@ public class UserDataRecoveryTests
             Assert.Contains(log.Lines, l => l.StartsWith("GameMgr.cur_chapter : "));
         }
         check();
-        Assert.False(File.Exists(state.Folder.File(UserDataMgr.UNREADABLE_FILE)));
+        Assert.Empty(KeptCopies(state));
 
         // Whatever was loaded, the next one-record save writes a whole tree the game reads back exactly.
         UserDataMgr.SaveItemData();
         JsonObject rewritten = UserDataFiles.ReadJson(state.UserFile);
         Assert.All(rewritten, p => Assert.NotNull(p.Value));
         Assert.Equal(3, rewritten["chapter_data"]["chapter_stars"].AsArray().Count);
+    }
+
+    // Each case: the edit, how many error lines it costs, and the check; the stars of chapter 1 and the star count
+    // in every file must survive whatever the odd value is.
+    public static TheoryData<string, Action<JsonObject>, int, Action> OddValueCases => new()
+    {
+        { "stage as text", j => j["chapter_data"]["last_stage"] = "15", 1, () => Assert.Equal(15, GameMgr.last_stage) },
+        { "star as text", j => j["chapter_data"]["chapter_stars"][0]["stage_stars"][0] = "3", 1, () => Assert.Equal(3, GameMgr.stage_stars[0][0]) },
+        { "gold with a fraction", j => j["item_data"]["item_num"][0] = 3260.5, 1, () => Assert.Equal(3260, GameMgr.item[ITEM.GOLD]) },
+        { "gold far too large", j => j["item_data"]["item_num"][0] = 1e12, 1, () => Assert.Equal(Ledger.MaxCount, GameMgr.item[ITEM.GOLD]) },
+        { "tutorial as a number", j => j["tutorial_cleard"] = 1, 1, () => Assert.True(GameMgr.inst.cleared_tutorial) },
+        { "a record given as a list", j => j["zuppet_caught_data"] = new JsonArray(true, true), 2, () => Assert.All(GameMgr.catched_zuppet, c => Assert.False(c)) },
+        { "a star that is no number", j => j["chapter_data"]["chapter_stars"][0]["stage_stars"][1] = "three", 1, () =>
+            {
+                Assert.Equal(0, GameMgr.stage_stars[0][1]);
+                Assert.Equal(2, GameMgr.stage_stars[0][0]);
+            } },
+        { "a flag that is no flag", j => j["chapter_data"]["chapter_cleared"][0] = new JsonObject(), 1, () => Assert.False(GameMgr.chapter_cleared[0]) },
+        { "heart count unreadable keeps the current one", j => j["item_data"]["item_num"][1] = "lots", 1, () => Assert.Equal(5, GameMgr.item[ITEM.HEART]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddValueCases))]
+    public void OneOddValueCostsOnlyThatValue(string name, Action<JsonObject> edit, int errors, Action check)
+    {
+        Assert.NotNull(name);
+        using var state = new GameState();
+        JsonObject json = UserDataFiles.FreshJson();
+        json["chapter_data"]["chapter_stars"][0]["stage_stars"][0] = 2;
+        json["chapter_data"]["chapter_stars"][1]["stage_stars"] = Ones(20);
+        json["item_data"]["item_num"][(int)ITEM.STAR] = 41;
+        edit(json);
+        UserDataFiles.WriteJson(state.UserFile, json);
+        using (var log = new ThreadLog())
+        {
+            UserDataMgr.LoadUserData();
+            Assert.Equal(errors, log.Errors.Count());
+            Assert.DoesNotContain(UserDataMgr.LOAD_FAILED_LOG, log.Errors);
+        }
+        check();
+        Assert.All(GameMgr.stage_stars[1], s => Assert.Equal(1, s));
+        Assert.Equal(41, GameMgr.item[ITEM.STAR]);
+        Assert.Empty(KeptCopies(state));
     }
 
     [Fact]

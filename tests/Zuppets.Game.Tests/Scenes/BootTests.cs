@@ -15,7 +15,7 @@ public class BootTests
     [Fact]
     public void The_first_start_asks_before_signing_the_guest_in_and_arrives_in_the_lobby()
     {
-        Presentation.ForgetManagers();
+        GameReset.All();
         using var host = new HeadlessHost();
         var errors = new List<string>();
         // Without the painted art every picture logs that it uses its stand-in look; nothing else may fail.
@@ -49,14 +49,14 @@ public class BootTests
         finally
         {
             Log.RemoveSink(sink);
-            Presentation.ForgetManagers();
+            GameReset.All();
         }
     }
 
     [Fact]
     public void A_stage_asked_for_on_the_command_line_is_entered_once_the_user_file_is_loaded()
     {
-        Presentation.ForgetManagers();
+        GameReset.All();
         using var host = new HeadlessHost();
         try
         {
@@ -69,14 +69,14 @@ public class BootTests
         }
         finally
         {
-            Presentation.ForgetManagers();
+            GameReset.All();
         }
     }
 
     [Fact]
     public void A_reloaded_intro_keeps_the_first_managers_and_drops_its_copies()
     {
-        Presentation.ForgetManagers();
+        GameReset.All();
         using var host = new HeadlessHost();
         try
         {
@@ -99,7 +99,7 @@ public class BootTests
         }
         finally
         {
-            Presentation.ForgetManagers();
+            GameReset.All();
         }
     }
 

@@ -14,11 +14,15 @@ public class StageInfoTests
         Assert.Equal(46, row);
         var cells = new Dictionary<(string, int), object[]>
         {
-            [("mod", row)] = new object[] { 2 }, [("hard", row)] = new object[] { 1 },
-            [("time[]", row)] = new object[] { 1, 30 }, [("star[]", row)] = new object[] { 30f, 60f },
+            [("mod", row)] = new object[] { 2 },
+            [("hard", row)] = new object[] { 1 },
+            [("time[]", row)] = new object[] { 1, 30 },
+            [("star[]", row)] = new object[] { 30f, 60f },
             [("reward_gold[]", row)] = new object[] { 200, 40 },
-            [("area_id", row)] = new object[] { 5 }, [("area_id", row + 1)] = new object[] { 6 },
-            [("min_zuppet", row + 1)] = new object[] { 3 }, [("max_zuppet", row + 1)] = new object[] { 5 },
+            [("area_id", row)] = new object[] { 5 },
+            [("area_id", row + 1)] = new object[] { 6 },
+            [("min_zuppet", row + 1)] = new object[] { 3 },
+            [("max_zuppet", row + 1)] = new object[] { 5 },
             [("mod", row + 1)] = new object[] { 0 },
         };
         var problems = new List<string>();
@@ -35,8 +39,10 @@ public class StageInfoTests
     {
         var cells = new Dictionary<(string, int), object[]>
         {
-            [("time[]", 0)] = new object[] { 2 }, [("star[]", 0)] = new object[] { 30f },
-            [("area_id", 0)] = new object[] { 1 }, [("area_id", 1)] = new object[] { 0 },
+            [("time[]", 0)] = new object[] { 2 },
+            [("star[]", 0)] = new object[] { 30f },
+            [("area_id", 0)] = new object[] { 1 },
+            [("area_id", 1)] = new object[] { 0 },
         };
         var problems = new List<string>();
         var info = StageInfo.Read(Table(cells), 0, 0, problems);

@@ -42,7 +42,6 @@ public sealed class StageSceneTests : IDisposable
 
     public void Dispose()
     {
-        StageAutoplay.Requested = false;
         host.Dispose();
         state.Dispose();
     }
@@ -291,6 +290,7 @@ public sealed class StageSceneTests : IDisposable
         var clock = clockObj.AddComponent<TimeMgr>();
         clock.clock = web;
         clock.time_zone = TimeZoneInfo.Utc;
+        clock.monotonic = () => web.Now.Value - t0;
         GameMgr.inst.user_data_loaded = true;
         GameMgr.item[ITEM.HEART] = 2;
 

@@ -2,6 +2,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Tests.UI;
 
@@ -13,27 +14,11 @@ public sealed class Presentation : IDisposable
 
     public Presentation()
     {
-        ForgetManagers();
+        Core.GameReset.All();
         var obj = new Entity("GameMgr");
         Game = obj.AddComponent<GameMgr>();
         GameMgr.inst ??= Game;
         Game.Init();
-    }
-
-    /// <summary>Forgets every class-wide manager, as at process start.</summary>
-    public static void ForgetManagers()
-    {
-        GameMgr.inst = null;
-        GameMgr.service = null;
-        GameMgr.cloud = null;
-        GameMgr.time = null;
-        GameMgr.loading = null;
-        GameMgr.sound = null;
-        GameMgr.touch_block = null;
-        LoadingMgr.inst = null;
-        GameMgr.data = null;
-        UserDataMgr.inst = null;
-        UserDataMgr.uuid_provider = null;
     }
 
     /// <summary>Scaled seconds since the engine started.</summary>
@@ -41,7 +26,7 @@ public sealed class Presentation : IDisposable
 
     public void Dispose()
     {
-        ForgetManagers();
+        Core.GameReset.All();
         Host.Dispose();
     }
 }

@@ -88,7 +88,7 @@ public class ScreenFitTests
         Assert.Equal(Vector2.One, e.Transform.AnchorMax);
     }
 
-    sealed class Cutscene : Behaviour, Zuppets.Game.Scenes.ICutsceneGate
+    sealed class Cutscene : Behaviour, Zuppets.Game.Core.ICutsceneGate
     {
         public bool Running;
         public bool IsCutsceneRunning => Running;

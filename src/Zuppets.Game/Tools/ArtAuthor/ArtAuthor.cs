@@ -7,8 +7,9 @@ using Zuppets.Engine.Scenes;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.UI.Skin;
+using Zuppets.Game.Core;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.Tools;
 
 /// <summary>
 /// Builds the placement developer mode ("--author AREA"): the area's map with its five cut-outs and ten creatures

@@ -1,4 +1,6 @@
-namespace Zuppets.Game.Core;
+using Zuppets.Game.Core;
+
+namespace Zuppets.Game.Tools;
 
 /// <summary>One creature placed in the placement developer mode: spot position, posture, look digits, shown kind and its 17 movement values.</summary>
 public class ArtAuthorCreature

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Zuppets.Game.Core;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.Tools;
 
 /// <summary>
 /// The table cells a placement prints, in the formats content authors paste into the area tables: one line of ten

@@ -6,8 +6,9 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 using Zuppets.Engine.UI;
 using Zuppets.Game.UI.Skin;
+using Zuppets.Game.Core;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.Tools;
 
 /// <summary>
 /// The placement developer mode of one area: its map, cut-outs and ten creatures at the table's spots, dragged by

@@ -2,8 +2,9 @@ using System.Numerics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Input;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Core;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.Tools;
 
 /// <summary>A creature or cut-out of the placement developer mode that the author drags; its position snaps to whole units.</summary>
 public sealed class ArtAuthorPiece : Behaviour

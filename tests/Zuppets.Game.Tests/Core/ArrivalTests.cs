@@ -4,7 +4,7 @@ using Zuppets.Game.Scenes;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.Tests.UI;
 
-namespace Zuppets.Game.Tests.Scenes;
+namespace Zuppets.Game.Tests.Core;
 
 [Collection(GameStateCollection.Name)]
 public class ArrivalTests

@@ -3,9 +3,10 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Engine.Rendering;
 using Zuppets.Game.Core;
+using Zuppets.Game.Tools;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Art;
+namespace Zuppets.Game.Tests.Tools;
 
 public class ArtAuthorLinesTests
 {

@@ -6,7 +6,7 @@ using Zuppets.Game.Save;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Lobby;
+namespace Zuppets.Game.Tests.Services;
 
 /// <summary>A headless run with the clock pointed at a loopback server, a scene heart component and a blank player.</summary>
 public sealed class ClockRig : IDisposable
@@ -28,6 +28,9 @@ public sealed class ClockRig : IDisposable
         Clock = new Entity("TimeMgr").AddComponent<TimeMgr>();
         Clock.time_zone = TimeZoneInfo.Utc;
         Clock.request_timeout = TimeSpan.FromSeconds(2);
+        // Real time passes as the served dates say, on both of the computer's clocks, unless a test makes a jump.
+        Clock.monotonic = () => Passed;
+        Clock.device_utc = () => T0 + Passed;
         NewScene();
     }
 
@@ -47,9 +50,13 @@ public sealed class ClockRig : IDisposable
         Hearts = new Entity("HeartMgr").AddComponent<HeartMgr>();
     }
 
-    /// <summary>Serves <paramref name="utc"/> and runs frames until the clock has processed one more answer.</summary>
+    /// <summary>Time that really passed since <see cref="T0"/>, as the computer's clocks see it.</summary>
+    public TimeSpan Passed;
+
+    /// <summary>Serves <paramref name="utc"/>, lets real time pass up to it, and runs frames until the clock has processed one more answer.</summary>
     public void Answer(DateTime utc)
     {
+        if (utc - T0 > Passed) Passed = utc - T0;
         Server.ServeDate(utc);
         int before = Clock.processed_count;
         Assert.True(Pump(() => Clock.processed_count > before && Clock.dateTime == utc), "the clock processed no answer");
@@ -67,6 +74,15 @@ public sealed class ClockRig : IDisposable
             Thread.Sleep(2);
         }
         return condition();
+    }
+
+    /// <summary>Serves a date without real time passing (a wrong or forged answer) and runs frames until one more request was answered.</summary>
+    public void Jump(DateTime utc)
+    {
+        Server.ServeDate(utc);
+        int requests = Server.Requests;
+        Assert.True(Pump(() => Server.Requests > requests + 1 && !Clock.IsFetching), "the clock asked no more");
+        Host.Step();
     }
 
     public int HeartCount => GameMgr.item[ITEM.HEART];

@@ -5,7 +5,7 @@ using Zuppets.Engine.UI;
 using Zuppets.Game.Cutscene;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Lobby;
+namespace Zuppets.Game.Tests.Cutscene;
 
 /// <summary>The dialogue typer: letters fade in through the colour tag, and a line can be completed or restarted.</summary>
 [Collection(GameStateCollection.Name)]

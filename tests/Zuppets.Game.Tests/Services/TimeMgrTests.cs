@@ -3,7 +3,7 @@ using Zuppets.Game.Save;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Lobby;
+namespace Zuppets.Game.Tests.Services;
 
 /// <summary>The web clock against a loopback server: heart regeneration, the daily reset, and every way a fetch can fail.</summary>
 [Collection(GameStateCollection.Name)]
@@ -231,5 +231,10 @@ public class TimeMgrTests
         File.WriteAllText(folder.File(ServiceSettings.FILE), "{ not json");
         Assert.Null(TimeMgr.ReadUrlSetting(folder.Path));
         Assert.Single(log.Errors);
+
+        // A repeated key: the first value counts, said once.
+        File.WriteAllText(folder.File(ServiceSettings.FILE), """{ "time_endpoint": "http://127.0.0.1:9/", "time_endpoint": "https://other/" }""");
+        Assert.Equal("http://127.0.0.1:9/", TimeMgr.ReadUrlSetting(folder.Path));
+        Assert.Equal(2, log.Errors.Count());
     }
 }

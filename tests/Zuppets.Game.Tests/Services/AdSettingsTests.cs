@@ -2,7 +2,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Stage;
+namespace Zuppets.Game.Tests.Services;
 
 [Collection(GameStateCollection.Name)]
 public sealed class AdSettingsTests : IDisposable
@@ -22,6 +22,22 @@ public sealed class AdSettingsTests : IDisposable
         Assert.Equal(AdOutcome.Failed, ads.OutcomeFor("Level_Complete"));
         Assert.Equal(AdOutcome.Closed, ads.OutcomeFor("REWARDED_VIDEO_GOLD"));
         Assert.Equal(0.5f, ads.video_seconds);
+    }
+
+    [Theory]
+    [InlineData("""{ "ad_outcome": "failed", "ad_outcome": "closed", "ad_outcomes": { "Level_Complete": "closed", "Level_Complete": "rewarded" } }""")]
+    [InlineData("""{ "ad_outcome": "failed", "ad_outcomes": { "Level_Complete": "closed" }, "ad_video_seconds": 0.""")]
+    public void ADamagedFileIsReadAsFarAsItGoesWithOneLine(string json)
+    {
+        Write(json);
+        using var log = new LogRecorder();
+        AdSettings.Read(folder.Path, ads);
+        Assert.Equal(AdOutcome.Failed, ads.OutcomeFor("REWARDED_VIDEO_GOLD"));
+        Assert.Equal(AdOutcome.Closed, ads.OutcomeFor("Level_Complete"));
+        Assert.Single(log.Errors);
+        // The clock reads the same file: the damage is not said twice.
+        TimeMgr.ReadUrlSetting(folder.Path);
+        Assert.Single(log.Errors);
     }
 
     [Theory]

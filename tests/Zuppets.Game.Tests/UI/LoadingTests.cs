@@ -4,9 +4,10 @@ using Zuppets.Game.Core;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.Tests.UI;
+using Zuppets.Game.UI;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
-namespace Zuppets.Game.Tests.Scenes;
+namespace Zuppets.Game.Tests.UI;
 
 [Collection(GameStateCollection.Name)]
 public class LoadingTests

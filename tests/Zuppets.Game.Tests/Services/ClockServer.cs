@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Zuppets.Game.Tests.Lobby;
+namespace Zuppets.Game.Tests.Services;
 
 /// <summary>
 /// A tiny web server on 127.0.0.1 that answers every request with whatever the test chose: a Date header,
