@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Zuppets.Desktop.Hosting;
+using Zuppets.Desktop.Rendering;
 using Zuppets.Engine.Core;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Desktop.Bench;
 
@@ -16,14 +18,17 @@ internal sealed class SceneMemory
     private int framesShown;
 
     /// <summary>
-    /// After a change of scene, under its loading screen (once the old scene's textures are gone, and once the new
-    /// scene's pages are up): the dropped page pixels (large objects) are collected and the freed native memory goes
-    /// back to the system.
+    /// After a change of scene the dropped page pixels (large objects) are collected and the freed native memory goes
+    /// back to the system: in full while the loading screen is still up (always so when the old scene's textures have
+    /// just been freed), else in the background, so a scene being shown never waits for it.
     /// </summary>
-    public static void Tidy()
+    public static void Tidy(SceneTidy moment)
     {
         // Aggressive: the collector also hands its emptied regions back instead of keeping them for later.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (moment == SceneTidy.OldSceneGone || LoadingMgr.inst?.IsLoading == true)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        else
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
         NativeHeap.Trim();
     }
 

@@ -75,12 +75,13 @@ internal sealed class DrawListRenderer : IDisposable
         }
         batch.SetSilhouette(null);
         batch.Flush();
-        if (textures.EndFrame())
-            Swept?.Invoke();
+        SceneTidy moment = textures.EndFrame();
+        if (moment != SceneTidy.None)
+            Tidy?.Invoke(moment);
     }
 
     /// <summary>Raised after a change of scene when the old scene's textures are freed, and when the new one's are up.</summary>
-    public event Action Swept;
+    public event Action<SceneTidy> Tidy;
 
     /// <summary>Textures on the graphics side: how many and their bytes.</summary>
     public (int Count, long Bytes) TextureMemory => (textures.Count, textures.Bytes);

@@ -97,8 +97,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private bool UploadAllowed(int bytes) => uploadedThisFrame == 0 || uploadedThisFrame + bytes <= UploadBudgetBytes;
 
     /// <summary>Called once a frame after drawing: gives up uploaded pixels and frees what no frame drew for a while.</summary>
-    /// <returns>True when the old scene's textures were just freed, or the new scene's pages are up: a good moment to tidy memory.</returns>
-    public bool EndFrame()
+    /// <returns>Whether this is one of the moments after a change of scene that suit tidying memory.</returns>
+    public SceneTidy EndFrame()
     {
         frame++;
         uploadedThisFrame = 0;
@@ -110,8 +110,9 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             dropping.RemoveAt(i);
         }
         bool sweep = frame == sweepAt, settled = frame == settledAt;
+        SceneTidy moment = sweep ? SceneTidy.OldSceneGone : settled ? SceneTidy.NewSceneUp : SceneTidy.None;
         if (frame % 60 != 0 && !sweep)
-            return settled;
+            return moment;
         stale.Clear();
         foreach ((int id, Entry entry) in entries)
         {
@@ -124,7 +125,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             dropping.Remove(entries[id]);
             entries.Remove(id);
         }
-        return sweep || settled;
+        return moment;
     }
 
     public void Dispose()

@@ -96,7 +96,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             Label.Measurer = new FontTextMeasurer(fonts, layouts);
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
-        renderer.Swept += SceneMemory.Tidy;
+        renderer.Tidy += SceneMemory.Tidy;
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         var mixer = new SoundMixer();
         audio = new AudioOutput(mixer);
