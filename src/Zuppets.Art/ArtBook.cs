@@ -23,6 +23,8 @@ public sealed class ArtBook
     private readonly Action<string>? log;
     // The size and checksum of each cache file, from the index: a file is decoded only when it still matches.
     private readonly IReadOnlyDictionary<string, CacheFile> files;
+    // The cache files as PNG in memory, by name, when they could not be written.
+    private readonly IReadOnlyDictionary<string, byte[]> held;
     private (int Index, ArtImage? Image) lastCropped = (-1, null);
 
     public int PageCount => pages.Length;
@@ -32,9 +34,10 @@ public sealed class ArtBook
     public bool Painted { get; }
     public TimeSpan OpenTime { get; private set; }
 
-    private ArtBook(string version, string? folder, ArtImage?[] pages, IEnumerable<SpriteFrame> frames, bool painted, Func<List<ArtPiece>> pieces, IReadOnlyDictionary<string, CacheFile> files, Action<string>? log)
+    private ArtBook(string version, string? folder, ArtImage?[] pages, IEnumerable<SpriteFrame> frames, bool painted, Func<List<ArtPiece>> pieces, IReadOnlyDictionary<string, CacheFile> files, Action<string>? log, IReadOnlyDictionary<string, byte[]>? held = null)
     {
         Version = version; this.folder = folder; this.pages = pages; Painted = painted; this.files = files; this.log = log;
+        this.held = held ?? new Dictionary<string, byte[]>();
         this.pieces = new Lazy<Dictionary<string, ArtPiece>>(() => pieces().ToDictionary(p => p.Name));
         this.frames = frames.ToDictionary(f => f.Name);
     }
@@ -103,6 +106,7 @@ public sealed class ArtBook
     /// <summary>A cache file decoded, when it still has the size and checksum the index gives; else null.</summary>
     private ArtImage? ReadChecked(string name)
     {
+        if (held.TryGetValue(name, out var png)) return PieceRenderer.DecodePng(png);
         if (folder == null || !files.TryGetValue(name, out var expected)) return null;
         try
         {
@@ -118,9 +122,8 @@ public sealed class ArtBook
         var pieces = listPieces();
         var atlas = pieces.Where(p => !p.Standalone).ToList();
         var standalone = pieces.Where(p => p.Standalone).ToDictionary(p => p.Name);
-        bool canWrite = folder != null && TryCreate(folder, log);
-        var writer = canWrite ? new CacheWriter(folder!, log, freeBytes) : null;
-        var kept = new ConcurrentDictionary<string, ArtImage>();
+        // With a cache folder the files are written there, or held in memory as PNG when they cannot be.
+        var writer = folder == null ? null : new CacheWriter(TryCreate(folder, log) ? folder : null, log, freeBytes);
 
         // Sizes are known before painting: pack first (each group onto pages of its own, cut to the height
         // they use), then paint every piece straight into its place so no picture is held twice.
@@ -145,21 +148,22 @@ public sealed class ArtBook
         var pages = new ArtImage?[heights.Count];
         var everyCore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
 
-        // A few pages at a time, each written and let go as soon as it is painted: holding every page at once came to
-        // over half a gigabyte on a first start. Neighbours on a page never overlap, so its pieces paint in parallel.
-        // A page that could not be written stays in memory.
+        // A few pages at a time, each handed to the writer and let go as soon as it is painted: holding every page at
+        // once came to over half a gigabyte on a first start. Neighbours on a page never overlap, so its pieces paint
+        // in parallel. Without any cache the painted pages stay.
         void PaintPage(int i)
         {
             var image = new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4]);
             Parallel.ForEach(onPage[i], everyCore, k => PieceRenderer.RenderInto(atlas[k], image, places[k].X, places[k].Y));
-            if (writer == null || !writer.Writing || !writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(image)))
-                pages[i] = image;
+            if (writer == null) pages[i] = image;
+            else writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(image));
         }
         Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, PaintPage);
         if (writer != null)
-            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p => WritePicture(p, writer, kept));
+            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p => WritePicture(p, writer));
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
+        bool canWrite = false;
         if (writer != null)
         {
             try
@@ -176,11 +180,10 @@ public sealed class ArtBook
             // Old versions are of no use either way, and their room may be needed.
             RemoveOldVersions(folder!);
         }
-        // Written pages are read back when asked for; unwritten ones stay, and so do the pictures. When writing stopped
-        // part way, the pages already let go are painted again from their pieces when first asked for.
+        // Pages are decoded when asked for: from the cache files, else from the PNG copies held in memory (a few
+        // tens of megabytes rather than hundreds of raw pixels); only without any cache do the painted pages stay.
         var book = new ArtBook(version, canWrite ? folder : null, pages, frames, true, () => pieces,
-            writer?.Files ?? new Dictionary<string, CacheFile>(), log);
-        foreach (var (name, image) in kept) book.unsaved[name] = image;
+            canWrite ? writer!.Files : new Dictionary<string, CacheFile>(), log, writer?.Held);
         return book;
     }
 
@@ -190,20 +193,16 @@ public sealed class ArtBook
     /// <summary>Standalone pictures (whole maps) painted at the same time.</summary>
     private const int PicturesAtOnce = 6;
 
-    /// <summary>Paints a standalone picture to its file; one that cannot be written is kept in memory instead.</summary>
-    private static void WritePicture(ArtPiece piece, CacheWriter writer, ConcurrentDictionary<string, ArtImage> kept)
-    {
-        var image = PieceRenderer.Render(piece);
-        if (!writer.Writing || !writer.Write(ArtIndex.PictureFile(piece.Name), PieceRenderer.EncodePng(image)))
-            kept[piece.Name] = image;
-    }
+    /// <summary>Paints a standalone picture to its file, or to its PNG copy in memory when the file cannot be written.</summary>
+    private static void WritePicture(ArtPiece piece, CacheWriter writer) =>
+        writer.Write(ArtIndex.PictureFile(piece.Name), PieceRenderer.EncodePng(PieceRenderer.Render(piece)));
 
     /// <summary>Loads a standalone picture (a map) by name; null when the name is unknown.</summary>
     public ArtImage? LoadPicture(string name)
     {
         if (!frames.TryGetValue(name, out var frame) || frame.Page >= 0) return null;
         if (unsaved.TryGetValue(name, out var kept)) return kept;
-        if (folder != null)
+        if (folder != null || held.Count > 0)
         {
             var image = ReadChecked(ArtIndex.PictureFile(name));
             if (image != null) return image;
@@ -215,14 +214,14 @@ public sealed class ArtBook
     }
 
     /// <summary>
-    /// An atlas page: decoded from the cache at each call (the caller keeps it as long as it needs it, nothing is
-    /// held here), or the painted page when there is no cache. A page file that turns out damaged is painted again
+    /// An atlas page: decoded from the cache (its files, or its PNG copies in memory) at each call (the caller keeps
+    /// it as long as it needs it, nothing is held here), or the painted page when there is no cache. A page file that turns out damaged is painted again
     /// from its pieces (logged) and kept, so the game goes on with every picture. Safe to call from any thread.
     /// </summary>
     public ArtImage Page(int index)
     {
         if (pages[index] is { } kept) return kept;
-        var read = folder == null ? null : ReadChecked(ArtIndex.PageFile(index));
+        var read = ReadChecked(ArtIndex.PageFile(index));
         if (read != null) return read;
         lock (pages)
             return pages[index] ??= RepaintPage(index);

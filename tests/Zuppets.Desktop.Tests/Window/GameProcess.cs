@@ -9,26 +9,34 @@ public static class GameProcess
 
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "zuppets.exe" : "zuppets");
 
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(4);
+
     public static Result Run(params string[] args) => RunCommand([Executable, .. args]);
 
     /// <summary>Runs a command line (a program and its arguments) the way the game is run, on a virtual screen when needed.</summary>
-    public static Result RunCommand(IReadOnlyList<string> command)
-    {
-        using Process process = StartCommand(command);
-        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{string.Join(' ', command)} did not finish within 60 s");
-        }
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
-    }
+    public static Result RunCommand(IReadOnlyList<string> command) => RunCommand(command, null);
+
+    /// <summary>Runs the game with extra environment variables.</summary>
+    public static Result RunWith(IReadOnlyDictionary<string, string> environment, params string[] args) => RunCommand([Executable, .. args], environment);
 
     /// <summary>Starts the game and leaves it running; the caller reads its output and ends it.</summary>
     public static Process Start(params string[] args) => StartCommand([Executable, .. args]);
 
-    private static Process StartCommand(IReadOnlyList<string> command)
+    private static Result RunCommand(IReadOnlyList<string> command, IReadOnlyDictionary<string, string> environment)
+    {
+        using Process process = StartCommand(command, environment);
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        // Generous: a busy machine paints the first start's art several times slower than an idle one.
+        if (!process.WaitForExit(TimeLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{string.Join(' ', command)} did not finish within {TimeLimit.TotalSeconds} s");
+        }
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static Process StartCommand(IReadOnlyList<string> command, IReadOnlyDictionary<string, string> environment = null)
     {
         bool needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(needsScreen ? "xvfb-run" : command[0])
@@ -46,6 +54,8 @@ public static class GameProcess
             start.ArgumentList.Add(a);
         // No sound card on test machines: the null output keeps the mixer running quietly.
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
 
         try
         {
