@@ -51,7 +51,10 @@ public sealed class FailedFlushTests : IDisposable
         }
 
         string data = Path.Combine(folder, "data");
-        GameProcess.Result run = GameProcess.RunWith(new Dictionary<string, string> { ["LD_PRELOAD"] = shim }, "--data-dir", data, "--stage", "0", "0", "--frames", "420");
+        // Seven seconds of the stage itself: a script starts once the first start's painting is over, however long it takes.
+        string script = Path.Combine(folder, "play.txt");
+        File.WriteAllText(script, "wait 7\nquit\n");
+        GameProcess.Result run = GameProcess.RunWith(new Dictionary<string, string> { ["LD_PRELOAD"] = shim }, "--data-dir", data, "--stage", "0", "0", "--script", script);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.Single(run.Stderr.Split('\n'), l => l.Contains("could not write data.json") && l.Contains("flushed to disk"));
