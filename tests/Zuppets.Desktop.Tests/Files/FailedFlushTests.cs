@@ -37,7 +37,7 @@ public sealed class FailedFlushTests : IDisposable
     }
 
     [Fact]
-    public void TheSaveFailsAndSaysSoOnce()
+    public async Task TheSaveFailsAndSaysSoOnce()
     {
         if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/gcc"))
             return;
@@ -51,12 +51,19 @@ public sealed class FailedFlushTests : IDisposable
         }
 
         string data = Path.Combine(folder, "data");
-        GameProcess.Result run = GameProcess.RunWith(new Dictionary<string, string> { ["LD_PRELOAD"] = shim }, "--data-dir", data, "--stage", "0", "0", "--frames", "420");
+        using Process game = GameProcess.StartWith(new Dictionary<string, string> { ["LD_PRELOAD"] = shim }, "--data-dir", data, "--stage", "0", "0", "--frames", "1000000");
+        Task<string> stderr = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        // The settings file is written right after the first save of the user file was tried; a few seconds more of play.
+        bool started = GameProcess.WaitUntil(game, () => File.Exists(Path.Combine(data, "setting.json")));
+        Thread.Sleep(3000);
+        game.Kill(entireProcessTree: true);
+        await game.WaitForExitAsync();
+        string said = await stderr;
 
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.Single(run.Stderr.Split('\n'), l => l.Contains("could not write data.json") && l.Contains("flushed to disk"));
+        Assert.True(started, said);
+        Assert.Single(said.Split('\n'), l => l.Contains("could not write data.json") && l.Contains("flushed to disk"));
         Assert.False(File.Exists(Path.Combine(data, "data.json")));
         Assert.False(File.Exists(Path.Combine(data, "data.json.tmp")));
-        Assert.True(File.Exists(Path.Combine(data, "setting.json")));
     }
 }

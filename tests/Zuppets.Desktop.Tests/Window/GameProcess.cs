@@ -16,11 +16,24 @@ public static class GameProcess
     /// <summary>Runs a command line (a program and its arguments) the way the game is run, on a virtual screen when needed.</summary>
     public static Result RunCommand(IReadOnlyList<string> command) => RunCommand(command, null);
 
-    /// <summary>Runs the game with extra environment variables.</summary>
-    public static Result RunWith(IReadOnlyDictionary<string, string> environment, params string[] args) => RunCommand([Executable, .. args], environment);
-
     /// <summary>Starts the game and leaves it running; the caller reads its output and ends it.</summary>
     public static Process Start(params string[] args) => StartCommand([Executable, .. args]);
+
+    /// <summary>Starts the game with extra environment variables and leaves it running.</summary>
+    public static Process StartWith(IReadOnlyDictionary<string, string> environment, params string[] args) => StartCommand([Executable, .. args], environment);
+
+    /// <summary>Waits (within the time limit) until the condition holds or the game has ended; false when it ended first.</summary>
+    public static bool WaitUntil(Process game, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (game.HasExited || clock.Elapsed > TimeLimit)
+                return condition();
+            Thread.Sleep(50);
+        }
+        return true;
+    }
 
     private static Result RunCommand(IReadOnlyList<string> command, IReadOnlyDictionary<string, string> environment)
     {
