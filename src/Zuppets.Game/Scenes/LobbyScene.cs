@@ -1,3 +1,4 @@
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Catch;
 using Zuppets.Game.Collection;
 using Zuppets.Game.Lobby;
@@ -28,6 +29,7 @@ public static class LobbyScene
         ShopInstall.Lobby(kit, lobby);
         CollectionInstall.Install(kit, lobby);
         LobbyStory.Install(kit, lobby);
+        AccountPopups.Install(kit);
         LobbyAutoplay.Install(kit, lobby);
         return lobby;
     }

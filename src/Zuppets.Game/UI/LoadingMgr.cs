@@ -78,6 +78,8 @@ public sealed partial class LoadingMgr : Behaviour
             return;
         }
         GameMgr.touch_block = null;
+        GameMgr.terms = null;
+        GameMgr.service?.ForgetScene();
         GameMgr.ForgetSceneManagers();
         if (fade_out != null) StopRoutine(fade_out);
         // Drawn by the leaving scene's camera until it goes, then over the whole window.
