@@ -25,6 +25,7 @@ public static class LobbyScene
         LobbyStatusBuilder.InstallCatchPanel(kit, lobby);
         CatchScreens.Install(kit, lobby);
         kit.InstallPopups();
+        QuitOnBack.Install(kit);
         PopupGameStartBuilder.Install(kit, lobby);
         ShopInstall.Lobby(kit, lobby);
         CollectionInstall.Install(kit, lobby);
