@@ -9,6 +9,7 @@ using Zuppets.Desktop.Window;
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
+using Zuppets.Game.Tools;
 using Zuppets.Game.Scenes;
 
 namespace Zuppets.Desktop;

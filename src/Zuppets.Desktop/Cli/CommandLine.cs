@@ -56,7 +56,7 @@ internal static class CommandLine
             (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),
         new("--scene", "NAME", "start in that scene: " + string.Join(", ", SceneNames) + " (BenchSprites: 1,000 moving sprites, BenchEmpty: nothing, the floor --bench compares with, CatchBench: the catch's fight with every obstacle slot full)", 1,
             (o, v) => o.StartScene = OptionValues.OneOf("--scene", v[0], [.. SceneNames])),
-        new("--script", "FILE", "play scripted input: wait, frames, tap, click, drag, key, type, screenshot, expect, quit", 1,
+        new("--script", "FILE", "play scripted input: wait, frames, tap, click, drag, key, type, screenshot, expect, await, quit", 1,
             (o, v) => o.Script = OptionValues.ExistingFile("--script", v[0])),
     ];
 

@@ -13,5 +13,6 @@ internal enum ScriptOp
     Type,
     Screenshot,
     Expect,
+    Await,
     Quit,
 }

@@ -109,6 +109,7 @@ internal static class ScriptParser
             "type" => new(number, ScriptOp.Type, [], Text()),
             "screenshot" => new(number, ScriptOp.Screenshot, [], Text()),
             "expect" => new(number, ScriptOp.Expect, [], Text()),
+            "await" => new(number, ScriptOp.Await, [], Text()),
             "quit" when args.Length == 0 => new(number, ScriptOp.Quit, [], null),
             "quit" => throw Bad("'quit' takes nothing"),
             _ => throw Bad($"unknown command '{word}'"),

@@ -5,11 +5,14 @@ namespace Zuppets.Desktop.Scripting;
 
 /// <summary>
 /// Plays an input script one frame at a time in place of the mouse. A tap is a press frame then a release frame;
-/// "expect" costs no frame; a missing object for "tap NAME" or "expect" ends the run with status 3.
+/// "expect" costs no frame; "await" idles until the object is there; a missing object for "tap NAME", "expect" or
+/// "await" ends the run with status 3.
 /// </summary>
 internal sealed class ScriptRunner
 {
     public const int ExitMissingObject = 3;
+    /// <summary>How long "await" waits for its object: a minute of game time.</summary>
+    public const int AwaitFrames = 60 * 60;
 
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly Func<Vector2, Vector2> canvasToWindow;
@@ -18,6 +21,7 @@ internal sealed class ScriptRunner
     private readonly Queue<ScriptFrame> pending = new();
     private Vector2 pointer;
     private int next;
+    private int awaited;
 
     /// <param name="canvasToWindow">A point on the 1280×720 canvas (origin top-left) to window pixels.</param>
     /// <param name="locate">Window pixel at the centre of the topmost active touch target with that name or path, or null.</param>
@@ -85,6 +89,17 @@ internal sealed class ScriptRunner
             case ScriptOp.Expect:
                 if (!exists(c.Text))
                     Fail($"script line {c.Line}: expected an active object named {c.Text}");
+                break;
+            case ScriptOp.Await when exists(c.Text):
+                awaited = 0;
+                break;
+            case ScriptOp.Await when awaited++ < AwaitFrames:
+                // Look again next frame: a scene may still be loading, however long the machine takes.
+                next--;
+                pending.Enqueue(Idle());
+                break;
+            case ScriptOp.Await:
+                Fail($"script line {c.Line}: no active object named {c.Text} appeared within {AwaitFrames / 60} s");
                 break;
             case ScriptOp.Quit:
                 pending.Enqueue(Idle() with { ExitCode = 0 });

@@ -49,6 +49,19 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void AwaitIdlesUntilTheObjectAppearsOrGivesUpAfterAMinute()
+    {
+        int looks = 0;
+        var runner = new ScriptRunner(ScriptParser.Parse("await Lobby\nquit", "s.txt"), p => p, _ => null, name => ++looks > 3);
+        List<ScriptFrame> f = Play(runner);
+        Assert.Equal([null, null, null, 0], f.Select(x => x.ExitCode));
+
+        List<ScriptFrame> never = Play(new ScriptRunner(ScriptParser.Parse("await Lobby\nquit", "s.txt"), p => p, _ => null, _ => false), 10_000);
+        Assert.Equal(ScriptRunner.AwaitFrames + 1, never.Count);
+        Assert.Equal(ScriptRunner.ExitMissingObject, never[^1].ExitCode);
+    }
+
+    [Fact]
     public void EditingKeysArriveAsTypedCharacters()
     {
         List<ScriptFrame> f = Play(Runner("type ab\nkey Backspace\nkey Enter\nkey F11"));

@@ -24,7 +24,7 @@ public sealed class ShopScriptTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "services.json"), "{ \"ad_video_seconds\": 0.5, \"time_endpoint\": \"http://127.0.0.1:9\" }");
-        string script = "wait 4\ntap ShopBtn\nwait 1.2\n" + Video(640)
+        string script = "await ShopBtn\nwait 2\ntap ShopBtn\nwait 1.2\n" + Video(640)
             + "tap Tab2\nwait 0.8\ntap 640 598\nwait 0.6\ntap BtnBuy\nwait 0.8\ntap BtnOk\nwait 0.5\n"
             + "tap Tab1\nwait 0.8\n" + Video(364) + Video(364) + Video(364)
             + "tap 364 598\nwait 0.6\ntap BtnBuy\nwait 0.8\nexpect BtnOk\ntap BtnOk\nwait 0.5\ntap ShopExitBtn\nwait 0.8\n"

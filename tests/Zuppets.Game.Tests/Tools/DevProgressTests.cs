@@ -2,7 +2,9 @@ using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.Tests.Core;
 
-namespace Zuppets.Game.Tests.Save;
+using Zuppets.Game.Tools;
+
+namespace Zuppets.Game.Tests.Tools;
 
 /// <summary>The developer progress: what it writes into the data folder before the game starts.</summary>
 [Collection(GameStateCollection.Name)]
@@ -31,6 +33,9 @@ public sealed class DevProgressTests : IDisposable
         Assert.All(t.chapter_data.chapter_stars[2].stage_stars, s => Assert.Equal(0, s));
         Assert.Equal([true, true, false, false], t.zuppet_caught_data.caught_zuppet);
         Assert.Equal(1, t.chapter_data.cur_chapter);
+        // The stars and gold those 25 clears would have paid.
+        Assert.Equal(75, t.item_data.item_num[(int)ITEM.STAR]);
+        Assert.InRange(t.item_data.item_num[(int)ITEM.GOLD], 25 * 100, 25 * 1000);
     }
 
     [Fact]
@@ -38,8 +43,10 @@ public sealed class DevProgressTests : IDisposable
     {
         using var state = new GameState();
         Assert.True(DevProgress.Apply(folder.Path, null, 0, 20));
+        int gold = Read(folder.Path).item_data.item_num[(int)ITEM.GOLD];
         Assert.True(DevProgress.Apply(folder.Path, null, 0, 3));
         UserDataTable t = Read(folder.Path);
+        Assert.Equal((60, gold), (t.item_data.item_num[(int)ITEM.STAR], t.item_data.item_num[(int)ITEM.GOLD]));
         Assert.All(t.chapter_data.chapter_stars[0].stage_stars, s => Assert.Equal(3, s));
         Assert.False(t.zuppet_caught_data.caught_zuppet[1]);
     }

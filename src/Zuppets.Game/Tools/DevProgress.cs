@@ -1,11 +1,15 @@
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 
-namespace Zuppets.Game.Save;
+using Zuppets.Game.Save;
+using Zuppets.Game.Stage;
+
+namespace Zuppets.Game.Tools;
 
 /// <summary>
 /// The developer option that writes a progress into the data folder before the game starts: every stage before
-/// (chapter, stage) cleared with three stars, the tutorial done, the earlier chapters' creatures caught.
+/// (chapter, stage) cleared with three stars (and the stars and gold those clears pay), the tutorial done, the earlier
+/// chapters' creatures caught.
 /// </summary>
 public static class DevProgress
 {
@@ -32,6 +36,7 @@ public static class DevProgress
             UserDataMgr.uuid_provider = () => key;
             GameMgr.inst = new GameMgr();
             GameMgr.inst.Init();
+            GameMgr.data ??= DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
             UserDataMgr.LoadUserData();
             Fill(GameMgr.inst, chapter, stage);
             UserDataMgr.SaveJsonData();
@@ -48,17 +53,35 @@ public static class DevProgress
     /// <summary>The state of a player who has just reached (chapter, stage); later stages keep what they had.</summary>
     public static void Fill(GameMgr game, int chapter, int stage)
     {
+        int stars = 0, gold = 0;
         game.cleared_tutorial = true;
         GameMgr.catched_zuppet[0] = true;
         for (int c = 0; c <= chapter && c < GameMgr.stage_stars.Length; c++)
         {
             int upTo = c < chapter ? GameMgr.STAGE_NUM : Math.Min(stage, GameMgr.STAGE_NUM);
-            for (int s = 0; s < upTo; s++) GameMgr.stage_stars[c][s] = STARS;
+            for (int s = 0; s < upTo; s++)
+            {
+                int before = GameMgr.stage_stars[c][s];
+                if (before >= STARS) continue;
+                stars += STARS - before;
+                gold += new StageReward(before, STARS, RewardGold(c, s), 0, 0).rew_gold_result;
+                GameMgr.stage_stars[c][s] = STARS;
+            }
             if (c >= chapter) continue;
             GameMgr.catched_zuppet[c + 1] = true;
             GameMgr.chapter_cleared[c] = true;
         }
         GameMgr.cur_chapter = (byte)chapter;
         GameMgr.cur_stage = (byte)Math.Min(stage, GameMgr.STAGE_NUM - 1);
+        Ledger.Add(ITEM.STAR, stars);
+        Ledger.Add(ITEM.GOLD, gold);
+    }
+
+    // The full clear reward of a stage, as the stage table gives it (0 without tables).
+    static int RewardGold(int chapter, int stage)
+    {
+        if (GameMgr.data == null) return 0;
+        var problems = new List<string>();
+        return StageInfo.Read((column, row) => GameMgr.data.GetData(TABLE_TYPE.STAGE, column, row), chapter, stage, problems).rew_gold_max;
     }
 }
