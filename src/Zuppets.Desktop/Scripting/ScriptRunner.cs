@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Zuppets.Engine.Core;
 
@@ -11,13 +12,17 @@ namespace Zuppets.Desktop.Scripting;
 internal sealed class ScriptRunner
 {
     public const int ExitMissingObject = 3;
-    /// <summary>How long "await" waits for its object: a minute of game time.</summary>
+    /// <summary>How long "await" waits for its object: a minute of game time and a minute of real time.</summary>
     public const int AwaitFrames = 60 * 60;
+    public const double AwaitSeconds = 60;
 
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly Func<Vector2, Vector2> canvasToWindow;
     private readonly Func<string, Vector2?> locate;
     private readonly Func<string, bool> exists;
+    // Real seconds: with --fast a minute of frames passes in a moment while a scene still loads.
+    private readonly Func<double> clock;
+    private double awaitStart;
     private readonly Queue<ScriptFrame> pending = new();
     private Vector2 pointer;
     private int next;
@@ -26,8 +31,16 @@ internal sealed class ScriptRunner
     /// <param name="canvasToWindow">A point on the 1280×720 canvas (origin top-left) to window pixels.</param>
     /// <param name="locate">Window pixel at the centre of the topmost active touch target with that name or path, or null.</param>
     /// <param name="exists">Whether an active object has that name or path.</param>
-    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Func<Vector2, Vector2> canvasToWindow, Func<string, Vector2?> locate, Func<string, bool> exists)
+    /// <param name="clock">Real seconds, for how long "await" may wait; a stopwatch when null.</param>
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Func<Vector2, Vector2> canvasToWindow, Func<string, Vector2?> locate, Func<string, bool> exists,
+        Func<double> clock = null)
     {
+        if (clock == null)
+        {
+            Stopwatch watch = Stopwatch.StartNew();
+            clock = () => watch.Elapsed.TotalSeconds;
+        }
+        this.clock = clock;
         this.commands = commands;
         this.canvasToWindow = canvasToWindow;
         this.locate = locate;
@@ -93,8 +106,9 @@ internal sealed class ScriptRunner
             case ScriptOp.Await when exists(c.Text):
                 awaited = 0;
                 break;
-            case ScriptOp.Await when awaited++ < AwaitFrames:
+            case ScriptOp.Await when awaited++ < AwaitFrames || clock() - awaitStart < AwaitSeconds:
                 // Look again next frame: a scene may still be loading, however long the machine takes.
+                if (awaited == 1) awaitStart = clock();
                 next--;
                 pending.Enqueue(Idle());
                 break;

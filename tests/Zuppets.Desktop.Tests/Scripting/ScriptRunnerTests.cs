@@ -56,9 +56,25 @@ public class ScriptRunnerTests
         List<ScriptFrame> f = Play(runner);
         Assert.Equal([null, null, null, 0], f.Select(x => x.ExitCode));
 
-        List<ScriptFrame> never = Play(new ScriptRunner(ScriptParser.Parse("await Lobby\nquit", "s.txt"), p => p, _ => null, _ => false), 10_000);
+        // A clock a minute ahead at each look: the minute of frames ends the wait.
+        double now = 0;
+        List<ScriptFrame> never = Play(new ScriptRunner(ScriptParser.Parse("await Lobby\nquit", "s.txt"), p => p, _ => null, _ => false, () => now += 60), 10_000);
         Assert.Equal(ScriptRunner.AwaitFrames + 1, never.Count);
         Assert.Equal(ScriptRunner.ExitMissingObject, never[^1].ExitCode);
+    }
+
+    [Fact]
+    public void AwaitUnderFastFramesStillWaitsAMinuteOfRealTime()
+    {
+        // Back-to-back frames while a scene loads: a minute of frames goes by in a few real seconds.
+        double now = 0;
+        bool there = false;
+        int looks = 0;
+        var runner = new ScriptRunner(ScriptParser.Parse("await Lobby\nquit", "s.txt"), p => p, _ => null,
+            _ => there || (there = ++looks > ScriptRunner.AwaitFrames + 100), () => now += 0.001);
+        List<ScriptFrame> f = Play(runner, 10_000);
+        Assert.Equal(0, f[^1].ExitCode);
+        Assert.DoesNotContain(f, x => x.ExitCode == ScriptRunner.ExitMissingObject);
     }
 
     [Fact]
