@@ -19,6 +19,8 @@ public static class ArtCatalog
         pieces.AddRange(Ui.LobbyArt.Pieces().Select(p => p with { Group = "lobby" }));
         pieces.AddRange(Ui.TitleArt.Pieces().Select(p => p with { Group = "title" }));
         pieces.AddRange(Ui.CatchArt.Pieces().Select(p => p with { Group = "catch" }));
+        pieces.AddRange(Ui.ShopArt.Pieces().Select(p => p with { Group = "shop" }));
+        pieces.AddRange(Ui.StoryArt.Pieces().Select(p => p with { Group = "story" }));
         pieces.AddRange(Ui.CollectionArt.Pieces().Select(p => p with { Group = "collection" }));
         return pieces;
     }

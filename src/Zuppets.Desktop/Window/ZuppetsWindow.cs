@@ -30,6 +30,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
 
     /// <summary>With --fast, one frame in this many is drawn.</summary>
     public const int FastDrawInterval = 30;
+    private const double FrameMs = 1000.0 / 60;
 
     private readonly LaunchOptions options;
     private readonly FontChoice fontChoice;
@@ -146,6 +147,10 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         if (App.QuitRequested || (options.Frames is int limit && frames >= limit))
             lastFrame = true;
         cpuMs = frameWatch.Elapsed.TotalMilliseconds;
+        // A fast run still waits out a first start's painting in real time: racing through it would spend thousands
+        // of the run's frames on the loading screen.
+        if (options.Fast && !EngineHost.ScenesStarted && cpuMs < FrameMs)
+            Thread.Sleep(TimeSpan.FromMilliseconds(FrameMs - cpuMs));
         // Fast runs draw twice a game second (and every frame a picture is taken of): the game never waits on drawing.
         if (options.Fast && !options.Bench && !lastFrame && scriptScreenshot == null && frames % FastDrawInterval != 0)
             SuppressDraw();

@@ -91,7 +91,7 @@ public static class ArtRequests
             for (int n = 1; n <= ArtLayouts.Cutouts; n++) yield return ArtNames.Cutout(area.Area, n);
         }
         for (int chapter = 0; chapter < 3; chapter++) { yield return LobbyArt.Backdrop(chapter); yield return LobbyArt.Floor(chapter); }
-        foreach (var n in StageFrame.Concat(HardLook).Concat(StageBoxes).Concat(Named)) yield return n;
+        foreach (var n in StageFrame.Concat(HardLook).Concat(StageBoxes).Concat(Named).Concat(StoryArt.Names)) yield return n;
         for (int k = 0; k < 4; k++) { yield return $"spr_box_back_{k}"; yield return $"spr_box_front_{k}"; }
         for (int item = 0; item < (int)ITEM.MAX; item++) { yield return ItemIcon(item); yield return ItemCapsule(item); }
         for (int s = 0; s < 5; s++)
@@ -108,6 +108,7 @@ public static class ArtRequests
             foreach (var n in Speaker(speaker)) yield return n;
         for (int kind = 0; kind < 4; kind++)
             foreach (var n in CatchMagic(kind)) yield return n;
+        foreach (var piece in ShopArt.Pieces()) yield return piece.Name;
         foreach (int n in TitleArt.Illustrations) yield return $"illust{n}";
         for (int f = 0; f < TitleArt.RunnerFrames; f++) yield return $"ui_runner_{f}";
     }

@@ -44,6 +44,14 @@ public class TextBoxMgr
         if (typing == TYPING.FADE) cur_cor = cutscene_mgr.StartRoutine(FadeTyping());
     }
 
+    /// <summary>Stops a running typing and leaves the text as it stands.</summary>
+    public void Stop()
+    {
+        if (cur_cor == null) return;
+        cutscene_mgr.StopRoutine(cur_cor);
+        cur_cor = null;
+    }
+
     /// <summary>Empties the text; the fade of the letter in progress goes on where it was.</summary>
     public void Reset()
     {

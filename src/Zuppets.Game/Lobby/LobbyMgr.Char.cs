@@ -31,7 +31,8 @@ public partial class LobbyMgr
     {
         if (!char_idle_motion_able || char_figure == null || Zuppets.Engine.Time.Time.Now < delay_char_idle_motion) return;
         delay_char_idle_motion = Zuppets.Engine.Time.Time.Now + Rng.Range(IdleMin, IdleMax);
-        if (!center_ui_flag) return;
+        // No chatter over the book or a story.
+        if (!center_ui_flag || StoryShown) return;
         int k = Rng.Range(0, 2);
         char_figure.SetAnimation(k == 0 ? "Clear" : "Fail", false, 0.1f);
         char_figure.AddAnimation("Idle1", true, 0.05f);

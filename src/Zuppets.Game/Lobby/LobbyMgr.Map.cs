@@ -65,6 +65,7 @@ public partial class LobbyMgr
             {
                 // The walk of the arrival sequence brings the character over from the last box.
                 PlaceChar(stage_boxes[GameMgr.STAGE_NUM - 1].Transform, CharOnBox);
+                GameMgr.inst?.CheckStageAd();
                 GameMgr.chapter_jumped[chapter] = true;
             }
         }

@@ -80,19 +80,24 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
         SetAlbumDisplay(GameMgr.cur_chapter + 1);
         if (GameMgr.inst != null) GameMgr.inst.lobby_mgr = this;
         SetNextChapter();
-        if (GameMgr.inst != null && !GameMgr.inst.cleared_tutorial) ShowTutorialZuppet();
+        if (GameMgr.inst != null && !GameMgr.inst.cleared_tutorial)
+        {
+            ShowTutorialZuppet();
+            ShowChapterBook(GameMgr.cur_chapter);
+        }
+        popup_mission?.SetDisplay();
         SetMapBackground(GameMgr.cur_chapter);
         char_idle_motion_able = true;
         delay_char_idle_motion = Zuppets.Engine.Time.Time.Now + IdleFirst;
         if (GameMgr.loading != null) GameMgr.loading.load_scene_complete = true;
     }
 
-    // A chapter button changed the chapter: the new chapter's map opens at its last stage. The chapter book's
-    // "shown" flag is left for the book itself to set, so that its first showing is not lost before it exists.
+    // A chapter button changed the chapter: the new chapter's map opens at its last stage, with its book the first time.
     void SetNextChapter()
     {
         if (GameMgr.inst == null || GameMgr.inst.nextchapter == 0) return;
         GameMgr.inst.nextchapter = 0;
+        OpenNewChapterBook();
         GameMgr.SetViewLastStage();
     }
 
@@ -140,6 +145,7 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
             return;
         }
         if (catch_zuppet_running) return;
+        CutsceneSignals.Raise(CutsceneSignal.TouchFocus);
         GameMgr.sound?.Play("So_Button_02");
         PopupGamerdy(GameMgr.cur_chapter, Math.Clamp((int)GameMgr.last_stage, 0, GameMgr.STAGE_NUM - 1));
     }
@@ -177,8 +183,10 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
         else popup_black.ClosePopup();
     }
 
+    /// <summary>The arrival after a first clear: an interstitial when one is due, and the box's cleared animation.</summary>
     public void PlayStageCleared(int stage_id, int stars)
     {
+        GameMgr.inst?.CheckStageAd();
         if (stage_id >= 0 && stage_id < stage_boxes.Count) stage_boxes[stage_id].OnCleared(stars, true);
     }
 

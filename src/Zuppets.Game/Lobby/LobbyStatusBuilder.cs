@@ -8,14 +8,15 @@ using static Zuppets.Game.Lobby.LobbyUi;
 
 namespace Zuppets.Game.Lobby;
 
-/// <summary>The lobby's status bar, its buttons and the catch panel, all in the lobby's centre layer ("CenterUI").</summary>
+/// <summary>The lobby's status bar (on the canvas, so it can stay over the shop), its buttons and the catch panel in the lobby's centre layer ("CenterUI").</summary>
 public static class LobbyStatusBuilder
 {
-    /// <summary>The centre layer, then the counters in it.</summary>
+    /// <summary>The centre layer, then the counters beside it.</summary>
     public static void Install(SceneKit kit, LobbyMgr lobby)
     {
         lobby.center_ui = UiBuild.Fill("CenterUI", kit.canvas.Transform);
-        BuildStatus(lobby, lobby.center_ui.Transform);
+        // The counters stay up when the centre UI hides: the shop raises them above itself.
+        BuildStatus(lobby, kit.canvas.Transform);
     }
 
     public static void InstallButtons(SceneKit kit, LobbyMgr lobby) => BuildButtons(lobby, lobby.center_ui.Transform);
@@ -41,6 +42,14 @@ public static class LobbyStatusBuilder
         c.text_hintpen = Counter(lobby.layer_items.Transform, "Hintpen", ITEM.HINTPEN, new Vector2(210, 316), 130);
         c.text_timestop = Counter(lobby.layer_items.Transform, "TimeStop", ITEM.TIMESTOP, new Vector2(355, 316), 130);
         c.text_bracelet = Counter(lobby.layer_items.Transform, "Bracelet", ITEM.BRACELET, new Vector2(500, 316), 130);
+        (Label count, SHOP_ITEM tab)[] shopCounters =
+            { (c.text_heart, SHOP_ITEM.HEART), (c.text_gold, SHOP_ITEM.GOLD), (c.text_hintpen, SHOP_ITEM.HINTPEN), (c.text_timestop, SHOP_ITEM.TIMESTOP), (c.text_bracelet, SHOP_ITEM.BRACELET) };
+        foreach (var (count, tab) in shopCounters)
+        {
+            Image plate = count.Transform.Parent.Entity.GetComponent<Image>();
+            plate.TouchTarget = true;
+            plate.Entity.AddComponent<Button>().OnClick.AddListener(() => lobby.ShowShop((int)tab));
+        }
     }
 
     // Each group of counters draws on its own layer, so its order can rise above popups and the shop.
@@ -54,7 +63,7 @@ public static class LobbyStatusBuilder
 
     public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 698, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
 
-    // The shop, missions and settings come with their own screens; until then their buttons only answer the tap.
+    // The missions come with their own screen; until then its button only answers the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
         (string name, string icon, int caption, Vector2 pos, Action tap)[] buttons =
@@ -62,15 +71,17 @@ public static class LobbyStatusBuilder
             ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296), lobby.OpenZuppetAlbum),
             ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296), lobby.OpenCharAlbum),
             ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), lobby.OpenGacha),
-            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), null),
+            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), () => lobby.ShowShop(0)),
             ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296), null),
-            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), null),
+            ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), () => lobby.popup_setting?.OpenPopup()),
         };
         foreach (var (name, icon, caption, pos, tap) in buttons)
         {
             Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
             if (name == "ZuppetAlbumBtn") lobby.rect_album_btn = img.Transform;
             UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
+            if (name == "ZuppetAlbumBtn") lobby.btn_zuppet_album = img.Transform;
+            if (name == "MissionBtn") lobby.btn_mission = img.Transform;
             if (caption > 0)
             {
                 Label label = UiBuild.Text("Caption", img.Transform, GameMgr.GetText(caption), 14, UiColors.Paper, new Vector2(0, -40), new Vector2(98, 22));
@@ -80,6 +91,7 @@ public static class LobbyStatusBuilder
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
+        lobby.btn_play = play.Transform;
     }
 
     static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color, Action tap)

@@ -110,6 +110,8 @@ public class PopupGameStart : PopupCtr
             return;
         }
         if (GameMgr.loading == null || GameMgr.loading.IsLoading || !GameBoot.HasScene(GameBoot.InGameSceneName)) return;
+        // The tutorial's last line points at this button: pressing it ends the tutorial before the stage loads.
+        CutsceneSignals.Raise(CutsceneSignal.TouchFocus);
         GameMgr.loading.SwitchCam();
         GameMgr.cur_chapter = cur_chapter;
         GameMgr.cur_stage = cur_stage;
@@ -117,8 +119,12 @@ public class PopupGameStart : PopupCtr
         if (GameMgr.sound != null && GameMgr.sound.IsPlaying(LobbyMgr.MUSIC)) GameMgr.sound.Stop(LobbyMgr.MUSIC);
     }
 
-    /// <summary>Yes to the heart question: the shop's heart tab opens over the popup once the shop exists; the cover closes.</summary>
-    public bool OpenHeartShop() => CloseFrontBlackCover();
+    /// <summary>Yes to the heart question: the shop's heart tab opens over the popup; the cover closes.</summary>
+    public bool OpenHeartShop()
+    {
+        lobby_mgr?.ShowShop((int)SHOP_ITEM.HEART);
+        return CloseFrontBlackCover();
+    }
 
     public bool CloseFrontBlackCover()
     {

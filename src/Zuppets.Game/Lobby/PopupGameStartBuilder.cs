@@ -62,8 +62,9 @@ public static class PopupGameStartBuilder
             Image badge = UiBuild.Picture("CountBg", slot.Transform, null, new Vector2(48, -38), new Vector2(56, 40), UiColors.Rose);
             popup.text_item_nums[i] = UiBuild.Text("Count", badge.Transform, "0", 26, UiColors.Paper, Vector2.Zero, new Vector2(56, 40));
             UiBuild.Outline(popup.text_item_nums[i], UiColors.Ink, 2);
+            int tab = (int)SHOP_ITEM.HINTPEN + i;
             UiBuild.Button("BuyBtn" + i, slot.Transform, "sky", new Vector2(0, -90), new Vector2(120, 48), "",
-                () => GameMgr.sound?.Play("So_Button_02"), out popup.text_buy[i], 24);
+                () => { GameMgr.sound?.Play("So_Button_02"); lobby.ShowShop(tab); }, out popup.text_buy[i], 24);
         }
 
         Image bracelet = UiBuild.Picture("BraceletBalloon", p, "ui_balloon", new Vector2(250, 40), new Vector2(150, 80), UiColors.Paper);

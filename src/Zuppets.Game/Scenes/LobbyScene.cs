@@ -1,6 +1,7 @@
 using Zuppets.Game.Catch;
 using Zuppets.Game.Collection;
 using Zuppets.Game.Lobby;
+using Zuppets.Game.Shop;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Scenes;
@@ -24,7 +25,9 @@ public static class LobbyScene
         CatchScreens.Install(kit, lobby);
         kit.InstallPopups();
         PopupGameStartBuilder.Install(kit, lobby);
+        ShopInstall.Lobby(kit, lobby);
         CollectionInstall.Install(kit, lobby);
+        LobbyStory.Install(kit, lobby);
         LobbyAutoplay.Install(kit, lobby);
         return lobby;
     }

@@ -6,6 +6,10 @@ public sealed class GameServices
     public IAdService ads;
     public IWebClock clock;
 
-    /// <summary>The desktop stand-ins: the placeholder videos on their own layer that outlives scenes, and the web clock over HTTP.</summary>
-    public static GameServices Desktop() => new() { ads = AdStandIn.Build(), clock = new HttpWebClock() };
+    /// <summary>The desktop stand-ins: the painted ad card with the game's ad manager over it, on a layer that outlives scenes, and the web clock over HTTP.</summary>
+    public static GameServices Desktop()
+    {
+        AdStandIn stand_in = AdStandIn.Build();
+        return new() { ads = AdMgr.Build(stand_in.Entity, stand_in, stand_in.app_key), clock = new HttpWebClock() };
+    }
 }

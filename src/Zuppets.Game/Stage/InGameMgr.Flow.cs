@@ -323,17 +323,28 @@ public sealed partial class InGameMgr
         StageScenes.GoLobby();
     }
 
-    /// <summary>The shop badges: until the in-stage shop arrives, the badge only shows the counts.</summary>
+    /// <summary>The shop badges and the fail popup's buy buttons open the shop on their good's tab.</summary>
     public void ItemShopBtn(int shop_type) => OpenPopupShop(shop_type);
 
+    /// <summary>The clock stops while the shop is open; the status bar shows the counts above it.</summary>
     public void OpenPopupShop(int shop_type)
     {
-        Log.Info($"in-stage shop tab {shop_type} is not available yet");
-        ClosePopupShop();
+        if (popup_shop == null || popup_shop.opened) return;
+        shop_resume_clock = flow.ingame_running;
+        flow.ingame_running = false;
+        status_bar?.SetActive(true);
+        GameMgr.inst?.UpdateLobbyStatus();
+        popup_shop.OpenPopup();
+        popup_shop.SelectTap(shop_type);
     }
 
+    /// <summary>The shop's exit: badges refreshed, the clock goes on only if it ran before (not after a time-over).</summary>
     public void ClosePopupShop()
     {
         for (int i = 0; i < 3; i++) ItemDisplayUpdate(ItemOfBadge(i));
+        if (popup_shop == null || !popup_shop.opened) return;
+        flow.ingame_running = shop_resume_clock;
+        popup_shop.ClosePopup();
+        status_bar?.SetActive(false);
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
 
     // Scene wiring, set by the scene builder.
     public StageView view;
+    public Shop.PopupShop popup_shop;
+    public Entity status_bar;
+    bool shop_resume_clock;
 
     public byte cur_part => flow.cur_part;
     public byte clear_type => flow.clear_type;

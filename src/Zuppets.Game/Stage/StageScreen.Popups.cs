@@ -26,6 +26,7 @@ public static partial class StageScreen
         view.popup_fail = BuildFailResult(popups, mgr);
         BuildBanner<PopupStageClearCtr>(popups, "PopupStageClear", Word("CLEAR!", "클리어!"));
         BuildBanner<PopupStageFailCtr>(popups, "PopupStageFail", Word("TIME OVER", "시간 초과"));
+        Shop.ShopInstall.Stage(mgr, popups);
         var hidden = popups.Entity.AddComponent<PopupHiddenCatch>();
         hidden.popup_exception = kit.message;
         OnClick(view.obj_medal_on, hidden.OpenPopup);

@@ -35,13 +35,19 @@ public static class PopupTemplates
         return black;
     }
 
+    /// <summary>A popup's own full-screen layer named <paramref name="name"/>, over its black cover one order below.</summary>
+    public static T OnLayer<T>(string name, Transform parent, int order, out Layer layer, out PopupBlackCtr black) where T : Behaviour, new()
+    {
+        black = BlackCover(name + "Black", parent, order - 1);
+        layer = UiBuild.Canvas(name, order, parent: parent);
+        layer.Transform.Stretch();
+        return layer.Entity.AddComponent<T>();
+    }
+
     /// <summary>The yes/no question popup ("PopupQAlarm") with its own black cover.</summary>
     public static PopupQAlarm Question(Transform parent)
     {
-        PopupBlackCtr black = BlackCover("PopupQAlarmBlack", parent, SortOrders.QuestionBlack);
-        Layer layer = UiBuild.Canvas("PopupQAlarm", SortOrders.Question, parent: parent);
-        layer.Entity.Transform.Stretch();
-        var popup = layer.Entity.AddComponent<PopupQAlarm>();
+        var popup = OnLayer<PopupQAlarm>("PopupQAlarm", parent, SortOrders.Question, out Layer layer, out PopupBlackCtr black);
         popup.canvas = layer;
         popup.popup_black = black;
 
@@ -103,8 +109,9 @@ public static class PopupTemplates
         return popup;
     }
 
+    /// <summary>The title line with its two wings, as every question-style popup has it.</summary>
     // The wings sit close to a Korean title; English titles are longer and move them out to ±90 when opened.
-    static void AddTitle(Transform panel, float y, out Label title, out UiRect wing_L, out UiRect wing_R)
+    public static void AddTitle(Transform panel, float y, out Label title, out UiRect wing_L, out UiRect wing_R)
     {
         const float wingY = 167;
         wing_L = UiBuild.Picture("WingL", panel, "ui_wing_l", new Vector2(-64, wingY), new Vector2(56, 50)).Transform;

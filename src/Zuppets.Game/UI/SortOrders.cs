@@ -34,12 +34,20 @@ public static class SortOrders
     /// <summary>The lobby's dimming cover behind the stage start popup and over the arrival sequence.</summary>
     public const int LobbyBlack = 11;
     public const int StartPopup = 12;
+    /// <summary>The settings popup over its cover (one below), and the coupon popup over the settings.</summary>
+    public const int Setting = 15;
+    public const int Coupon = 17;
     /// <summary>The cover in front of the collection screens while one of their questions or notices is up.</summary>
     public const int CollectionFront = 18;
     /// <summary>The cover in front of the stage start popup while its heart question is up.</summary>
     public const int StartPopupFront = 19;
     public const int QuestionBlack = 19;
     public const int Question = 20;
+    /// <summary>The shop's shared background while the shop is open, and the shop itself.</summary>
+    public const int ShopBackground = 19;
+    public const int Shop = 21;
+    /// <summary>The shop's buy confirmation while it asks (its cover one below).</summary>
+    public const int ShopBuy = 28;
     /// <summary>The message popup raised above the lobby's popups (what stars are for).</summary>
     public const int MessageOverLobby = 20;
     /// <summary>The message popup as a report from anywhere (a failure, a refusal).</summary>
@@ -48,6 +56,24 @@ public static class SortOrders
     public const int Catch = 40;
     /// <summary>The black the lobby fades into before the catch overlay shows.</summary>
     public const int CatchCurtain = 45;
+    /// <summary>The lobby's missions and item explanations, each over its own dimming cover one below.</summary>
+    public const int MissionPopup = 22;
+    public const int ExplanationPopup = 24;
+    /// <summary>The cover that holds the settings while an account or cloud call runs, and the message over it.</summary>
+    public const int SettingBusy = 100;
+    public const int MessageOverSettings = 110;
+    /// <summary>The chapter book over the whole lobby, and the see-through cover that holds taps until it is over.</summary>
+    public const int ChapterBook = 190;
+    public const int ChapterBookFront = 195;
+    /// <summary>A cutscene, back to front: the dimmed screen with its hole, the cover that takes taps, the box and balloon, the hand.</summary>
+    public const int CutsceneFocus = 200;
+    public const int CutsceneCover = 205;
+    /// <summary>A part of the screen a focus lifts above the mask.</summary>
+    public const int CutsceneLifted = 209;
+    public const int CutsceneDialog = 210;
+    public const int CutsceneHand = 215;
+    /// <summary>The message popup over a cutscene (the tutorial's start items).</summary>
+    public const int CutsceneReward = 230;
     /// <summary>The intro's question raised above its own popups.</summary>
     public const int IntroQuestionRaised = 220;
 

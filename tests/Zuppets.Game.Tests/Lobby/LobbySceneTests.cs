@@ -13,32 +13,12 @@ namespace Zuppets.Game.Tests.Lobby;
 [Collection(GameStateCollection.Name)]
 public sealed class LobbySceneTests : IDisposable
 {
-    static readonly DataMgr Tables = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
-    static readonly Texture Pixel = new("pixel", 16, 16, Enumerable.Repeat((byte)255, 16 * 16 * 4).ToArray());
-    readonly HeadlessHost host = new();
-    readonly GameState state = new(Tables);
+    readonly LobbyRig rig = new();
+    HeadlessHost host => rig.Host;
 
-    public LobbySceneTests()
-    {
-        Assets.AddProvider<Sprite>(name => new Sprite(name, Pixel));
-        // A live game manager, so that its routines (the message popup's delay) run.
-        GameMgr.inst = null;
-        new Entity("GameMgr").AddComponent<GameMgr>();
-        host.Step();
-    }
+    public void Dispose() => rig.Dispose();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        state.Dispose();
-    }
-
-    LobbyMgr Open()
-    {
-        LobbyScene.Build();
-        host.Step(3);
-        return Entity.Find("LobbyMgr").GetComponent<LobbyMgr>();
-    }
+    LobbyMgr Open() => rig.Open();
 
     [Fact]
     public void AFreshGameOpensTheFirstBoxWithTheCharacterOnItAndLocksTheRest()
@@ -156,6 +136,7 @@ public sealed class LobbySceneTests : IDisposable
     [Fact]
     public void AutoplayOpensTheNextStageOnlyOnceTheArrivalCoverIsDown()
     {
+        GameMgr.inst.cleared_tutorial = true;
         LobbyMgr lobby = Open();
         lobby.Entity.AddComponent<LobbyAutoplay>().lobby_mgr = lobby;
         lobby.SetArrivalCover(true);
@@ -253,7 +234,7 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(20, GameMgr.last_stage);
         Assert.Equal(20, GameMgr.lobby_view_stage);
         Assert.Equal(GameMgr.NO_CLEARED_STAGE, GameMgr.cleared_stage);
-        Assert.True(File.Exists(state.UserFile));
+        Assert.True(File.Exists(rig.State.UserFile));
     }
 
     [Fact]
