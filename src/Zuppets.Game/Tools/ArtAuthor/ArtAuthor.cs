@@ -13,7 +13,7 @@ using Zuppets.Game.Core;
 namespace Zuppets.Game.Tools;
 
 /// <summary>
-/// Builds the placement developer mode ("--author AREA"): the area's map with its five cut-outs and ten creatures
+/// Builds the placement developer mode ("--author AREA"): the area's map with its five cut-outs, small moving things and ten creatures
 /// read from the area tables, ready to drag, with buttons for the selected creature and a print of the cells.
 /// </summary>
 public static class ArtAuthor
