@@ -47,7 +47,9 @@ public static class Dressing
             blade.QuadTo(x - 3, y - h * 0.6f, x + lean, y - h);
             blade.QuadTo(x + 3, y - h * 0.5f, x + 6, y);
             blade.Close();
-            Brush.Shape(c, blade, rng.Next(3) == 0 ? Ink.Light(color, 0.2f) : color, 2.5f, 0f);
+            // Flat blades: a fringe has dozens, and each shaded one would cost a blurred layer.
+            Brush.Fill(c, blade, rng.Next(3) == 0 ? Ink.Light(color, 0.2f) : color);
+            Brush.Outline(c, blade, 2.5f);
         }
     }
 
