@@ -23,6 +23,8 @@ public sealed class ArtBook
     private readonly Action<string>? log;
     // The size and checksum of each cache file, from the index: a file is decoded only when it still matches.
     private readonly IReadOnlyDictionary<string, CacheFile> files;
+    // The cache files as PNG in memory, by name, when they could not be written.
+    private readonly IReadOnlyDictionary<string, byte[]> held;
     private (int Index, ArtImage? Image) lastCropped = (-1, null);
 
     public int PageCount => pages.Length;
@@ -32,9 +34,10 @@ public sealed class ArtBook
     public bool Painted { get; }
     public TimeSpan OpenTime { get; private set; }
 
-    private ArtBook(string version, string? folder, ArtImage?[] pages, IEnumerable<SpriteFrame> frames, bool painted, Func<List<ArtPiece>> pieces, IReadOnlyDictionary<string, CacheFile> files, Action<string>? log)
+    private ArtBook(string version, string? folder, ArtImage?[] pages, IEnumerable<SpriteFrame> frames, bool painted, Func<List<ArtPiece>> pieces, IReadOnlyDictionary<string, CacheFile> files, Action<string>? log, IReadOnlyDictionary<string, byte[]>? held = null)
     {
         Version = version; this.folder = folder; this.pages = pages; Painted = painted; this.files = files; this.log = log;
+        this.held = held ?? new Dictionary<string, byte[]>();
         this.pieces = new Lazy<Dictionary<string, ArtPiece>>(() => pieces().ToDictionary(p => p.Name));
         this.frames = frames.ToDictionary(f => f.Name);
     }
@@ -103,6 +106,7 @@ public sealed class ArtBook
     /// <summary>A cache file decoded, when it still has the size and checksum the index gives; else null.</summary>
     private ArtImage? ReadChecked(string name)
     {
+        if (held.TryGetValue(name, out var png)) return PieceRenderer.DecodePng(png);
         if (folder == null || !files.TryGetValue(name, out var expected)) return null;
         try
         {
@@ -118,9 +122,8 @@ public sealed class ArtBook
         var pieces = listPieces();
         var atlas = pieces.Where(p => !p.Standalone).ToList();
         var standalone = pieces.Where(p => p.Standalone).ToDictionary(p => p.Name);
-        bool canWrite = folder != null && TryCreate(folder, log);
-        var writer = canWrite ? new CacheWriter(folder!, log, freeBytes) : null;
-        var kept = new ConcurrentDictionary<string, ArtImage>();
+        // With a cache folder the files are written there, or held in memory as PNG when they cannot be.
+        var writer = folder == null ? null : new CacheWriter(TryCreate(folder, log) ? folder : null, log, freeBytes);
 
         // Sizes are known before painting: pack first (each group onto pages of its own, cut to the height
         // they use), then paint every piece straight into its place so no picture is held twice.
@@ -143,20 +146,18 @@ public sealed class ArtBook
         }
         // Neighbours on a page never overlap, so pieces may be painted in from any thread.
         var work = atlas.Select((p, i) => (Action)(() => PieceRenderer.RenderInto(p, pages[places[i].Page], places[i].X, places[i].Y)))
-            .Concat(writer != null ? standalone.Values.Select(p => (Action)(() => WritePicture(p, writer, kept))) : [])
+            .Concat(writer != null ? standalone.Values.Select(p => (Action)(() => WritePicture(p, writer))) : [])
             .ToArray();
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, work.Reverse().ToArray());
         int pageCount = pages.Count;
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
+        bool canWrite = false;
         if (writer != null)
         {
             try
             {
-                Parallel.For(0, pages.Count, (i, loop) =>
-                {
-                    if (!writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(pages[i]))) loop.Stop();
-                });
+                Parallel.For(0, pages.Count, i => writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(pages[i])));
                 if (writer.Writing) ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pageCount, frames, writer.Files);
             }
             catch (Exception e) when (IsFileTrouble(e))
@@ -169,27 +170,23 @@ public sealed class ArtBook
             // Old versions are of no use either way, and their room may be needed.
             RemoveOldVersions(folder!);
         }
-        // Written pages are dropped and read back when asked for; unwritten ones must stay, and so must the pictures.
-        var book = new ArtBook(version, canWrite ? folder : null, pages.Select(p => canWrite ? null : p).ToArray(), frames, true, () => pieces,
-            writer?.Files ?? new Dictionary<string, CacheFile>(), log);
-        foreach (var (name, image) in kept) book.unsaved[name] = image;
+        // Pages are decoded when asked for: from the cache files, else from the PNG copies held in memory (a few
+        // tens of megabytes rather than hundreds of raw pixels); only without any cache do the painted pages stay.
+        var book = new ArtBook(version, canWrite ? folder : null, pages.Select(p => writer != null ? null : p).ToArray(), frames, true, () => pieces,
+            canWrite ? writer!.Files : new Dictionary<string, CacheFile>(), log, writer?.Held);
         return book;
     }
 
-    /// <summary>Paints a standalone picture to its file; one that cannot be written is kept in memory instead.</summary>
-    private static void WritePicture(ArtPiece piece, CacheWriter writer, ConcurrentDictionary<string, ArtImage> kept)
-    {
-        var image = PieceRenderer.Render(piece);
-        if (!writer.Writing || !writer.Write(ArtIndex.PictureFile(piece.Name), PieceRenderer.EncodePng(image)))
-            kept[piece.Name] = image;
-    }
+    /// <summary>Paints a standalone picture to its file, or to its PNG copy in memory when the file cannot be written.</summary>
+    private static void WritePicture(ArtPiece piece, CacheWriter writer) =>
+        writer.Write(ArtIndex.PictureFile(piece.Name), PieceRenderer.EncodePng(PieceRenderer.Render(piece)));
 
     /// <summary>Loads a standalone picture (a map) by name; null when the name is unknown.</summary>
     public ArtImage? LoadPicture(string name)
     {
         if (!frames.TryGetValue(name, out var frame) || frame.Page >= 0) return null;
         if (unsaved.TryGetValue(name, out var kept)) return kept;
-        if (folder != null)
+        if (folder != null || held.Count > 0)
         {
             var image = ReadChecked(ArtIndex.PictureFile(name));
             if (image != null) return image;
@@ -201,14 +198,14 @@ public sealed class ArtBook
     }
 
     /// <summary>
-    /// An atlas page: decoded from the cache at each call (the caller keeps it as long as it needs it, nothing is
-    /// held here), or the painted page when there is no cache. A page file that turns out damaged is painted again
+    /// An atlas page: decoded from the cache (its files, or its PNG copies in memory) at each call (the caller keeps
+    /// it as long as it needs it, nothing is held here), or the painted page when there is no cache. A page file that turns out damaged is painted again
     /// from its pieces (logged) and kept, so the game goes on with every picture. Safe to call from any thread.
     /// </summary>
     public ArtImage Page(int index)
     {
         if (pages[index] is { } kept) return kept;
-        var read = folder == null ? null : ReadChecked(ArtIndex.PageFile(index));
+        var read = ReadChecked(ArtIndex.PageFile(index));
         if (read != null) return read;
         lock (pages)
             return pages[index] ??= RepaintPage(index);

@@ -7,25 +7,28 @@ namespace Zuppets.Art.Cache;
 /// Writes one art version's files into its cache folder, noting each file's size and checksum for the index. The
 /// player's saves come first: before each file it checks that the disk keeps <see cref="ReserveBytes"/> to spare,
 /// and when it does not, or a write fails, it stops writing for good and removes every file it wrote, so the cache
-/// never fills a disk with pictures the game could not use. The art then stays in memory.
+/// never fills a disk with pictures the game could not use. The files' bytes are then held in memory instead.
 /// </summary>
 internal sealed class CacheWriter
 {
     /// <summary>Room left free for saves, settings and the log.</summary>
     public const long ReserveBytes = 16L << 20;
 
-    private readonly string folder;
+    private readonly string? folder;
     private readonly Func<string, long> freeBytes;
     private readonly Action<string>? log;
     private readonly ConcurrentDictionary<string, CacheFile> written = new();
+    private readonly ConcurrentDictionary<string, byte[]> bytes = new();
     private int stopped;
 
+    /// <param name="folder">The version's folder, or null when there is none to write to (everything is held in memory).</param>
     /// <param name="freeBytes">Free bytes on the disk of a folder; the real disk's unless a test gives another.</param>
-    public CacheWriter(string folder, Action<string>? log, Func<string, long>? freeBytes = null)
+    public CacheWriter(string? folder, Action<string>? log, Func<string, long>? freeBytes = null)
     {
         this.folder = folder;
         this.log = log;
         this.freeBytes = freeBytes ?? FreeBytes;
+        stopped = folder == null ? 1 : 0;
     }
 
     /// <summary>False once writing has stopped (short of room or a failed write).</summary>
@@ -34,26 +37,31 @@ internal sealed class CacheWriter
     /// <summary>Every file written so far, by name.</summary>
     public IReadOnlyDictionary<string, CacheFile> Files => written;
 
+    /// <summary>Once writing has stopped, every file's bytes by name, to be read from memory instead; else nothing.</summary>
+    public IReadOnlyDictionary<string, byte[]> Held => Writing ? new Dictionary<string, byte[]>() : bytes;
+
     /// <summary>Writes one file (to a temporary, then renamed); false, and writing stops, when it cannot.</summary>
-    public bool Write(string name, byte[] bytes)
+    public bool Write(string name, byte[] content)
     {
+        // Kept until the end: a later stop removes the files written before it.
+        bytes[name] = content;
         if (!Writing) return false;
-        string path = Path.Combine(folder, name), temp = path + ".tmp";
+        string path = Path.Combine(folder!, name), temp = path + ".tmp";
         try
         {
-            long free = freeBytes(folder);
-            if (free - bytes.Length < ReserveBytes)
+            long free = freeBytes(folder!);
+            if (free - content.Length < ReserveBytes)
             {
                 Stop($"only {free / (1 << 20)} MB free, and saves come first");
                 return false;
             }
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                file.Write(bytes);
+                file.Write(content);
                 file.Flush(flushToDisk: true);
             }
             File.Move(temp, path, true);
-            written[name] = new CacheFile(bytes.Length, Checksum(bytes));
+            written[name] = new CacheFile(content.Length, Checksum(content));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -75,7 +83,7 @@ internal sealed class CacheWriter
     /// <summary>Removes what was written; also called when a stop came while other files were still being written.</summary>
     public void RemoveFolder()
     {
-        try { if (Directory.Exists(folder)) Directory.Delete(folder, true); }
+        try { if (folder != null && Directory.Exists(folder)) Directory.Delete(folder, true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log?.Invoke("art cache folder not removed: " + e.Message); }
     }
 

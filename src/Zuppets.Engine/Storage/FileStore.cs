@@ -13,7 +13,7 @@ public static class FileStore
 
     /// <summary>
     /// Writes UTF-8 without BOM; false (with an error line, the old file untouched) when the disk refuses. The written
-    /// copy is read back before it replaces the file, so an error the system reports late (or not at all) fails the write.
+    /// copy must flush to disk without any error and read back as written before it replaces the file.
     /// </summary>
     public static bool WriteAllText(string path, string text)
     {
@@ -27,7 +27,7 @@ public static class FileStore
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
+                DiskSync.Flush(stream);
             }
             if (!File.ReadAllBytes(temp).AsSpan().SequenceEqual(bytes))
                 throw new IOException($"{Path.GetFileName(temp)} did not read back as written");

@@ -65,14 +65,12 @@ public static class Prefs
     {
         var text = FileStore.ReadAllText(path);
         if (text == null) return new JsonObject();
-        try
-        {
-            if (JsonNode.Parse(text) is JsonObject o) return o;
-        }
-        catch (JsonException) { /* reported below */ }
-        Log.Error($"{FileName} is damaged; kept as {FileName}.damaged and starting without preferences");
+        // Read as far as it goes: a repeated key keeps its first value, a file cut short what came before the cut.
+        JsonObject? read = TolerantJson.ParseObject(text, out string? problem);
+        if (problem == null && read != null) return read;
+        Log.Error($"{FileName} is damaged ({problem}); kept as {FileName}.damaged and starting " + (read == null ? "without preferences" : "with what could be read"));
         try { File.Copy(path, path + ".damaged", overwrite: true); }
         catch (IOException) { /* the original stays until the next save */ }
-        return new JsonObject();
+        return read ?? new JsonObject();
     }
 }

@@ -21,13 +21,11 @@ public class ZuppetCatchMedal : Behaviour
     /// <summary>Release speed (canvas units per second) from which a flick throws the medal.</summary>
     public const float SHOOT_SPEED = 120f;
     public const float forceAmount = 500f;
-    public const int ThrownOrder = 105;
     public static readonly Vector2 RestPos = new(0, -294.55f), EntrancePos = new(0, -700);
     /// <summary>Canvas units per unit of the throw's direction.</summary>
     public const float ArcScale = 8f;
 
     public ZuppetCatch_Action_03 action3;
-    public Layer canvas;
     public Camera cam, targetCamera;
     public Body selected_rigid, unselected_rigid, rigid;
     public Vector3 originalScreenTargetPosition, originalRigidbodyPos;
@@ -40,12 +38,10 @@ public class ZuppetCatchMedal : Behaviour
     public Func<bool> cutscene_running;
     /// <summary>Set by the autoplay: the finger's point in the medal's parent, used instead of the real pointer.</summary>
     public Vector2? forced_pointer;
-    int rest_order;
 
     protected override void OnCreate()
     {
         rigid ??= Entity.GetComponent<Body>();
-        rest_order = canvas?.SortingOrder ?? 0;
         Reset();
         setting_fin = true;
     }
@@ -61,7 +57,6 @@ public class ZuppetCatchMedal : Behaviour
         if (rigid != null) rigid.Velocity = Vector3.Zero;
         selected_rigid = unselected_rigid = null;
         shoot = clicked = false;
-        if (canvas != null) canvas.SortingOrder = rest_order;
         foreach (var fx in new[] { fx_heart, fx_star, fx_pink, fx_hider, fx_energy }) fx?.SetActive(false);
         if (rect_zuppet != null) rect_zuppet.LocalScale = Vector3.One;
         fx_zuppet_stun?.SetActive(!(cutscene_running?.Invoke() ?? false));
@@ -131,7 +126,6 @@ public class ZuppetCatchMedal : Behaviour
         float speed = new Vector2(v.X, v.Y).Length();
         if (speed >= SHOOT_SPEED)
         {
-            if (canvas != null) canvas.SortingOrder = ThrownOrder;
             unselected_rigid = selected_rigid;
             selected_rigid = null;
             shoot = true;

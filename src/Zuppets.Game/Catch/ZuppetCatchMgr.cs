@@ -60,6 +60,8 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     /// <summary>Shows the overlay and starts a catch of <see cref="zuppet_id"/> on the bell screen.</summary>
     public void Open()
     {
+        // The bell follows the finger on a flat camera; only the fight looks into depth.
+        if (cam != null) cam.Orthographic = true;
         Entity.SetActive(true);
         ShowLobby(false);
         SetUp();
@@ -250,12 +252,13 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         Entity.SetActive(false);
     }
 
-    /// <summary>The lobby's map under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>
+    /// <summary>The lobby's map and buttons under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>
     public void ShowLobby(bool shown)
     {
         if (lobby_mgr == null) return;
         lobby_mgr.map_scroll?.Entity.SetActive(shown);
         lobby_mgr.img_map_bg?.Entity.SetActive(shown);
+        if (lobby_mgr.center_ui_flag) lobby_mgr.center_ui?.SetActive(shown);
     }
 
     public void CatchFightPause()

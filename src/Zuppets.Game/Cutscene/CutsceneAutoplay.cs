@@ -21,14 +21,21 @@ public sealed class CutsceneAutoplay : Behaviour
     float ready_at = -1f;
     bool acted;
 
-    static bool ReadingLine(CutsceneMgr m) => m.cutscene_running && m.CurrentStep != null && !m.cutscene_start_waiting
-        && m.script.cutscene_func_info[m.cur_cutscene_id].next == CUTSCENE_NEXT_CONDITION.TOUCH_SCREEN;
+    // A shown line is read (and its pointing hand looked at) before the catch plays on: until this autoplay has acted on it.
+    // A step about to show at once counts as shown.
+    bool HoldingCatch(CutsceneMgr m) => m.cutscene_running && m.CurrentStep != null
+        && (m.cutscene_start_waiting ? m.script.cutscene_func_info[m.cur_cutscene_id].start == CUTSCENE_START_CONDITION.NONE
+            : m.cur_cutscene_id != seen_step || !acted);
+
+    // The fight's first taps wait for the line the tutorial says as the fight begins.
+    static bool AwaitingFight(CutsceneMgr m) => m.cutscene_running && m.CurrentStep != null && m.cutscene_start_waiting
+        && m.script.cutscene_func_info[m.cur_cutscene_id].start == CUTSCENE_START_CONDITION.CATCH_FIGHT_START;
 
     protected override void OnUpdate()
     {
         CutsceneMgr m = cutscene_mgr;
         float now = Zuppets.Engine.Time.Time.Now;
-        if (catch_autoplay != null) catch_autoplay.Enabled = !ReadingLine(m);
+        if (catch_autoplay != null) catch_autoplay.Enabled = !HoldingCatch(m) && !AwaitingFight(m);
         if (m.popup_exception != null && m.popup_exception.opened && !m.popup_exception.closed)
         {
             if (ready_at < 0f) ready_at = now + PopupPause;

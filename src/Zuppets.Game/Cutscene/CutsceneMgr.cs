@@ -178,6 +178,8 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
         if (NextConditionMet(CurrentFunc.next)) EndStep();
     }
 
+    protected override void OnLateUpdate() => view?.FollowTarget();
+
     bool StartConditionMet(CUTSCENE_START_CONDITION start)
     {
         switch (start)

@@ -11,6 +11,8 @@ public sealed partial class CutsceneView
     /// <summary>Canvas units per unit of the mask's place; one unit of the mask's scale in canvas units.</summary>
     public const float MaskUnit = 144f, MaskScaleUnit = 100f, FocusPadding = 26f;
     static readonly Vector2 HandOffset = new(18f, -14f);
+    UiRect followed;
+    bool follow_hand;
 
     public void ShowFocusBackground(bool coverTaps, bool hand)
     {
@@ -57,12 +59,9 @@ public sealed partial class CutsceneView
     {
         Vector2 center = pos * MaskUnit;
         Vector2 size = scale * MaskScaleUnit;
-        if (target != null)
-        {
-            Vector3[] c = target.GetWorldCorners();
-            center = new Vector2((c[0].X + c[2].X) / 2f, (c[0].Y + c[2].Y) / 2f);
-            size = new Vector2(MathF.Abs(c[2].X - c[0].X), MathF.Abs(c[2].Y - c[0].Y)) + new Vector2(FocusPadding);
-        }
+        followed = motion is HandMotion.AtMask or HandMotion.Wiggle ? target : null;
+        follow_hand = motion == HandMotion.AtMask || target != null;
+        if (target != null) (center, size) = Around(target);
         if (motion != HandMotion.DragPath)
         {
             mask_tween?.Kill();
@@ -85,9 +84,30 @@ public sealed partial class CutsceneView
                 Wiggle();
                 break;
             case HandMotion.DragPath: DragPath(); break;
-            // The flick is drawn about the medal: where the catch has put it, else where the mask's place says.
-            case HandMotion.TapPath: TapPath(target != null ? center - pos * MaskUnit : Vector2.Zero); break;
+            case HandMotion.TapPath: TapPath(); break;
         }
+    }
+
+    /// <summary>The mask and the hand keep to a part that moves or still grows in (a popup opening under the hand).</summary>
+    public void FollowTarget()
+    {
+        if (followed == null || !focus_bg.ActiveSelf) return;
+        if (!Entity.IsAlive(followed.Entity))
+        {
+            followed = null;
+            return;
+        }
+        (Vector2 center, Vector2 size) = Around(followed);
+        focus_mask.AnchoredPosition = center;
+        focus_mask.Size = size;
+        if (follow_hand) hand.AnchoredPosition = center + HandOffset;
+    }
+
+    static (Vector2 center, Vector2 size) Around(UiRect target)
+    {
+        Vector3[] c = target.GetWorldCorners();
+        return (new Vector2((c[0].X + c[2].X) / 2f, (c[0].Y + c[2].Y) / 2f),
+            new Vector2(MathF.Abs(c[2].X - c[0].X), MathF.Abs(c[2].Y - c[0].Y)) + new Vector2(FocusPadding));
     }
 
     void Wiggle() => hand_tween = hand.LocalRotateTo(new Vector3(0, 0, 25f), 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -105,17 +125,17 @@ public sealed partial class CutsceneView
     }
 
     // Up at the middle of the medal, then at its left and right, each time tapping.
-    void TapPath(Vector2 offset)
+    void TapPath()
     {
         var seq = Tweens.Sequence();
         (Vector2 from, Vector2 to)[] taps = { (new(42, -276), new(42, 14)), (new(-199, -290), new(-199, 0)), (new(219, -290), new(219, 0)) };
         float t = 0f;
         foreach ((Vector2 from, Vector2 to) in taps)
         {
-            Vector2 f = from + offset;
+            Vector2 f = from;
             seq.InsertCallback(t, () => hand.AnchoredPosition = f);
             seq.Insert(t, img_hand.FadeTo(1f, 0.25f));
-            seq.Insert(t + 0.1f, hand.AnchorTo(to + offset, 0.8f).SetEase(Ease.OutQuad));
+            seq.Insert(t + 0.1f, hand.AnchorTo(to, 0.8f).SetEase(Ease.OutQuad));
             seq.Insert(t + 1f, hand.LocalRotateTo(new Vector3(0, 0, 20f), 0.15f).SetLoops(2, LoopType.Yoyo));
             seq.Insert(t + 1.55f, img_hand.FadeTo(0f, 0.4f));
             t += 2.2f;

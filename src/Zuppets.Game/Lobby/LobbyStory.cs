@@ -44,7 +44,6 @@ public static class LobbyStory
             catching.CutsceneRunning = () => cutscene.cutscene_running;
             catching.Caught += zuppet => cutscene.CheckCutscene(GameMgr.CUTSCENE_ZUPPET_CAUGHT, zuppet);
             Target(cutscene, FOCUS_TYPE.CATCH_ZUPPET, lobby.catch_mgr.zuppet_ctr?.rect);
-            Target(cutscene, FOCUS_TYPE.CATCH_MEDAL, lobby.catch_mgr.medal_ctr?.rect);
         }
         if (Scenes.GameBoot.Launch.Autoplay) Autoplay(lobby, cutscene);
         if (lobby.btn_mission?.Entity.GetComponent<Button>() is { } missions) missions.OnClick.AddListener(lobby.OpenMissions);

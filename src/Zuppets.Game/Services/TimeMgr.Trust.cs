@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Storage;
 using Zuppets.Game.Save;
 
 namespace Zuppets.Game.Services;
@@ -24,6 +25,9 @@ public partial class TimeMgr
     public Func<TimeSpan> monotonic = () => since_start.Elapsed;
     /// <summary>The device's wall clock: only a witness, for a computer that slept between two answers.</summary>
     public Func<DateTime> device_utc = () => DateTime.UtcNow;
+
+    // A server that keeps jumping is said once a minute, not every second.
+    readonly RepeatNotice jump_notice = new();
 
     // The last answer taken as the base, with both local clocks at that moment.
     bool anchored;
@@ -57,8 +61,13 @@ public partial class TimeMgr
         // A computer that slept: the monotonic clock stood still, the wall clock went on with the server.
         bool slept = jump > TimeSpan.Zero && (answer - anchor_server - (device - anchor_device)).Duration() <= JUMP_TOLERANCE;
         Anchor(answer, mono, device);
-        if (jump.Duration() <= JUMP_TOLERANCE || slept) return true;
-        Log.Error($"The time server's answer {Show(answer)} is {Show(jump)} off the time that really passed; the heart timer moves with it and nothing is granted.");
+        if (jump.Duration() <= JUMP_TOLERANCE || slept)
+        {
+            if (jump_notice.Succeeded("following the time server") is string again) Log.Info(again);
+            return true;
+        }
+        if (jump_notice.Failed($"The time server's answer {Show(answer)} is {Show(jump)} off the time that really passed; the heart timer moves with it and nothing is granted.") is string line)
+            Log.Error(line);
         Rebase(answer, jump);
         return false;
     }

@@ -110,4 +110,15 @@ public class StorageTests : IDisposable
         Assert.Equal(expected, o?.ToJsonString());
         Assert.Equal(problem, said != null);
     }
+
+    [Fact]
+    public void ARepeatedKeyInThePreferencesKeepsTheFirstValue()
+    {
+        Directory.CreateDirectory(host.DataPath);
+        File.WriteAllText(PrefsPath, """{ "LOCAL_LOGGEDIN": 1, "LOCAL_LOGGEDIN": 0, "LOCAL_LOGGEDIN_TYPE": "GUEST" }""");
+        using var log = new LogRecorder();
+        Assert.Equal(1, Prefs.GetInt("LOCAL_LOGGEDIN"));
+        Assert.Equal("GUEST", Prefs.GetString("LOCAL_LOGGEDIN_TYPE"));
+        Assert.Single(log.Errors);
+    }
 }

@@ -149,7 +149,9 @@ public class ArtCacheTests
             var scene = book.LoadPicture("scene");
             Assert.NotNull(scene);
             Assert.Equal(64 * 36 * 4, scene!.Pixels.Length);
-            Assert.Same(scene, book.LoadPicture("scene"));
+            // Held as PNG in memory and decoded per use, so no raw copy stays behind.
+            Assert.Equal(scene.Pixels, book.LoadPicture("scene")!.Pixels);
+            Assert.Contains(book.Crop("dot")!.Pixels, b => b != 0);
         }
         finally { File.Delete(file); }
     }

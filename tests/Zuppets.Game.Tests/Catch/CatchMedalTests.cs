@@ -45,6 +45,24 @@ public sealed class CatchMedalTests : IDisposable
         Assert.True(rig.Mgr.action_3.catched);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_throw_tells_a_running_cutscene_about_the_shot_and_only_then(bool cutscene, int shots)
+    {
+        rig.Mgr.CutsceneRunning = () => cutscene;
+        Stunned();
+        rig.Release(new Vector3(0, 600, 0));
+        Assert.Equal(shots, rig.Count(CutsceneSignal.CatchBellShoot));
+        // With a cutscene running the story is left to it.
+        var caught = new List<int>();
+        rig.Mgr.Caught += caught.Add;
+        rig.Host.StepSeconds(2.6f + 2.5f);
+        rig.Mgr.action_4.NextButtonClick();
+        rig.Host.StepSeconds(5f);
+        Assert.Equal(cutscene ? 0 : 1, caught.Count);
+    }
+
     [Fact]
     public void A_held_medal_is_pulled_toward_the_finger_at_each_physics_step()
     {

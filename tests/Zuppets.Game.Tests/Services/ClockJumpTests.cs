@@ -42,6 +42,8 @@ public class ClockJumpTests
         Assert.Equal(4, rig.HeartCount);
         Assert.Equal(2, GameMgr.saw_ad_num[SHOP_ITEM.GOLD]);
         Assert.Equal((2026, 3, 14), (rig.Clock.last_date_yy, rig.Clock.last_date_mm, rig.Clock.last_date_dd));
+        // The jump there and the jump back are said; the answers that repeated the jumped date agreed with it.
+        Assert.Equal(2, rig.Log.Errors.Count(l => l.Contains("off the time that really passed")));
     }
 
     [Fact]
@@ -90,6 +92,21 @@ public class ClockJumpTests
         Assert.Contains(rig.Log.Errors, l => l.Contains("saved heart reference"));
         rig.Answer(T0.AddMinutes(15));
         Assert.Equal(4, rig.HeartCount);
+    }
+
+    [Fact]
+    public void AServerThatKeepsJumpingIsSaidOnceAMinute()
+    {
+        using var rig = ThreeHeartsAt(T0);
+        rig.Answer(T0);
+        for (int i = 1; i <= 6; i++)
+        {
+            rig.Server.ServeDate(T0.AddDays(i % 2 == 1 ? 3 : 0).AddSeconds(i));
+            int requests = rig.Server.Requests;
+            Assert.True(rig.Pump(() => rig.Server.Requests > requests && !rig.Clock.IsFetching));
+        }
+        Assert.Equal(3, rig.HeartCount);
+        Assert.Single(rig.Log.Errors, l => l.Contains("off the time that really passed"));
     }
 
     [Fact]
