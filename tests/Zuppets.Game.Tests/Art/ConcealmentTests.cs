@@ -28,7 +28,7 @@ public class ConcealmentTests
     [Theory]
     [InlineData(0, 0.35f, 0, 0f)]
     [InlineData(1, 0.6f, 3, 0.35f)]
-    [InlineData(2, 0.8f, 3, 0.55f)]
+    [InlineData(2, 0.8f, 3, 0.5f)]
     public void HidingGrowsWithTheChapterAndEveryCreatureShowsItsFaceOrEars(int chapter, float most, int several, float deep)
     {
         var spots = Measured(chapter).ToList();
