@@ -1,26 +1,29 @@
 #!/usr/bin/env bash
 # Frame-time bench: builds the game in Release, then runs each main scene right after the empty scene (a black
 # clear and present, the floor) at 1280x720 and 1920x1080, and prints one table. Runs on a virtual screen when
-# xvfb-run is there. ./bench.sh [--frames N] [--sizes "1280x720 1920x1080"] [--keep DIR]
+# xvfb-run is there. ./bench.sh [--frames N] [--rounds N] [--sizes "1280x720 1920x1080"] [--keep DIR]
+# With several rounds (a shared machine) each row is the round with the median p50.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 frames=720
+rounds=1
 sizes="1280x720 1920x1080"
 work=""
 while [ $# -gt 0 ]; do
     case "$1" in
         --frames) frames="$2"; shift 2 ;;
+        --rounds) rounds="$2"; shift 2 ;;
         --sizes) sizes="$2"; shift 2 ;;
         --keep) work="$2"; shift 2 ;;
-        -h|--help) sed -n '2,4p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+        -h|--help) sed -n '2,5p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
         *) echo "bench.sh: unknown argument '$1'" >&2; exit 2 ;;
     esac
 done
 
 if [ -z "${DISPLAY:-}" ] && [ -z "${BENCH_ON_SCREEN:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
     export BENCH_ON_SCREEN=1
-    exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" --frames "$frames" --sizes "$sizes" ${work:+--keep "$work"}
+    exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" --frames "$frames" --rounds "$rounds" --sizes "$sizes" ${work:+--keep "$work"}
 fi
 export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
 
@@ -61,18 +64,26 @@ run() {
     "$game" --data-dir "$data" --windowed "$size" --bench --frames "$frames" "$@" 2>>"$work/log.txt" | grep '^bench ' || true
 }
 field() { sed -n "s/.* $1=\([0-9.]*\).*/\1/p" <<<"$2"; }
+# Of several bench lines (one a line), the one with the median p50.
+median() { grep . | awk '{ for (i = 1; i <= NF; i++) if ($i ~ /^p50=/) { v = $i; sub(/p50=/, "", v); sub(/ms/, "", v) } print v "\t" $0 }' \
+    | sort -n | awk -F'\t' '{ line[NR] = $2 } END { if (NR) print line[int((NR + 1) / 2)] }'; }
 
 # A first start paints the art cache; that is not what is measured.
 "$game" --data-dir "$data" --frames 1 >/dev/null 2>>"$work/log.txt"
 
-echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)   cores: $(nproc)   frames per run: $frames (the first ones, start-up, left out)"
+echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)   cores: $(nproc)   frames per run: $frames (the first ones, start-up, left out)   rounds: $rounds"
 printf '%-10s %-16s %8s %8s %8s %9s %9s %9s %8s %7s\n' size scene p50 p99 max cpu_p50 cpu_p99 alloc/fr peak_ws ratio
 for size in $sizes; do
     for entry in "${scenes[@]}"; do
         name="${entry%%|*}"
         read -r -a opts <<<"${entry#*|}"
-        floor=$(run "$size" --scene BenchEmpty)
-        line=$(run "$size" "${opts[@]}")
+        floors="" lines=""
+        for _ in $(seq 1 "$rounds"); do
+            floors+="$(run "$size" --scene BenchEmpty)"$'\n'
+            lines+="$(run "$size" "${opts[@]}")"$'\n'
+        done
+        floor=$(median <<<"$floors")
+        line=$(median <<<"$lines")
         if [ -z "$line" ] || [ -z "$floor" ]; then
             printf '%-10s %-16s %s\n' "$size" "$name" "run failed (see $work/log.txt)"
             continue

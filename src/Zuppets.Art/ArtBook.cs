@@ -127,15 +127,15 @@ public sealed class ArtBook
 
         // Sizes are known before painting: pack first (each group onto pages of its own, cut to the height
         // they use), then paint every piece straight into its place so no picture is held twice.
-        var pages = new List<ArtImage>();
+        var heights = new List<int>();
         var frames = new List<SpriteFrame>(atlas.Count + standalone.Count);
         var places = new (int Page, int X, int Y)[atlas.Count];
         foreach (var group in Enumerable.Range(0, atlas.Count).GroupBy(i => atlas[i].Group).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
             var members = group.ToList();
-            var slots = SkylinePacker.Pack(members.Select(i => (atlas[i].Width, atlas[i].Height)).ToList(), out var heights);
-            int first = pages.Count;
-            pages.AddRange(heights.Select(h => new ArtImage(SkylinePacker.PageSize, h, new byte[SkylinePacker.PageSize * h * 4])));
+            var slots = SkylinePacker.Pack(members.Select(i => (atlas[i].Width, atlas[i].Height)).ToList(), out var groupHeights);
+            int first = heights.Count;
+            heights.AddRange(groupHeights);
             for (int k = 0; k < members.Count; k++)
             {
                 var (page, x, y) = slots[k];
@@ -144,12 +144,23 @@ public sealed class ArtBook
                 frames.Add(new SpriteFrame(p.Name, first + page, x, y, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border));
             }
         }
-        // Neighbours on a page never overlap, so pieces may be painted in from any thread.
-        var work = atlas.Select((p, i) => (Action)(() => PieceRenderer.RenderInto(p, pages[places[i].Page], places[i].X, places[i].Y)))
-            .Concat(writer != null ? standalone.Values.Select(p => (Action)(() => WritePicture(p, writer))) : [])
-            .ToArray();
-        Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, work.Reverse().ToArray());
-        int pageCount = pages.Count;
+        var onPage = Enumerable.Range(0, atlas.Count).ToLookup(i => places[i].Page);
+        var pages = new ArtImage?[heights.Count];
+        var everyCore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+
+        // A few pages at a time, each handed to the writer and let go as soon as it is painted: holding every page at
+        // once came to over half a gigabyte on a first start. Neighbours on a page never overlap, so its pieces paint
+        // in parallel. Without any cache the painted pages stay.
+        void PaintPage(int i)
+        {
+            var image = new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4]);
+            Parallel.ForEach(onPage[i], everyCore, k => PieceRenderer.RenderInto(atlas[k], image, places[k].X, places[k].Y));
+            if (writer == null) pages[i] = image;
+            else writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(image));
+        }
+        Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, PaintPage);
+        if (writer != null)
+            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p => WritePicture(p, writer));
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
         bool canWrite = false;
@@ -157,8 +168,7 @@ public sealed class ArtBook
         {
             try
             {
-                Parallel.For(0, pages.Count, i => writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(pages[i])));
-                if (writer.Writing) ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pageCount, frames, writer.Files);
+                if (writer.Writing) ArtIndex.Write(Path.Combine(folder!, ArtIndex.FileName), pages.Length, frames, writer.Files);
             }
             catch (Exception e) when (IsFileTrouble(e))
             {
@@ -172,10 +182,16 @@ public sealed class ArtBook
         }
         // Pages are decoded when asked for: from the cache files, else from the PNG copies held in memory (a few
         // tens of megabytes rather than hundreds of raw pixels); only without any cache do the painted pages stay.
-        var book = new ArtBook(version, canWrite ? folder : null, pages.Select(p => writer != null ? null : p).ToArray(), frames, true, () => pieces,
+        var book = new ArtBook(version, canWrite ? folder : null, pages, frames, true, () => pieces,
             canWrite ? writer!.Files : new Dictionary<string, CacheFile>(), log, writer?.Held);
         return book;
     }
+
+    /// <summary>Pages painted at the same time on a first start (each has its pieces painted on every core).</summary>
+    private const int PagesAtOnce = 3;
+
+    /// <summary>Standalone pictures (whole maps) painted at the same time.</summary>
+    private const int PicturesAtOnce = 6;
 
     /// <summary>Paints a standalone picture to its file, or to its PNG copy in memory when the file cannot be written.</summary>
     private static void WritePicture(ArtPiece piece, CacheWriter writer) =>

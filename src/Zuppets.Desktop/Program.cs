@@ -2,6 +2,7 @@ using Zuppets.Art;
 using Zuppets.Desktop.Cli;
 using Zuppets.Desktop.Files;
 using Zuppets.Desktop.Fonts;
+using Zuppets.Desktop.Hosting;
 using Zuppets.Desktop.Icon;
 using Zuppets.Desktop.Scripting;
 using Zuppets.Desktop.Window;
@@ -19,6 +20,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         ParsedCommand command;
         IReadOnlyList<ScriptCommand> script = null;
         try

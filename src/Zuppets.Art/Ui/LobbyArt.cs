@@ -15,12 +15,12 @@ public static class LobbyArt
 
     public static IEnumerable<ArtPiece> Pieces()
     {
-        // The lobby greys a locked box by tinting it, so its own colours stay light.
-        yield return new("spr_box_locked", 160, 160, c => Box(c, Palette.Snow, false, true));
-        yield return new("spr_box_unboxing", 160, 160, c => Box(c, Palette.Lemon, true, false));
-        yield return new("spr_box_1", 160, 160, c => Box(c, Palette.Peach, false, false));
-        yield return new("spr_box_2", 160, 160, c => Box(c, Palette.Mint, false, false));
-        yield return new("spr_box_3", 160, 160, c => Box(c, Palette.Gold, false, false));
+        // A locked box is a sleeping, wrapped present: painted near white so the lobby can tint it in the chapter's colour.
+        yield return new("spr_box_locked", 160, 160, LockedBox);
+        yield return new("spr_box_unboxing", 160, 160, c => Box(c, Palette.Lemon, true));
+        yield return new("spr_box_1", 160, 160, c => Box(c, Palette.Peach, false));
+        yield return new("spr_box_2", 160, 160, c => Box(c, Palette.Mint, false));
+        yield return new("spr_box_3", 160, 160, c => Box(c, Palette.Gold, false));
         // Each kind's tag carries its mark three times, so even the small tag under a box reads at a glance.
         yield return new("spr_nametag_focus", 200, 64, c => Tag(c, Palette.Lemon, x => LobbyIcons.Magnifier(c, x, 30, 36)));
         yield return new("spr_nametag_cloud", 200, 64, c => Tag(c, Palette.Sky, x =>
@@ -52,12 +52,49 @@ public static class LobbyArt
         yield return new("fx_epic", 256, 256, c => Rays(c, Palette.Gold));
     }
 
-    private static void Box(SKCanvas c, SKColor color, bool open, bool locked)
+    private static void LockedBox(SKCanvas c)
+    {
+        Brush.GroundShadow(c, 80, 146, 60, 10);
+        using var body = Shapes.Round(new SKRect(22, 62, 138, 148), 18);
+        Brush.Shape(c, body, Palette.Snow, 6, 0.35f);
+        var ribbonColor = Ink.Light(Palette.Lilac, 0.25f);
+        using var ribbon = Brush.Stroke(14, ribbonColor);
+        ribbon.StrokeCap = SKStrokeCap.Butt;
+        c.DrawLine(80, 64, 80, 146, ribbon);
+        Brush.Outline(c, body, 6);
+        // Sleeping: closed eyes, pink cheeks, a little "z".
+        using var lash = Brush.Stroke(4.5f, Palette.Ink);
+        foreach (float x in new[] { 54f, 106f })
+        {
+            c.DrawArc(new SKRect(x - 10, 80, x + 10, 94), 20, 140, false, lash);
+            using var cheek = Shapes.Oval(x + (x < 80 ? -4 : 4), 100, 8, 5);
+            Brush.Flat(c, cheek, Ink.Fade(Palette.Rose, 0.55f));
+        }
+        using var lid = Shapes.Round(new SKRect(14, 38, 146, 70), 14);
+        Brush.Shape(c, lid, Palette.Paper, 6, 0.5f);
+        c.DrawLine(80, 40, 80, 68, ribbon);
+        Brush.Outline(c, lid, 6);
+        foreach (float side in new[] { -1f, 1f })
+            using (var loop = Shapes.Oval(80 + side * 19, 28, 17, 11)) Brush.Shape(c, loop, ribbonColor, 5, 0.5f);
+        // The lock hangs on the knot: still plainly shut.
+        using var shackle = Brush.Stroke(7, Palette.Ink);
+        c.DrawArc(new SKRect(70, 30, 90, 50), 180, 180, false, shackle);
+        Chunky.Bevel(c, new SKRect(66, 40, 94, 62), 7, Palette.Gold, 4);
+        using var zed = Brush.Stroke(4, Palette.Grape);
+        foreach (var (x, y, z) in new[] { (128f, 16f, 10f), (144f, 4f, 7f) })
+        {
+            using var path = new SKPath();
+            path.MoveTo(x, y); path.LineTo(x + z, y); path.LineTo(x, y + z); path.LineTo(x + z, y + z);
+            c.DrawPath(path, zed);
+        }
+    }
+
+    private static void Box(SKCanvas c, SKColor color, bool open)
     {
         Brush.GroundShadow(c, 80, 146, 60, 10);
         using var body = Shapes.Round(new SKRect(22, 62, 138, 148), 16);
         Brush.Shape(c, body, color, 6, 0.3f);
-        using var ribbon = Brush.Stroke(16, locked ? new SKColor(0xB8, 0xAE, 0xC8) : Palette.Cherry);
+        using var ribbon = Brush.Stroke(16, Palette.Cherry);
         ribbon.StrokeCap = SKStrokeCap.Butt;
         c.DrawLine(80, 64, 80, 146, ribbon);
         Brush.Outline(c, body, 6);
@@ -74,15 +111,9 @@ public static class LobbyArt
             using var sparkle = Shapes.Star(104, 30, 18, 6, 4);
             Brush.Flat(c, sparkle, Palette.Shine);
         }
-        else if (!locked)
+        else
             foreach (float side in new[] { -1f, 1f })
                 using (var loop = Shapes.Oval(80 + side * 20, 30, 18, 12)) Brush.Shape(c, loop, Palette.Cherry, 5, 0.5f);
-        if (locked)
-        {
-            using var shackle = Brush.Stroke(14, Palette.Ink);
-            c.DrawArc(new SKRect(64, 22, 96, 54), 180, 180, false, shackle);
-            Chunky.Bevel(c, new SKRect(58, 38, 102, 72), 10, Palette.Gold, 5);
-        }
     }
 
     private static void Tag(SKCanvas c, SKColor color, Action<float> mark)

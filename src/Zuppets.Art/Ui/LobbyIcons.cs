@@ -12,6 +12,7 @@ public static class LobbyIcons
         yield return new("ui_icon_gear", 96, 96, c => Gear(c, 48, 48, 40, Palette.Paper));
         yield return new("ui_icon_album", 96, 96, c => Album(c));
         yield return new("ui_icon_friends", 96, 96, c => Friends(c));
+        yield return new("ui_icon_home", 96, 96, c => Home(c));
         // The catch panel's gauge fill keeps its round ends at any length (sliced), so it stays inside its track.
         yield return new("spr_catch_panel_fill", 160, 24, c => Chunky.Bar(c, new SKRect(2, 2, 158, 22), Palette.Rose), Border: new Slice(12, 0, 12, 0));
         yield return new("spr_catch_panel_shine", 160, 24, c =>
@@ -19,6 +20,19 @@ public static class LobbyIcons
             using var shine = Shapes.Round(new SKRect(4, 6, 156, 14), 4);
             Brush.Flat(c, shine, Ink.Fade(Palette.Shine, 0.55f));
         }, Border: new Slice(12, 0, 12, 0));
+    }
+
+    /// <summary>A little house with a red roof, a round door and a chimney: "back home to the map".</summary>
+    public static void Home(SKCanvas c)
+    {
+        using var chimney = Shapes.Round(new SKRect(62, 14, 76, 40), 3);
+        Brush.Shape(c, chimney, Palette.Bark, 5, 0.3f);
+        using var body = Shapes.Round(new SKRect(22, 44, 74, 86), 6);
+        Brush.Shape(c, body, Palette.Paper, 6, 0.3f);
+        using var door = Shapes.Round(new SKRect(40, 60, 56, 86), 7);
+        Brush.Shape(c, door, Palette.Peach, 4, 0.4f);
+        using var roof = Shapes.Rounded(Shapes.Poly(new(48, 10), new(88, 50), new(8, 50)), 6);
+        Brush.Shape(c, roof, Palette.Cherry, 6, 0.5f);
     }
 
     /// <summary>A cog with eight square teeth and a hole: the settings mark everyone knows.</summary>

@@ -70,11 +70,16 @@ public static class StageUiArt
             using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 26, Color = Ink.Fade(Palette.Cherry, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
             c.DrawRect(0, 0, 320, 180, p);
         });
+        // Time stop frosts the whole picture's rim, with a few snowflakes caught in it; painted at half size.
+        yield return new("img_freeze_frame", 640, 360, FreezeFrame);
+        // A miss is a little puff with a small soft cross: "not there", never a warning.
         yield return new("EF_Misstouch", 120, 120, c =>
         {
-            using var ink = Brush.Stroke(30, Palette.Ink);
-            using var red = Brush.Stroke(18, Palette.Cherry);
-            foreach (var p in new[] { ink, red }) { c.DrawLine(28, 28, 92, 92, p); c.DrawLine(92, 28, 28, 92, p); }
+            using var puff = Shapes.Cloud(60, 62, 100, 78, 5);
+            Brush.Shape(c, puff, Palette.Lilac, 6, 0.5f);
+            using var ink = Brush.Stroke(17, Palette.Ink);
+            using var rose = Brush.Stroke(9, Palette.Rose);
+            foreach (var p in new[] { ink, rose }) { c.DrawLine(47, 49, 73, 75, p); c.DrawLine(73, 49, 47, 75, p); }
         });
         yield return new("ef_hint", 220, 220, c =>
         {
@@ -123,6 +128,30 @@ public static class StageUiArt
         yield return new("ui_hurry_banner", 560, 160, c => Ribbon(c, new SKRect(10, 30, 550, 130), Palette.Coral));
         yield return new("ui_bracelet_on", 96, 96, c => Bracelet(c, true));
         yield return new("ui_bracelet_off", 96, 96, c => Bracelet(c, false));
+    }
+
+    private static void FreezeFrame(SKCanvas c)
+    {
+        using (var frost = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 34, Color = Ink.Fade(Palette.Ice, 0.85f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12) })
+            c.DrawRoundRect(0, 0, 640, 360, 40, 40, frost);
+        using (var rime = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = Ink.Fade(Palette.Snow, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) })
+            c.DrawRoundRect(5, 5, 630, 350, 34, 34, rime);
+        // The flakes sit along the sides, between the stage's top and bottom bars.
+        (float x, float y, float r)[] flakes = { (20, 70, 11), (34, 120, 7), (18, 200, 9), (30, 262, 6), (620, 78, 10), (606, 136, 6), (622, 214, 11), (610, 270, 7), (120, 58, 6), (520, 60, 7) };
+        foreach (var (x, y, r) in flakes) Snowflake(c, x, y, r);
+    }
+
+    private static void Snowflake(SKCanvas c, float x, float y, float r)
+    {
+        using var ink = Brush.Stroke(r * 0.42f, Palette.SkyDeep);
+        using var snow = Brush.Stroke(r * 0.2f, Palette.Paper);
+        foreach (var p in new[] { ink, snow })
+            for (int i = 0; i < 3; i++)
+            {
+                double a = Math.PI / 3 * i;
+                float dx = (float)Math.Cos(a) * r, dy = (float)Math.Sin(a) * r;
+                c.DrawLine(x - dx, y - dy, x + dx, y + dy, p);
+            }
     }
 
     private static void TopStrip(SKCanvas c, SKColor color)
@@ -180,11 +209,16 @@ public static class StageUiArt
             fold.Close();
             Brush.Shape(c, fold, i % 2 == 0 ? color : Ink.Dark(color, 0.1f), 5, 0.3f);
         }
+        // The valance runs well past the inner edge, so its outline and shading never show where the halves meet.
         using var valance = new SKPath();
-        valance.MoveTo(-10, -10); valance.LineTo(670, -10); valance.LineTo(670, 70);
+        valance.MoveTo(-10, -10); valance.LineTo(720, -10); valance.LineTo(720, 70); valance.LineTo(660, 70);
         for (int i = 0; i < 6; i++) { float x = 660 - i * 110; valance.QuadTo(x - 55, 120, x - 110, 70); }
         valance.Close();
         Brush.Shape(c, valance, Palette.Gold, 6, 0.4f);
+        // A clear pixel column at the inner edge: the picture is then drawn blended, not as an opaque block whose
+        // filtered edge would show as a dark seam where the two halves overlap.
+        using (var clear = new SKPaint { BlendMode = SKBlendMode.Clear })
+            c.DrawRect(new SKRect(658, -20, 700, 760), clear);
         c.Restore();
     }
 

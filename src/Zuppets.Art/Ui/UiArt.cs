@@ -78,6 +78,8 @@ public static class UiArt
         });
         yield return new("ui_dialog_box", 1100, 220, c => Chunky.Panel(c, new SKRect(6, 6, 1094, 214), 48, Palette.Lilac, Palette.Paper), Border: Slice.All(72));
         yield return new("ui_name_tag", 260, 70, c => Chunky.Bevel(c, new SKRect(4, 4, 256, 66), 30, Palette.Rose, 5), Border: new Slice(36, 0, 36, 0));
+        // The light plate under a round button's caption: ink letters on paper read at any size.
+        yield return new("ui_caption_plate", 120, 56, c => Chunky.Bevel(c, new SKRect(3, 3, 117, 53), 24, Palette.Paper, 4), Border: Slice.All(26));
         yield return new("ui_input", 440, 80, Border: new Slice(30, 0, 30, 0), Paint: c => { using var r = Shapes.Round(new SKRect(4, 4, 436, 76), 24); Brush.Flat(c, r, Palette.Paper); Brush.Shade(c, r, new SKColor(0xE8, 0xDC, 0xF0), -8); Brush.Outline(c, r, 5); });
         yield return new("ui_hand", 120, 140, c => Hand(c));
     }

@@ -24,6 +24,8 @@ internal static class CommandLine
     [
         DataDir,
         UserId with { Help = "sign in to the local account with this id" },
+        new("--platform", "desktop|android|ios", "the platform the game reports: which sign-in buttons show (default desktop: guest only)", 1,
+            (o, v) => o.Platform = OptionValues.OneOf("--platform", v[0], "desktop", "android", "ios")),
         new("--lang", "ko|en", "the device language the game sees (a new player's language)", 1,
             (o, v) => o.Lang = OptionValues.OneOf("--lang", v[0], "ko", "en")),
         new("--windowed", "WxH", "window size in pixels (default 1280x720)", 1,

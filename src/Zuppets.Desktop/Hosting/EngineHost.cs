@@ -30,6 +30,7 @@ internal static class EngineHost
         if (mixer != null)
             Engine.Audio.Audio.Mixer = mixer;
         App.PersistentDataPath = options.DataDir;
+        App.Platform = options.Platform switch { "android" => AppPlatform.Android, "ios" => AppPlatform.IOS, _ => AppPlatform.Other };
         if (options.Lang != null)
             App.IsSystemKorean = options.Lang == "ko";
         Screen.SetSize(screenWidth, screenHeight);

@@ -75,8 +75,19 @@ internal sealed class DrawListRenderer : IDisposable
         }
         batch.SetSilhouette(null);
         batch.Flush();
-        textures.EndFrame();
+        SceneTidy moment = textures.EndFrame();
+        if (moment != SceneTidy.None)
+            Tidy?.Invoke(moment);
     }
+
+    /// <summary>Raised after a change of scene when the old scene's textures are freed, and when the new one's are up.</summary>
+    public event Action<SceneTidy> Tidy;
+
+    /// <summary>Textures on the graphics side: how many and their bytes.</summary>
+    public (int Count, long Bytes) TextureMemory => (textures.Count, textures.Bytes);
+
+    /// <summary>A new scene has come in: what it does not draw in its first frames is freed.</summary>
+    public void SceneChanged() => textures.SceneChanged();
 
     private void DrawItemIn(in DrawItem item, Rectangle clip, Matrix3x2 toWindow, Matrix3x2 canvasToWindow)
     {

@@ -32,6 +32,30 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private readonly List<Entry> dropping = new();
     private int frame;
     private int uploadedThisFrame;
+    private int sweepAt = -1, sweepSince, settledAt = -1;
+
+    /// <summary>
+    /// Frames after a change of scene at which what the new scene has not drawn is freed: the old scene's objects are
+    /// gone by then, so only its textures are left undrawn (a picture the new scene shows later simply goes up again).
+    /// </summary>
+    private const int SweepDelayFrames = 2;
+
+    /// <summary>Frames after a change of scene by which the new scene's pages are usually up (under its loading screen).</summary>
+    private const int SettleFrames = 45;
+
+    /// <summary>Bytes of pixels on the graphics side (in the process itself with a software driver).</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (Entry entry in entries.Values)
+                sum += (long)entry.Gpu.Width * entry.Gpu.Height * 4;
+            return sum;
+        }
+    }
+
+    public int Count => entries.Count;
 
     /// <summary>The GPU copy, or null while its pixels are decoded or its upload waits for a later frame.</summary>
     public Texture2D Get(EngineTexture texture)
@@ -59,10 +83,22 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>
+    /// A new scene has come in: a few frames on, every texture it has not drawn (the old scene's) is freed, so
+    /// memory does not pile up from one scene to the next.
+    /// </summary>
+    public void SceneChanged()
+    {
+        sweepSince = frame;
+        sweepAt = frame + SweepDelayFrames;
+        settledAt = frame + SettleFrames;
+    }
+
     private bool UploadAllowed(int bytes) => uploadedThisFrame == 0 || uploadedThisFrame + bytes <= UploadBudgetBytes;
 
     /// <summary>Called once a frame after drawing: gives up uploaded pixels and frees what no frame drew for a while.</summary>
-    public void EndFrame()
+    /// <returns>Whether this is one of the moments after a change of scene that suit tidying memory.</returns>
+    public SceneTidy EndFrame()
     {
         frame++;
         uploadedThisFrame = 0;
@@ -73,12 +109,14 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             dropping[i].Source.DropPixels();
             dropping.RemoveAt(i);
         }
-        if (frame % 60 != 0)
-            return;
+        bool sweep = frame == sweepAt, settled = frame == settledAt;
+        SceneTidy moment = sweep ? SceneTidy.OldSceneGone : settled ? SceneTidy.NewSceneUp : SceneTidy.None;
+        if (frame % 60 != 0 && !sweep)
+            return moment;
         stale.Clear();
         foreach ((int id, Entry entry) in entries)
         {
-            if (frame - entry.LastUsed > UnusedFramesBeforeFree)
+            if (frame - entry.LastUsed > UnusedFramesBeforeFree || (sweep && entry.LastUsed < sweepSince))
                 stale.Add(id);
         }
         foreach (int id in stale)
@@ -87,6 +125,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             dropping.Remove(entries[id]);
             entries.Remove(id);
         }
+        return moment;
     }
 
     public void Dispose()

@@ -28,6 +28,7 @@ internal static class TextWrap
             lines.Add((start, end - start));
             return;
         }
+        int first = lines.Count;
         int lineStart = start;
         while (lineStart < end)
         {
@@ -52,6 +53,24 @@ internal static class TextWrap
             while (lineStart < end && text[lineStart] == ' ')
                 lineStart++;
         }
+        KeepLastWordCompany(text, first, maxWidth, measure, lines);
+    }
+
+    // A paragraph never ends on a lone word ("...Well / done!") when the line before can hand it a word that fits.
+    private static void KeepLastWordCompany(string text, int first, float maxWidth, Func<string, float> measure, List<(int Start, int Length)> lines)
+    {
+        if (lines.Count - first < 2) return;
+        var (lastStart, lastLength) = lines[^1];
+        var (prevStart, prevLength) = lines[^2];
+        string last = text.Substring(lastStart, lastLength), prev = text.Substring(prevStart, prevLength);
+        int cut = prev.TrimEnd().LastIndexOf(' ');
+        if (last.Contains(' ') || cut <= 0) return;
+        int movedStart = prevStart + cut + 1;
+        while (text[movedStart] == ' ') movedStart++;
+        int newLastLength = lastStart + lastLength - movedStart;
+        if (measure(text.Substring(movedStart, newLastLength)) > maxWidth) return;
+        lines[^2] = (prevStart, prev[..cut].TrimEnd().Length);
+        lines[^1] = (movedStart, newLastLength);
     }
 
     // A word wider than the line: as many characters as fit, at least one so wrapping always ends.

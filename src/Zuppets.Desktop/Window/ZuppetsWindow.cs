@@ -41,6 +41,8 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
     private readonly FrameStats stats = new();
     private readonly Stopwatch frameWatch = new();
     private readonly ClickCatcher clicks = new();
+    private readonly SceneMemory sceneMemory = new();
+    private string activeScene = "";
     private readonly List<ButtonEvent> buttonEvents = new();
     private KeyboardState previousKeys;
     private FontBook fonts;
@@ -95,6 +97,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             Label.Measurer = new FontTextMeasurer(fonts, layouts);
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
+        renderer.Tidy += SceneMemory.Tidy;
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         var mixer = new SoundMixer();
         audio = new AudioOutput(mixer);
@@ -142,8 +145,19 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         }
         typed.Clear();
         audio.Pump();
+        string scene = Engine.Scenes.Scenes.ActiveSceneName;
+        if (scene != activeScene)
+        {
+            activeScene = scene;
+            renderer.SceneChanged();
+        }
+        sceneMemory.Check(scene, LoadingMgr.inst?.IsLoading == true || !EngineHost.ScenesStarted, renderer.TextureMemory);
 
         frames++;
+        // A fast run would spin through thousands of frames of the first start's loading screen: those go at the
+        // normal pace, the painting takes the time it takes.
+        if (options.Fast && !EngineHost.ScenesStarted)
+            Thread.Sleep(TargetElapsedTime);
         if (App.QuitRequested || (options.Frames is int limit && frames >= limit))
             lastFrame = true;
         cpuMs = frameWatch.Elapsed.TotalMilliseconds;

@@ -12,6 +12,10 @@ public sealed class Texture
 {
     static int nextId;
 
+    // Two decodes at a time: a scene asking for ten pages at once would otherwise hold all their pixels at once,
+    // while the host uploads only a few megabytes a frame anyway.
+    static readonly SemaphoreSlim decoders = new(2);
+
     readonly Func<byte[]>? load;
     readonly object gate = new();
     byte[]? pixels;
@@ -70,7 +74,7 @@ public sealed class Texture
         {
             if (pixels == null && load != null)
             {
-                loading ??= Task.Run(load);
+                loading ??= Task.Run(Decode);
                 if (loading.IsCompleted)
                 {
                     pixels = Checked(loading);
@@ -81,6 +85,13 @@ public sealed class Texture
             ready = pixels!;
             return pixels != null;
         }
+    }
+
+    async Task<byte[]> Decode()
+    {
+        await decoders.WaitAsync().ConfigureAwait(false);
+        try { return load!(); }
+        finally { decoders.Release(); }
     }
 
     /// <summary>Gives up the pixels of a reloadable texture (the host has its own copy now); others keep theirs.</summary>

@@ -66,7 +66,7 @@ public static class ArtRequests
     public static readonly string[] Named =
     [
         "spr_clock_normal", "spr_clock_hard", "spr_bloomy_1", "spr_bloomy_2", "spr_darkmod_icon", "spr_cloud_icon", "spr_google_icon", "spr_apple_icon",
-        "img_wronganswer", "EF_Misstouch", "ef_hint", "ef_hint_pen", "ef_protect", "img_guage_ice", "fx_normal", "fx_rare", "fx_epic",
+        "img_wronganswer", "EF_Misstouch", "ef_hint", "ef_hint_pen", "ef_protect", "img_guage_ice", "img_freeze_frame", "fx_normal", "fx_rare", "fx_epic",
         "spr_top_pause_bg", "ui_title_ko", "ui_title_en", "ui_logo", "ui_loading_bg",
     ];
 

@@ -61,6 +61,8 @@ public partial class GameMgr : Behaviour
     // Instance state: stage transitions, cutscenes, pending rewards.
     public Dictionary<CHARACTER, byte> have_char = new();
     public bool check_stage_cleared;
+    /// <summary>The last stage ended in a time-over: the lobby character has a word of comfort for the player's return.</summary>
+    public bool check_stage_failed;
     public bool check_nextstage;
     public float nextstage_delay;
     public byte nextchapter;
@@ -123,6 +125,7 @@ public partial class GameMgr : Behaviour
         Input.MultiTouch = false;
         InitShared();
         check_stage_cleared = false;
+        check_stage_failed = false;
         user_data_loaded = false;
         cleared_tutorial = false;
         cleared_cutscene_info = new bool[CUTSCENE_GROUP_NUM];

@@ -34,13 +34,18 @@ public class ChapterBtn : Behaviour
         next_able = true;
     }
 
-    /// <summary>"2 Chapter" on the forward button of chapter index 0, "1 Chapter" on the back button of chapter index 1, text 690 at the end.</summary>
+    /// <summary>Chapter 2 on the forward button of chapter index 0, chapter 1 on the back button of chapter index 1, text 690 at the end.</summary>
     public static string Caption(byte type, int chapter) => type switch
     {
-        TYPE_PREV => string.Format("{0} ", chapter) + GameMgr.GetText(TEXT_CHAPTER),
-        TYPE_NEXT => string.Format("{0} ", chapter + 2) + GameMgr.GetText(TEXT_CHAPTER),
+        TYPE_PREV => ChapterWord(chapter),
+        TYPE_NEXT => ChapterWord(chapter + 2),
         _ => GameMgr.GetText(TEXT_END),
     };
+
+    /// <summary>The chapter's number with its word in the language's own order: "2 장", "Chapter 2".</summary>
+    public static string ChapterWord(int number) => GameMgr.user_lang == (int)LANG.KR
+        ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ", number) + GameMgr.GetText(TEXT_CHAPTER)
+        : GameMgr.GetText(TEXT_CHAPTER) + string.Format(System.Globalization.CultureInfo.InvariantCulture, " {0}", number);
 
     /// <summary>The button: refuses with a message, or changes the chapter.</summary>
     public void NextChapter()

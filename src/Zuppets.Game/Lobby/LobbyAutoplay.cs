@@ -67,14 +67,15 @@ public class LobbyAutoplay : Behaviour
         PopupMissionSlot ready = missions.slots.FirstOrDefault(s => s.collectable);
         if (!missions.opened)
         {
-            if (ready == null || lobby_mgr.view_moving || ArrivalRunning) return false;
-            // A reward waits: the start popup that the stage reopened goes away first, and comes back after.
+            if (ready == null || lobby_mgr.view_moving) return false;
+            // A reward waits: the start popup that the stage reopened (over its own dimming) goes away first, and comes back after.
             PopupGameStart start = lobby_mgr.popup_game_start;
             if (start.opened)
             {
                 if (!start.closed) start.ClosePopup();
                 return true;
             }
+            if (ArrivalRunning) return false;
             missions.OpenPopup();
             mission_at = now + MissionPause;
             return true;

@@ -27,16 +27,39 @@ public partial class LobbyMgr
         Zuppets.Game.Collection.CharFigure.SetLook(char_figure, char_id, CharScale);
     }
 
+    /// <summary>Lines any character says while the player looks around the map.</summary>
+    public static readonly int[] IdleLines = { 750, 751, 752, 753 };
+
+    /// <summary>
+    /// The character's mood for its first motion: 0 after a clear ("Clear" pose and line), 1 after a time-over
+    /// ("Fail" pose and a word of comfort), −1 otherwise. A brand-new player is never told "We did it!".
+    /// </summary>
+    public int char_mood = -1;
+
+    /// <summary>Takes the mood the last stage left (once: the fail mark is used up here).</summary>
+    public void TakeCharMood()
+    {
+        bool failed = GameMgr.inst != null && GameMgr.inst.check_stage_failed;
+        if (GameMgr.inst != null) GameMgr.inst.check_stage_failed = false;
+        char_mood = GameMgr.cleared_stage != GameMgr.NO_CLEARED_STAGE ? 0 : failed ? 1 : -1;
+    }
+
     void UpdateIdleMotion()
     {
         if (!char_idle_motion_able || char_figure == null || Zuppets.Engine.Time.Time.Now < delay_char_idle_motion) return;
         delay_char_idle_motion = Zuppets.Engine.Time.Time.Now + Rng.Range(IdleMin, IdleMax);
         // No chatter over the book or a story.
         if (!center_ui_flag || StoryShown) return;
-        int k = Rng.Range(0, 2);
-        char_figure.SetAnimation(k == 0 ? "Clear" : "Fail", false, 0.1f);
-        char_figure.AddAnimation("Idle1", true, 0.05f);
-        int line = BalloonText(GameMgr.selected_char_id, k);
+        int k = char_mood;
+        char_mood = -1;
+        int line;
+        if (k >= 0)
+        {
+            char_figure.SetAnimation(k == 0 ? "Clear" : "Fail", false, 0.1f);
+            char_figure.AddAnimation("Idle1", true, 0.05f);
+            line = BalloonText(GameMgr.selected_char_id, k);
+        }
+        else line = IdleLines[Rng.Range(0, IdleLines.Length)];
         if (line > 0) stage_char?.OpenBalloon(stage < GameMgr.STAGE_NUM - 1, GameMgr.GetText(line));
     }
 

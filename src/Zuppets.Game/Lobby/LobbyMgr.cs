@@ -74,6 +74,7 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
     public void Init()
     {
         stage = GameMgr.last_stage;
+        TakeCharMood();
         StageBoxesGen();
         CheckCatchZuppet();
         UpdateItemStatus();
@@ -176,10 +177,11 @@ public partial class LobbyMgr : Behaviour, IItemStatusView, IHeartDisplay, ILobb
 
     // ---- Arrival sequence ----
 
+    /// <summary>The cover over the arrival: it holds taps back but stays clear, so stars and the walk play in full light.</summary>
     public void SetArrivalCover(bool shown)
     {
         if (popup_black == null) return;
-        if (shown) popup_black.OpenPopup(0.075f);
+        if (shown) popup_black.OpenPopup(0.075f, 0f);
         else popup_black.ClosePopup();
     }
 

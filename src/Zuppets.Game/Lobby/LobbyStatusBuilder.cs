@@ -61,37 +61,47 @@ public static class LobbyStatusBuilder
         return layer;
     }
 
-    public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 698, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
+    // The gacha button carries the capsule machine's own name (698 is the machine's "Turn" button).
+    public const int TEXT_SHOP = 13, TEXT_MISSION = 692, TEXT_GACHA = 696, TEXT_FRIEND_ALBUM = 720, TEXT_ZUPPET_ALBUM = 737;
+    const float ButtonRowY = -270f;
+    const int CaptionSize = 17;
 
     // The missions come with their own screen; until then its button only answers the tap.
     static void BuildButtons(LobbyMgr lobby, Transform parent)
     {
         (string name, string icon, int caption, Vector2 pos, Action tap)[] buttons =
         {
-            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-150, -296), lobby.OpenZuppetAlbum),
-            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-50, -296), lobby.OpenCharAlbum),
-            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(50, -296), lobby.OpenGacha),
-            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(150, -296), () => lobby.ShowShop(0)),
-            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(250, -296), null),
+            ("ZuppetAlbumBtn", "ui_icon_album", TEXT_ZUPPET_ALBUM, new Vector2(-170, ButtonRowY), lobby.OpenZuppetAlbum),
+            ("CharAlbumBtn", "ui_icon_friends", TEXT_FRIEND_ALBUM, new Vector2(-58, ButtonRowY), lobby.OpenCharAlbum),
+            ("GachaBtn", "item_cap_0", TEXT_GACHA, new Vector2(54, ButtonRowY), lobby.OpenGacha),
+            ("ShopBtn", "ui_coin", TEXT_SHOP, new Vector2(166, ButtonRowY), () => lobby.ShowShop(0)),
+            ("MissionBtn", "ui_check", TEXT_MISSION, new Vector2(278, ButtonRowY), null),
             ("SettingBtn", "ui_icon_gear", 0, new Vector2(600, 316), () => lobby.popup_setting?.OpenPopup()),
         };
         foreach (var (name, icon, caption, pos, tap) in buttons)
         {
             Image img = RoundButton(name, parent, pos, "sky", UiColors.Sky, tap);
             if (name == "ZuppetAlbumBtn") lobby.rect_album_btn = img.Transform;
-            UiBuild.Picture("Icon", img.Transform, icon, new Vector2(0, caption > 0 ? 6 : 0), new Vector2(56, 56));
+            UiBuild.Picture("Icon", img.Transform, icon, Vector2.Zero, new Vector2(56, 56));
             if (name == "ZuppetAlbumBtn") lobby.btn_zuppet_album = img.Transform;
             if (name == "MissionBtn") lobby.btn_mission = img.Transform;
-            if (caption > 0)
-            {
-                Label label = UiBuild.Text("Caption", img.Transform, GameMgr.GetText(caption), 14, UiColors.Paper, new Vector2(0, -40), new Vector2(98, 22));
-                UiBuild.Outline(label, UiColors.Ink, 2);
-            }
+            if (caption > 0) CaptionPlate(img.Transform, GameMgr.GetText(caption));
         }
         Button play = UiBuild.Button("PlayBtn", parent, "mint", new Vector2(500, -280), new Vector2(240, 110), GameMgr.GetText(682),
             lobby.LastGamerdy, out _, 46);
         play.Entity.Name = "PlayBtn";
         lobby.btn_play = play.Transform;
+    }
+
+    /// <summary>A caption on a light plate hanging from the button's lower rim, room for two lines in either language.</summary>
+    static void CaptionPlate(Transform button, string text)
+    {
+        const float w = 104, h = 44;
+        Image plate = UiBuild.Picture("CaptionPlate", button, "ui_caption_plate", new Vector2(0, -42 - h / 2 + 14), new Vector2(w, h), UiColors.Paper);
+        plate.Sliced = true;
+        Label label = UiBuild.Text("Caption", plate.Transform, text, CaptionSize, UiColors.Ink, new Vector2(0, 1), new Vector2(w - 12, h - 4));
+        label.Font = "bold";
+        label.LineSpacing = 0.9f;
     }
 
     static Image RoundButton(string name, Transform parent, Vector2 pos, string candy, Color color, Action tap)
@@ -110,9 +120,12 @@ public static class LobbyStatusBuilder
         plate.Entity.AddComponent<Button>().OnClick.AddListener(() => lobby.CatchPopup(true));
         panel.fx_catchable = UiBuild.Picture("FxCatchable", plate.Transform, "ui_glow", new Vector2(-85, 10), new Vector2(200, 200), UiColors.Lemon.WithAlpha(0.6f)).Entity;
         panel.img_zuppet = Slot("Zuppet", plate.Transform, new Vector2(-85, 12), new Vector2(120, 120));
-        panel.img_medal = Slot("Medal", plate.Transform, new Vector2(-20, -40), new Vector2(48, 48));
-        panel.text_name = UiBuild.Text("Name", plate.Transform, "", 24, UiColors.Ink, new Vector2(60, 42), new Vector2(160, 36));
-        Image gaugeBg = UiBuild.Picture("GaugeBg", plate.Transform, "ui_catch_gauge_bg", new Vector2(60, 2), new Vector2(176, 26), UiColors.Lilac);
+        // The medal sits on the creature's corner, clear of the badge; the gauge is drawn a little narrower than
+        // its own units so it stays inside the plate's border.
+        panel.img_medal = Slot("Medal", plate.Transform, new Vector2(-42, -44), new Vector2(44, 44));
+        panel.text_name = UiBuild.Text("Name", plate.Transform, "", 24, UiColors.Ink, new Vector2(52, 40), new Vector2(150, 36));
+        Image gaugeBg = UiBuild.Picture("GaugeBg", plate.Transform, "ui_catch_gauge_bg", new Vector2(52, 8), new Vector2(176, 26), UiColors.Lilac);
+        gaugeBg.Transform.LocalScale = new System.Numerics.Vector3(0.84f, 1, 1);
         Image gauge = UiBuild.Picture("Gauge", gaugeBg.Transform, "spr_catch_panel_fill", new Vector2(-84, 0), new Vector2(0, 16), UiColors.Rose);
         gauge.Sliced = true;
         gauge.Transform.Pivot = new Vector2(0, 0.5f);
@@ -123,7 +136,7 @@ public static class LobbyStatusBuilder
         panel.rect_gauge_cover = shine.Transform;
         panel.rect_gauge_cover.Pivot = new Vector2(0, 0.5f);
         panel.rect_gauge_cover.LocalScale = new System.Numerics.Vector3(CatchPanel.GaugeWidth / CatchPanel.GaugeCoverWidth, 1, 1);
-        panel.text_count = UiBuild.Text("Count", plate.Transform, "", 22, UiColors.Ink, new Vector2(60, -28), new Vector2(160, 30));
+        panel.text_count = UiBuild.Text("Count", plate.Transform, "", 22, UiColors.Ink, new Vector2(52, -18), new Vector2(150, 30));
         panel.badge_catchable_kr = Badge(plate.Transform, "CatchableKR", "잡을 수 있어요!", UiColors.Rose);
         panel.badge_catchable_en = Badge(plate.Transform, "CatchableEN", "Catch it!", UiColors.Rose);
         panel.badge_caught_kr = Badge(plate.Transform, "CaughtKR", "잡았어요", UiColors.Mint);
@@ -134,8 +147,10 @@ public static class LobbyStatusBuilder
 
     static Entity Badge(Transform parent, string name, string text, Color color)
     {
-        Image badge = UiBuild.Picture(name, parent, null, new Vector2(60, -62), new Vector2(150, 34), color);
-        Label label = UiBuild.Text("Text", badge.Transform, text, 20, UiColors.Paper, Vector2.Zero, new Vector2(150, 32));
+        Image badge = UiBuild.Picture(name, parent, "ui_caption_plate", new Vector2(52, -48), new Vector2(140, 32), color);
+        badge.Color = color;
+        badge.Sliced = true;
+        Label label = UiBuild.Text("Text", badge.Transform, text, 19, UiColors.Paper, new Vector2(0, 1), new Vector2(136, 30));
         UiBuild.Outline(label, UiColors.Ink, 2);
         badge.Entity.SetActive(false);
         return badge.Entity;

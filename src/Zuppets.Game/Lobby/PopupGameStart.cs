@@ -27,6 +27,9 @@ public class PopupGameStart : PopupCtr
     public Label[] text_buy = new Label[3];
     public Label[] text_item_nums = new Label[3];
     public UiRect[] rect_items = new UiRect[3];
+    public UiRect[] rect_items_shadow = new UiRect[3];
+    public UiRect deco1Rect, deco2Rect;
+    public UIAniMgr ani;
     public Entity obj_bracelet_balloon, obj_bracelet_on, obj_bracelet_off;
     public Image img_clock;
     public TextOutline[] time_outlines = new TextOutline[2];
@@ -34,7 +37,6 @@ public class PopupGameStart : PopupCtr
     public UiRect rect_start_btn;
 
     Tween _seqStartBut;
-    readonly List<Tween> item_loops = new();
 
     /// <summary>Time text of a limit: minutes as two digits, seconds as the table writes them (no padding), "00" for none.</summary>
     public static string TimeText(int minutes, int seconds)
@@ -46,10 +48,13 @@ public class PopupGameStart : PopupCtr
         opened = true;
         rect.Entity.SetActive(true);
         SetDisplay();
+        // The loops stop when the popup closes, so every opening starts them again (not only the first).
         if (!ani_started)
         {
             ani_started = true;
-            for (int i = 0; i < rect_items.Length; i++) AniItem(i);
+            ani = new UIAniMgr();
+            for (int i = 0; i < rect_items.Length + rect_items_shadow.Length; i++) AniItem(i);
+            if (deco1Rect != null) ani.Flapping(deco1Rect, deco2Rect);
         }
         rect.LocalScale = new Vector3(0.3f, 0.3f, 1);
         rect.ScaleTo(1f, 0.4f).SetEase(Ease.OutBack).SetTarget(this);
@@ -154,7 +159,7 @@ public class PopupGameStart : PopupCtr
 
     public override void ClosedPopup()
     {
-        _seqStartBut?.Kill();
+        StopLoops();
         base.ClosedPopup();
     }
 
@@ -172,28 +177,19 @@ public class PopupGameStart : PopupCtr
             .SetLoops(-1);
     }
 
-    /// <summary>The bounce of one item icon after a two-second rest, over and over.</summary>
+    /// <summary>The bounce of item <paramref name="idx"/> (0..2), or of the shadow idx − 3 (3..5), every 2.9 s.</summary>
     public void AniItem(int idx)
     {
-        UiRect r = rect_items[idx];
-        Sequence s = Tweens.Sequence().SetTarget(this)
-            .Insert(2f, r.AnchorYTo(11f, 0.3f).SetEase(Ease.Linear))
-            .Insert(2f, r.ScaleYTo(1.1f, 0.2f).SetEase(Ease.Linear))
-            .Insert(2.3f, r.AnchorYTo(-1f, 0.1f).SetEase(Ease.Linear))
-            .Insert(2.3f, r.ScaleYTo(1f, 0.1f).SetEase(Ease.Linear))
-            .Insert(2.4f, r.AnchorYTo(6f, 0.3f).SetEase(Ease.Linear))
-            .Insert(2.4f, r.ScaleYTo(1.05f, 0.2f).SetEase(Ease.Linear))
-            .Insert(2.7f, r.AnchorYTo(-0.5f, 0.1f).SetEase(Ease.Linear))
-            .Insert(2.7f, r.ScaleYTo(1f, 0.1f).SetEase(Ease.Linear))
-            .Insert(2.8f, r.AnchorYTo(0f, 0.1f).SetEase(Ease.Linear))
-            .SetLoops(-1);
-        item_loops.Add(s);
+        UiRect r = idx < rect_items.Length ? rect_items[idx] : rect_items_shadow[idx - rect_items.Length];
+        if (r != null) ani.Boing(r);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => StopLoops();
+
+    void StopLoops()
     {
-        foreach (Tween t in item_loops) t.Kill();
-        item_loops.Clear();
+        ani?.RemoveAll();
+        ani_started = false;
         _seqStartBut?.Kill();
     }
 }

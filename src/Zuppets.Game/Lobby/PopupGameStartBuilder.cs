@@ -33,6 +33,8 @@ public static class PopupGameStartBuilder
         popup.rect = panel.Transform;
         Transform p = panel.Transform;
 
+        popup.deco1Rect = UiBuild.Picture("WingL", p, "ui_wing_l", new Vector2(-390, 120), new Vector2(140, 122)).Transform;
+        popup.deco2Rect = UiBuild.Picture("WingR", p, "ui_wing_r", new Vector2(390, 120), new Vector2(140, 122)).Transform;
         Label title = UiBuild.Text("Title", p, "", 56, UiColors.Paper, new Vector2(0, 225), new Vector2(500, 80));
         UiBuild.Outline(title, UiColors.Ink, 4);
         popup.text_titles[0] = title;
@@ -57,6 +59,10 @@ public static class PopupGameStartBuilder
             Image ground = Slot("Shadow", slot.Transform, new Vector2(0, -52), new Vector2(90, 20));
             ground.Sprite = UiBuild.Ellipse();
             ground.Color = UiColors.Ink.WithAlpha(0.2f);
+            // The icon's drop shadow sits 4 below it and bounces with it.
+            Image drop = UiBuild.Picture("IconShadow", slot.Transform, ArtRequests.ItemIcon((int)items[i]), new Vector2(0, 1), new Vector2(104, 104), UiColors.Rose);
+            drop.Color = UiColors.Ink.WithAlpha(0.22f);
+            popup.rect_items_shadow[i] = drop.Transform;
             Image icon = UiBuild.Picture("Icon", slot.Transform, ArtRequests.ItemIcon((int)items[i]), new Vector2(0, 5), new Vector2(104, 104), UiColors.Rose);
             popup.rect_items[i] = icon.Transform;
             Image badge = UiBuild.Picture("CountBg", slot.Transform, null, new Vector2(48, -38), new Vector2(56, 40), UiColors.Rose);

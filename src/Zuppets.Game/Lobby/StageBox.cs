@@ -11,8 +11,9 @@ namespace Zuppets.Game.Lobby;
 /// <summary>One stage box of the chapter map: box picture, number, name tag, medal and three star slots, with their animations.</summary>
 public class StageBox : Behaviour
 {
-    public static readonly Color Grey = new(0.45f, 0.45f, 0.45f, 1f);
-    /// <summary>A locked box's number stays light on the greyed box, so a parent can still tell the boxes apart.</summary>
+    /// <summary>The pale wash of a locked box in each chapter's colours: meadow mint, sandy peach, blossom pink.</summary>
+    static readonly Color[] LockedTints = { new(0.80f, 0.94f, 0.86f, 1f), new(1f, 0.89f, 0.76f, 1f), new(0.98f, 0.84f, 0.94f, 1f) };
+    /// <summary>A locked box's number stays light on the pale box, so a parent can still tell the boxes apart.</summary>
     public static readonly Color LockedNum = new(0.86f, 0.84f, 0.9f, 1f);
     public const float ElementsLowered = -40.2f;
 
@@ -28,12 +29,20 @@ public class StageBox : Behaviour
     public UiRect rect_element_cont;
     public Tween box_num_text_main, box_num_text_loop;
 
-    Tween medal_pulse;
+    public const string NotYetSound = "So_NotYet";
+    Tween medal_pulse, not_yet;
 
-    /// <summary>The box's button: open boxes start the stage start popup, locked ones ignore the tap.</summary>
+    public static Color LockedTint(int chapter) => LockedTints[Math.Clamp(chapter, 0, LockedTints.Length - 1)];
+
+    /// <summary>The box's button: open boxes start the stage start popup; a locked one gives a small "not yet" wobble.</summary>
     public void StageStart()
     {
-        if (lobby_mgr == null || !ChapterMap.IsTappable(stage, GameMgr.last_stage) || lobby_mgr.catch_zuppet_running) return;
+        if (lobby_mgr == null || lobby_mgr.catch_zuppet_running) return;
+        if (!ChapterMap.IsTappable(stage, GameMgr.last_stage))
+        {
+            NotYet();
+            return;
+        }
         GameMgr.sound?.Play("So_Button_02");
         lobby_mgr.PopupGamerdy(chapter, stage);
     }
@@ -58,11 +67,25 @@ public class StageBox : Behaviour
         if (sprite != null && UiBuild.Sprite(sprite) is { } s) img_tag.Sprite = s;
     }
 
+    /// <summary>A locked box shakes its head: a quick side-to-side tilt with a soft knock; taps during it start no second one.</summary>
+    public void NotYet()
+    {
+        if (not_yet?.IsActive == true) return;
+        GameMgr.sound?.Play(NotYetSound);
+        UiRect box = img_box.Transform;
+        box.LocalEuler = Vector3.Zero;
+        var seq = Tweens.Sequence().SetTarget(this);
+        float[] angles = { 7f, -6f, 4f, -2f, 0f };
+        for (int i = 0; i < angles.Length; i++)
+            seq.Insert(0.07f * i, box.LocalRotateTo(new Vector3(0, 0, angles[i]), 0.07f).SetEase(Ease.InOutSine));
+        not_yet = seq;
+    }
+
     public void SetDisplayOff(Sprite spr_box)
     {
         SetBox(spr_box);
-        img_box.Color = Grey;
-        img_tag.Color = Grey;
+        img_box.Color = LockedTint(chapter);
+        img_tag.Color = LockedTint(chapter);
         text_num.Color = LockedNum;
         ShowMedal(false);
         foreach (Image star in img_stars) star.Entity.SetActive(false);

@@ -11,10 +11,14 @@ public static class DevProgress
 {
     public const byte STARS = 3;
 
-    /// <summary>Writes the progress for the local guest (or <paramref name="userId"/>); false with a log line when it cannot.</summary>
+    /// <summary>
+    /// Writes the progress for the account the folder remembers, else its guest, made when there is none (or for
+    /// <paramref name="userId"/>); false with a log line when it cannot.
+    /// </summary>
     public static bool Apply(string dataDir, string userId, int chapter, int stage)
     {
-        string key = LocalGuestAccount.GetUserId(dataDir, userId);
+        string key = !string.IsNullOrWhiteSpace(userId) ? userId
+            : SaveShowCommand.RememberedId(dataDir) ?? Services.LocalAccounts.GuestId(dataDir, create: true);
         if (string.IsNullOrEmpty(key))
         {
             Log.Error("진행 상황을 쓸 계정을 만들 수 없습니다.");

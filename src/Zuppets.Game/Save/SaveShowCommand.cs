@@ -1,3 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zuppets.Game.Services;
+
 namespace Zuppets.Game.Save;
 
 /// <summary>The developer command that prints the decrypted user file, for support and tests.</summary>
@@ -6,7 +10,7 @@ public static class SaveShowCommand
     public const int EXIT_OK = 0;
     public const int EXIT_UNREADABLE = 2;
 
-    /// <summary>Prints the user file of <paramref name="dataDir"/> decrypted with <paramref name="userId"/> (or the kept guest id).</summary>
+    /// <summary>Prints the user file of <paramref name="dataDir"/> decrypted with <paramref name="userId"/> (or the remembered account's id).</summary>
     public static int Run(string dataDir, string userId, TextWriter output, TextWriter error)
     {
         if (string.IsNullOrEmpty(dataDir))
@@ -14,9 +18,9 @@ public static class SaveShowCommand
         string path = Path.Combine(dataDir, UserDataMgr.USER_FILE);
         if (!File.Exists(path))
             return Fail(error, $"there is no user file at {path}.");
-        string key = string.IsNullOrEmpty(userId) ? LocalGuestAccount.ReadUserId(dataDir) : userId;
+        string key = string.IsNullOrEmpty(userId) ? RememberedId(dataDir) : userId;
         if (string.IsNullOrEmpty(key))
-            return Fail(error, $"no user id: give --user-id, or sign in as guest once so that {LocalGuestAccount.FILE} exists.");
+            return Fail(error, $"no user id: give --user-id, or sign in once so that the account is remembered ({LocalAccounts.GUEST_FILE}, {LocalAccounts.FILE}).");
         switch (UserDataMgr.ReadUserFile(path, key, out string json, out string readError))
         {
             case UserFileStatus.CANNOT_READ:
@@ -28,6 +32,25 @@ public static class SaveShowCommand
         }
         output.WriteLine(json);
         return EXIT_OK;
+    }
+
+    /// <summary>The id of the account this folder remembers signing in with; the guest when none is remembered.</summary>
+    public static string RememberedId(string dataDir)
+    {
+        string type = "";
+        try
+        {
+            string prefs = Path.Combine(dataDir, Zuppets.Engine.Storage.Prefs.FileName);
+            if (File.Exists(prefs) && JsonNode.Parse(File.ReadAllText(prefs)) is JsonObject o
+                && o[LocalDataMgr.LOCAL_LOGGEDIN_TYPE] is JsonValue v && v.TryGetValue(out string t))
+                type = t;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            // Damaged preferences: the guest is the best guess.
+        }
+        string provider = type switch { "GOOGLE" => LocalAccounts.GOOGLE, "APPLE" => LocalAccounts.APPLE, _ => LocalAccounts.GUEST };
+        return LocalAccounts.KeptId(dataDir, provider);
     }
 
     static int Fail(TextWriter error, string message)

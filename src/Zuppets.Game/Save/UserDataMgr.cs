@@ -30,6 +30,10 @@ public class UserDataMgr : Behaviour
 
     // Set when an unreadable user file could not be copied aside: it must not be overwritten in this run.
     static bool user_writes_blocked;
+    // Set when a restored file was written: the tree in memory is older and must not overwrite it before it is read.
+    static bool blocked_until_load;
+    // A dropped save is said once until a save works again, not once a second.
+    static bool drop_logged;
 
     public static UserDataMgr inst;
 
@@ -59,6 +63,7 @@ public class UserDataMgr : Behaviour
         data_path[(int)USERDATA_TYPE.USER] = Path.Combine(folder, USER_FILE);
         data_path[(int)USERDATA_TYPE.SETTING] = Path.Combine(folder, SETTING_FILE);
         user_writes_blocked = false;
+        blocked_until_load = false;
     }
 
     static void UseAppDataFolder()
@@ -115,7 +120,14 @@ public class UserDataMgr : Behaviour
             return SaveToRawJson(type);
         string key = UUID;
         if (string.IsNullOrEmpty(key))
+        {
+            if (!drop_logged) Log.Error("The progress is not saved: no account is signed in.");
+            drop_logged = true;
             return false;
+        }
+        if (blocked_until_load)
+            return false;
+        drop_logged = false;
         UserDataRecords.FillMissing(user_data_table);
         return SaveToJson(type, JsonAES.Encrypt(GetJsonDataText(type), key));
     }
@@ -145,6 +157,33 @@ public class UserDataMgr : Behaviour
         return data_path[(int)type];
     }
 
+    /// <summary>A restored user file was written: no save until <see cref="LoadUserData"/> has read it.</summary>
+    public static void BlockUserSavesUntilLoad() => blocked_until_load = true;
+
+    /// <summary>Whether a cipher text is a user file of this key: it decrypts and parses.</summary>
+    public static bool CheckUserText(string cipher, string key) =>
+        !string.IsNullOrEmpty(cipher) && JsonAES.TryDecrypt(cipher.Trim(), key, out string json) && IsJsonObject(json);
+
+    /// <summary>Moves (or copies) the user file aside under a time-stamped name, saying why in the log.</summary>
+    public static void SetAsideUserFile(string reason, bool copy = false)
+    {
+        string path = PathOf(USERDATA_TYPE.USER);
+        if (path == null || !File.Exists(path)) return;
+        string aside = Services.LocalAccounts.AsideName(path, "kept");
+        try
+        {
+            if (copy) File.Copy(path, aside);
+            else File.Move(path, aside);
+            Log.Error($"{USER_FILE} is kept as {Path.GetFileName(aside)}: {reason}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{USER_FILE} could not be kept aside ({e.Message}): {reason}.");
+        }
+    }
+
+    public static bool UserFileExists() => Exists(USERDATA_TYPE.USER);
+
     // ---- Loading ----
 
     /// <summary>How often, and how far apart, a user file that cannot be opened is tried again before the run gives up on it.</summary>
@@ -157,6 +196,7 @@ public class UserDataMgr : Behaviour
     /// </summary>
     public static void LoadUserData()
     {
+        blocked_until_load = false;
         string path = PathOf(USERDATA_TYPE.USER);
         if (path == null || !File.Exists(path))
             return;

@@ -3,6 +3,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Scenes;
 using Zuppets.Game.Catch;
 using Zuppets.Game.Core;
+using Zuppets.Game.UI;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
 namespace Zuppets.Game.Scenes;

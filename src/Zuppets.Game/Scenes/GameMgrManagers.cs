@@ -1,3 +1,4 @@
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Services;
 using Zuppets.Game.UI;
 

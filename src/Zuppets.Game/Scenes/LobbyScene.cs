@@ -1,3 +1,4 @@
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Catch;
 using Zuppets.Game.Collection;
 using Zuppets.Game.Lobby;
@@ -24,10 +25,12 @@ public static class LobbyScene
         LobbyStatusBuilder.InstallCatchPanel(kit, lobby);
         CatchScreens.Install(kit, lobby);
         kit.InstallPopups();
+        QuitOnBack.Install(kit);
         PopupGameStartBuilder.Install(kit, lobby);
         ShopInstall.Lobby(kit, lobby);
         CollectionInstall.Install(kit, lobby);
         LobbyStory.Install(kit, lobby);
+        AccountPopups.Install(kit);
         LobbyAutoplay.Install(kit, lobby);
         return lobby;
     }

@@ -5,6 +5,7 @@ using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Routines;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
 using Zuppets.Game.UI;
@@ -16,7 +17,7 @@ namespace Zuppets.Game.Shop;
 /// The lobby's settings: music and effect volumes (heard while sliding, saved on close), the account button and the
 /// cloud buttons by sign-in kind, terms, help centre, coupons, deleting the account and quitting.
 /// </summary>
-public class PopupSettingCtr : PopupCtr
+public class PopupSettingCtr : PopupCtr, ISettingsPopup
 {
     public const int TEXT_TITLE = 12, TEXT_CLOUD_SAVE = 556, TEXT_CLOUD_LOAD = 557, TEXT_LINK = 558, TEXT_LOGOUT = 562, TEXT_TERMS = 559;
     public const int TEXT_EXIT = 560, TEXT_DELETE = 561, TEXT_HELP = 711, TEXT_COUPON = 712, TEXT_SOUND = 710, TEXT_MUSIC = 713, TEXT_EFFECT = 714;
@@ -36,7 +37,7 @@ public class PopupSettingCtr : PopupCtr
     public Sprite spr_google_icon, spr_apple_icon;
     public Label text_account, text_log, text_delete;
     public PopupQAlarm popup_QAlarm;
-    /// <summary>The second, typed confirmation of deleting the account; none until the account screens provide it.</summary>
+    /// <summary>The second, typed confirmation of deleting the account: (question, word to type, what yes does).</summary>
     public Func<string, string, Func<bool>, bool> open_resign;
     public PopupQAlarmCoupon popup_coupon;
     public PopupBlackCtr popup_black, top_black;
@@ -44,7 +45,12 @@ public class PopupSettingCtr : PopupCtr
 
     bool started;
 
-    protected override void OnStart() => SetTexts();
+    protected override void OnStart()
+    {
+        // The account flow reports to the settings of the scene it is in.
+        if (GameMgr.service != null) GameMgr.service.setting_popup = this;
+        SetTexts();
+    }
 
     void SetTexts()
     {

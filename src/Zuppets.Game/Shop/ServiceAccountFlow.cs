@@ -1,27 +1,23 @@
-using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Accounts;
+using Zuppets.Game.Core;
 
 namespace Zuppets.Game.Shop;
 
-/// <summary>
-/// The settings' way to the account flow. This build signs in only the device's guest account, so sign-out,
-/// linkage, resign and the cloud are not offered to it; each call says so in the log instead of pretending.
-/// </summary>
+/// <summary>The settings' way to the account flow: each call is the account manager's own step of the same name.</summary>
 public sealed class ServiceAccountFlow : IAccountFlow
 {
-    public const string SUPPORT_CLOSED = "support page not available";
+    static ServiceMgr Service => GameMgr.service;
 
-    public string loggedin_type => PopupSettingCtr.GUEST;
+    public string loggedin_type => Service?.loggedin_type ?? "";
 
-    public void SetLogText(Label text) { }
+    public void SetLogText(Label text) => Service?.SetLogText(text);
 
-    public void SetLogout(bool goto_main_able, bool reset_data) => Unavailable("sign-out");
-    public void StartLinkage(string linkage_type) => Unavailable("linkage to " + linkage_type);
-    public void StartResign() => Unavailable("account removal");
-    public void SaveToCloud(string data) => Unavailable("cloud save");
-    public void CheckCloudLoad() => Unavailable("cloud load");
-    public void OpenTerms() => Unavailable("terms");
-    public void OpenSupportPage() => Log.Info(SUPPORT_CLOSED);
-
-    static void Unavailable(string what) => Log.Info($"{what}: the account flow is not part of this build");
+    public void SetLogout(bool goto_main_able, bool reset_data) => Service?.SetLogout(goto_main_able, reset_data);
+    public void StartLinkage(string linkage_type) => Service?.StartLinkage(linkage_type);
+    public void StartResign() => Service?.StartResign();
+    public void SaveToCloud(string data) => Service?.SaveToCloud(data);
+    public void CheckCloudLoad() => Service?.CheckCloudLoad();
+    public void OpenTerms() => Service?.OpenTerms();
+    public void OpenSupportPage() => Service?.OpenSupportPage();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zuppets.Art;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Core;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
@@ -20,6 +21,7 @@ public static class SettingBuilder
         popup.popup_black = black;
         popup.popup_QAlarm = question;
         popup.account = new ServiceAccountFlow();
+        popup.open_resign = AccountPopups.ResignOpener(AccountPopups.Resign(popups));
         popup.spr_google_icon = UiBuild.Sprite("spr_google_icon");
         popup.spr_apple_icon = UiBuild.Sprite("spr_apple_icon");
 

@@ -110,12 +110,22 @@ public sealed partial class InGameMgr
         if (GameProtectMiss(screenPoint)) return;
         ShowAtTap(view.pref_misstouch, screenPoint);
         StageSound.Play("So_WrongAnswer");
-        view.img_wronganswer.Entity.SetActive(true);
-        var seq = Tweens.Sequence();
-        seq.Append(Tweens.FadeTo(view.img_wronganswer, 1f, 0.25f));
-        seq.Append(Tweens.FadeTo(view.img_wronganswer, 0f, 0.2f));
-        seq.InsertCallback(0.45f, HideWarningFrame);
+        SoftShake();
         UpdateTimeDisplay();
+    }
+
+    /// <summary>A miss nudges the picture a few pixels side to side: felt, not frightening (no red flash).</summary>
+    private void SoftShake()
+    {
+        UiRect field = view.rect_field;
+        if (field == null) return;
+        shake?.Kill();
+        field.AnchoredPosition = Vector2.Zero;
+        var seq = Tweens.Sequence();
+        float[] xs = { 7f, -6f, 4f, -2f, 0f };
+        for (int i = 0; i < xs.Length; i++)
+            seq.Insert(0.06f * i, Tweens.AnchorXTo(field, xs[i], 0.06f).SetEase(Ease.InOutSine));
+        shake = seq;
     }
 
     /// <summary>Places an effect just below where the player tapped, in the effect layer.</summary>
@@ -198,7 +208,7 @@ public sealed partial class InGameMgr
         action.bonustime_able = reward.Improved;
         action.miracling_able = prev == 0;
         yield return Wait.Seconds(0.25f);
-        view.popup_black.OpenPopup(1f);
+        view.popup_black.OpenPopup(1f, CelebrationVeil);
         action.Entity.SetActive(true);
     }
 
@@ -211,7 +221,10 @@ public sealed partial class InGameMgr
         p.OpenPopup();
     }
 
-    public void PopupBlackOpen() => view.popup_black.OpenPopup(1.5f);
+    /// <summary>The clear plays under a sunny veil, not a dark one: it quiets the scene and keeps the party bright.</summary>
+    public const float CelebrationVeil = 0.5f;
+
+    public void PopupBlackOpen() => view.popup_black.OpenPopup(1.5f, CelebrationVeil);
 
     /// <summary>The time-over routine, started once by the clock.</summary>
     private IEnumerator StageFail()
@@ -235,6 +248,7 @@ public sealed partial class InGameMgr
 
     public void PopupStageFailOpen()
     {
+        if (GameMgr.inst != null) GameMgr.inst.check_stage_failed = true;
         var p = view.popup_fail;
         p.result = new StageResult(cur_chapter, cur_stage, 0, 0, 0, flow.total_caught_num, flow.total_answer);
         p.SetDisplay();

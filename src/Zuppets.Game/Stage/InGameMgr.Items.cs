@@ -66,15 +66,20 @@ public sealed partial class InGameMgr
     public bool PlayFreezing()
     {
         if (!flow.freeze.Start()) return false;
-        var ice = view.img_guage_ice;
-        ice.Color = ice.Color.WithAlpha(0f);
-        ice.Entity.SetActive(true);
-        Tweens.FadeTo(ice, 1f, 1f);
+        foreach (Image ice in FrostLooks)
+        {
+            ice.Color = ice.Color.WithAlpha(0f);
+            ice.Entity.SetActive(true);
+            Tweens.FadeTo(ice, 1f, 1f);
+        }
         if (cor_freezing != null) StopRoutine(cor_freezing);
         cor_freezing = StartRoutine(Unfreeze());
         StageSound.Play("So_Freeze");
         return true;
     }
+
+    /// <summary>What shows the time stop: the iced time bar and the frost around the whole picture.</summary>
+    private Image[] FrostLooks => [view.img_guage_ice, view.img_freeze_frame];
 
     private IEnumerator Unfreeze()
     {
@@ -84,10 +89,11 @@ public sealed partial class InGameMgr
             if (step == FreezeTimer.Step.Ended)
             {
                 yield return Wait.Seconds(0.5f);
-                view.img_guage_ice.Entity.SetActive(false);
+                foreach (Image ice in FrostLooks) ice.Entity.SetActive(false);
                 yield break;
             }
-            if (step == FreezeTimer.Step.StartFade) Tweens.FadeTo(view.img_guage_ice, 0f, 1f);
+            if (step == FreezeTimer.Step.StartFade)
+                foreach (Image ice in FrostLooks) Tweens.FadeTo(ice, 0f, 1f);
             yield return Wait.NextFrame;
         }
     }

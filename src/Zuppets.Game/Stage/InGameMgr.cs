@@ -31,6 +31,7 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
     public int prev_gold;
     public int rew_gold_max, rew_bonusgold_max, rew_gold_fin, rew_bonusgold_fin, rew_gold_result;
     public Sequence seq_hurryup, shadowSequence;
+    private Sequence shake;
 
     // Scene wiring, set by the scene builder.
     public StageView view;
@@ -61,6 +62,7 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
     {
         inst = this;
         GameMgr.cleared_stage = GameMgr.NO_CLEARED_STAGE;
+        if (GameMgr.inst != null) GameMgr.inst.check_stage_failed = false;
         mod_mgr = new InGameModMgr { pref_cloud = view.pref_cloud, trans_cont = view.trans_cloud_con };
         StageSound.Play("So_상쾌한하루");
 
@@ -90,7 +92,7 @@ public sealed partial class InGameMgr : Behaviour, IItemStatusView
         if (cur_hard == 1) view.ui_mgr.SetUIBarType(IngameUIType.HARD);
         view.popup_readygo.Entity.SetActive(true);
 
-        view.text_stage.Text = $"stage {cur_stage + 1}";
+        view.text_stage.Text = $"STAGE {cur_stage + 1}";
         for (int i = 0; i < 3; i++) ItemDisplayUpdate(ItemOfBadge(i));
 
         bool firstTime = GameMgr.stage_stars[cur_chapter][cur_stage] == 0;

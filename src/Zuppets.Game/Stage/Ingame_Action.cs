@@ -26,7 +26,7 @@ public sealed class Ingame_Action : Behaviour
     public UiRect rect_banner, rect_clear_zuppet, zuppetMedarRect, rect_heroine, rect_balloon, rect_layer;
     public Entity fx_first_clear, fx_second_clear, fx_star, fx_medal_burst, fx_coin;
     public Label text_balloon_name, text_balloon, text_skip, text_gold;
-    public UiRect rect_words, rect_bonus_words, rect_coin_group, rect_coin_icon, rect_hammer, rect_gauge_bar;
+    public UiRect rect_words, rect_bonus_words, rect_coin_group, rect_coin_icon, rect_hammer, rect_gauge_bar, rect_bonus_zuppet;
     public Entity obj_gauge, obj_skip_btn, obj_stage_gauge;
 
     protected override void OnStart()
@@ -62,7 +62,10 @@ public sealed class Ingame_Action : Behaviour
             rect_clear_zuppet.LocalScale = Vector3.Zero;
             seq.Insert(0f, Tweens.ScaleTo(rect_clear_zuppet, 1f, 0.6f).SetEase(Ease.OutBack));
             seq.Insert(1.3f, Tweens.ScaleTo(rect_clear_zuppet, 0f, 0.5f).SetEase(Ease.InBack));
-            seq.InsertCallback(1.4f, () => fx_first_clear.SetActive(false));
+            var fx = fx_first_clear.GetComponent<UiRect>();
+            fx.LocalScale = Vector3.One;
+            seq.Insert(1.4f, Tweens.ScaleTo(fx, 0f, 0.5f));
+            seq.InsertCallback(1.9f, () => fx_first_clear.SetActive(false));
         }
         rect_banner.Entity.SetActive(true);
         rect_banner.LocalScale = Vector3.Zero;
@@ -142,16 +145,32 @@ public sealed class Ingame_Action : Behaviour
             seq.Insert(0.9f + times[i], Tweens.AnchorYTo(rect_coin_group, drop[i], i == 0 ? 0.4f : 0.1f));
         seq.InsertCallback(1.5f, ClearCoinEfOn);
         seq.InsertCallback(1.5f, StartHammer);
+        seq.InsertCallback(1.5f, WobbleWords);
         seq.InsertCallback(1.6f, () => Tweens.AnchorYTo(rect_coin_icon, rect_coin_icon.AnchoredPosition.Y + 8f, 0.5f).SetLoops(-1, LoopType.Yoyo));
     }
 
+    /// <summary>The creature swings the hammer: both rock 5° twice a beat, with a coin and a knock on each beat.</summary>
     private void StartHammer()
     {
         rect_hammer.Entity.SetActive(true);
+        rect_bonus_zuppet?.Entity.SetActive(true);
         hammer_loop = Tweens.Sequence();
         hammer_loop.InsertCallback(0.35f, () => { StageSound.Play("So_GoldCoin"); StageSound.Play("So_ToyHammer"); });
         hammer_loop.Insert(0.35f, Tweens.LocalRotateTo(rect_hammer, new Vector3(0, 0, 5), 0.1f).SetLoops(4, LoopType.Yoyo));
+        if (rect_bonus_zuppet != null)
+            hammer_loop.Insert(0.35f, Tweens.LocalRotateTo(rect_bonus_zuppet, new Vector3(0, 0, 5), 0.1f).SetLoops(4, LoopType.Yoyo));
         hammer_loop.InsertCallback(0.9f, () => hammer_loop.Restart());
+    }
+
+    /// <summary>The bonus-time words keep wobbling (squash), rocking and bobbing until the scene ends.</summary>
+    private void WobbleWords()
+    {
+        UiRect w = rect_bonus_words;
+        float y = w.AnchoredPosition.Y;
+        w.LocalEuler = new Vector3(0, 0, -3);
+        Tweens.ScaleTo(w, new Vector3(1.14f, 1.06f, 1f), 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Tweens.LocalRotateTo(w, new Vector3(0, 0, 3), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Tweens.AnchorYTo(w, y + 10f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void ClearCoinEfOn()

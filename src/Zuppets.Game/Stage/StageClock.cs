@@ -44,11 +44,11 @@ public sealed class StageClock
 
     public float BarWidthNow => BarWidth(left_per);
 
-    /// <summary>The clock text "m:s" without leading zeros, never negative.</summary>
+    /// <summary>The clock text as a child's clock reads it: minutes, then two-digit seconds ("1:06"), never negative.</summary>
     public static string ClockText(float leftMs)
     {
         int totalSeconds = (int)Math.Max(leftMs / 1000f, 0f);
-        return $"{Math.Max(totalSeconds / 60, 0)}:{Math.Max(totalSeconds % 60, 0)}";
+        return $"{totalSeconds / 60}:{totalSeconds % 60:00}";
     }
 
     /// <summary>True when the shown seconds changed since the last text written (and remembers them).</summary>

@@ -29,7 +29,7 @@ public static partial class StageScreen
         // taps, so only a tap on the scene itself is a miss.
         ui.img_top_bg = Pic("TopBg", t, "spr_top_bg", 0, 308, 1280, 104, touch: true);
         ui.img_top_stage_bg = Pic("StageBg", t, "spr_top_label_bg", -500, TopY, 240, 70, touch: true);
-        view.text_stage = Text("StageText", ui.img_top_stage_bg.Transform, "stage 1", 0, 2, 220, 60, 34, Cream);
+        view.text_stage = Text("StageText", ui.img_top_stage_bg.Transform, "STAGE 1", 0, 2, 220, 60, 34, Cream);
         ui.text_stage_o1 = view.text_stage.Entity.GetComponent<TextOutline>();
         view.obj_medal_on = Pic("MedalOn", t, null, -345, TopY, 64, 64, touch: true).Entity;
         view.obj_medal_off = Pic("MedalOff", t, null, -345, TopY, 64, 64, touch: true).Entity;
@@ -55,7 +55,9 @@ public static partial class StageScreen
         view.rect_guage_deco = LeftBar("GaugeDeco", gauge, null, -200, 8, 0, 8);
         view.rect_guage_deco.GetComponent<Image>().Color = new Color(1, 1, 1, 0.45f);
         view.rect_guage_cover = Pic("GaugeCover", gauge, "ui_catch_gauge_cover", 0, 0, 430, 64, touch: true).Transform;
-        view.caught_text = Text("CaughtText", gauge, "x 0", 0, 0, 200, 50, 32, Cream);
+        // The count reads "(creature) x 2": a little creature says what is being counted.
+        Pic("CaughtIcon", gauge, ArtNames.Popup(0, "center"), -34, 2, 54, 54);
+        view.caught_text = Text("CaughtText", gauge, "x 0", 40, 0, 120, 50, 32, Cream);
         ui.text_caught_num_o1 = view.caught_text.Entity.GetComponent<TextOutline>();
 
         ui.img_top_pause_bg = Pic("PauseBtn", t, "spr_top_pause_bg", 584, TopY, 84, 84, touch: true);
@@ -143,12 +145,15 @@ public static partial class StageScreen
         }
     }
 
-    /// <summary>The chapter's creature peeks from each corner plate beside the time bar, both facing it and bobbing out of step.</summary>
+    /// <summary>
+    /// Two friends peek from the corner plates beside the time bar, facing it and bobbing out of step: the chapter's
+    /// creature on the left, the flower mascot of the ready-go on the right.
+    /// </summary>
     private static void CornerMascots(Transform t)
     {
-        string face = ArtNames.Popup(GameMgr.cur_chapter + 1, "center");
         foreach (int side in new[] { -1, 1 })
         {
+            string face = side < 0 ? ArtNames.Popup(GameMgr.cur_chapter + 1, "center") : "spr_bloomy_1";
             var mascot = Pic(side < 0 ? "CornerMascotL" : "CornerMascotR", t, face, side * 566, -312, 84, 84, touch: true);
             if (side > 0) mascot.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
             mascot.Transform.AnchorYTo(-302f, side < 0 ? 0.9f : 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -175,7 +180,7 @@ public static partial class StageScreen
         view.blur_cover.img = blur;
         view.blur_cover.source = view.img_bg;
         blur.Entity.SetActive(false);
-        var black = Fill("BlackCover", root, null, Night.WithAlpha(0f), touch: true);
+        var black = Fill("BlackCover", root, null, new Color(1f, 0.95f, 0.8f, 0f), touch: true);
         view.popup_black = black.Entity.AddComponent<PopupBlackCtr>();
         view.popup_black.img = black;
         black.Entity.SetActive(false);

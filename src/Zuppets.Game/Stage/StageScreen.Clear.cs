@@ -24,7 +24,7 @@ public static partial class StageScreen
         a.fx_first_clear.SetActive(false);
         a.rect_clear_zuppet = Pic("ClearZuppet", layer.Transform, ArtNames.Popup(creature, "center"), 0, 150, 220, 220).Transform;
         var banner = Pic("Banner", layer.Transform, "ui_clear_banner", 0, 0, 720, 220);
-        Text("Clear", banner.Transform, Word("CLEAR!", "클리어!"), 0, 8, 600, 130, 96, Cream);
+        BigWord("Clear", banner.Transform, Word("CLEAR!", "클리어!"), 0, 8, 600, 130, 96, Cream);
         banner.Entity.SetActive(false);
         a.rect_banner = banner.Transform;
         a.fx_star = Pic("StarFx", layer.Transform, "ui_sparkle", 0, -160, 110, 110).Entity;
@@ -40,18 +40,20 @@ public static partial class StageScreen
         a.rect_balloon.LocalScale = Vector3.Zero;
         a.text_balloon_name = Text("Name", balloon.Transform, "", 0, 60, 280, 40, 26, Plum, outline: false);
         a.text_balloon = Text("Line", balloon.Transform, "", 0, 0, 280, 90, 24, Plum, outline: false);
-        a.rect_words = Text("Words", layer.Transform, Word("MIRACLE!", "미라클!"), 0, 250, 700, 110, 80, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        a.rect_words = BigWord("Words", layer.Transform, Word("MIRACLE!", "미라클!"), 0, 250, 700, 110, 80, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
         a.rect_words.LocalScale = Vector3.Zero;
 
-        a.rect_bonus_words = Text("BonusWords", t, Word("BONUS TIME", "보너스 타임"), 0, 80, 800, 120, 90, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        a.rect_bonus_words = BigWord("BonusWords", t, Word("BONUS TIME", "보너스 타임"), 0, 80, 800, 120, 90, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
         a.rect_bonus_words.Entity.SetActive(false);
         a.fx_second_clear = Pic("SecondClearFx", t, "ui_glow", 0, 80, 600, 300).Entity;
         a.fx_second_clear.SetActive(false);
         var coins = Node("CoinGroup", t, 0, 400, 420, 100);
         a.rect_coin_group = coins.Transform;
         a.rect_coin_icon = Pic("Coin", coins.Transform, "ui_coin", -130, 0, 80, 80).Transform;
-        a.text_gold = Text("Gold", coins.Transform, "0", 50, 0, 300, 80, 60, Cream);
+        a.text_gold = BigWord("Gold", coins.Transform, "0", 50, 0, 300, 80, 60, Cream);
         coins.SetActive(false);
+        a.rect_bonus_zuppet = Pic("BonusZuppet", t, ArtNames.Popup(creature, "center"), 250, -215, 170, 170).Transform;
+        a.rect_bonus_zuppet.Entity.SetActive(false);
         a.rect_hammer = Pic("Hammer", t, "ui_hammer", 380, -200, 150, 150).Transform;
         a.rect_hammer.Entity.SetActive(false);
         a.fx_coin = Pic("CoinFx", t, "ui_sparkle", 380, -230, 90, 90).Entity;

@@ -41,6 +41,7 @@ public static partial class StageScreen
     private static void BuildField(Transform root, StageView view, InGameMgr mgr)
     {
         var field = Layer("Field", root).Transform;
+        view.rect_field = field;
         view.img_bg = Fill("Map", field, null, new Color(0.93f, 0.96f, 0.88f, 1f), touch: true);
         view.img_bg.Entity.AddComponent<PointerHandlers>().Press.AddListener(e => mgr.CheckMissTouch(e.ScreenPosition));
         view.trans_life_con = Layer("Life", field).Transform;
@@ -50,6 +51,9 @@ public static partial class StageScreen
         view.trans_cloud_con = Layer("Clouds", field).Transform;
         view.rect_dark = BuildFocusDark(field);
         view.trans_effect = Layer("Effects", field).Transform;
+        // Time stop frosts the picture itself; the bars keep their own iced time bar.
+        view.img_freeze_frame = Fill("FreezeFrame", field, "img_freeze_frame", new Color(1, 1, 1, 0));
+        view.img_freeze_frame.Entity.SetActive(false);
 
         view.pref_zuppet = ZuppetTemplate();
         view.pref_rmvbg = new Template("RmvBg", parent =>
@@ -63,7 +67,7 @@ public static partial class StageScreen
             return e;
         });
         view.pref_cloud = CloudTemplate();
-        view.pref_misstouch = EffectTemplate("EF_Misstouch", "EF_Misstouch", 120, e => e.AddComponent<EF_Misstouch>());
+        view.pref_misstouch = EffectTemplate("EF_Misstouch", "EF_Misstouch", 64, e => e.AddComponent<EF_Misstouch>());
         view.ef_protect = EffectTemplate("ef_protect", "ef_protect", 220, null);
         view.ef_hint = EffectTemplate("ef_hint", "ef_hint", 190, null);
         view.ef_hint_pen = new Template("ef_hint_pen", parent =>
@@ -142,8 +146,8 @@ public static partial class StageScreen
         z.obj_action_02 = Pic("Action02", actions.Transform, "ui_sparkle", 52, 30, 26, 26).Entity;
         z.obj_action_01.SetActive(false);
         z.obj_action_02.SetActive(false);
-        z.obj_ef = Pic("CatchBurst", e.Transform, "ui_catch_burst", 0, 0, 170, 170).Entity;
-        z.obj_ef_hard = Pic("CatchBurstHard", e.Transform, "ui_catch_burst_hard", 0, 0, 170, 170).Entity;
+        z.obj_ef = Pic("CatchBurst", e.Transform, "ui_catch_burst", 0, 0, 240, 240).Entity;
+        z.obj_ef_hard = Pic("CatchBurstHard", e.Transform, "ui_catch_burst_hard", 0, 0, 240, 240).Entity;
         z.obj_ef.SetActive(false);
         z.obj_ef_hard.SetActive(false);
         z.obj_check = Pic("Check", e.Transform, "ui_check", 28, -28, 64, 64).Entity;

@@ -40,7 +40,7 @@ public static partial class StageScreen
         var banner = e.AddComponent<T>();
         banner.BackGround = Fill("Background", e.Transform, null, Night.WithAlpha(0f), touch: true);
         banner.zuppetRect = Pic("Zuppet", e.Transform, ArtNames.Popup(GameMgr.cur_chapter + 1, "center"), 0, 120, 220, 220).Transform;
-        banner.stageFailTextRect = Text("Text", e.Transform, words, 0, -80, 800, 140, 100, Cream).Transform;
+        banner.stageFailTextRect = BigWord("Text", e.Transform, words, 0, -80, 800, 140, 100, Cream).Transform;
         e.SetActive(false);
     }
 
@@ -50,12 +50,12 @@ public static partial class StageScreen
         var ctr = e.AddComponent<PopupReadyGoCtr>();
         ctr.ingame_mgr = mgr;
         ctr.img_cover = Fill("Cover", e.Transform, null, Night.WithAlpha(0.45f), touch: true);
-        ctr.img_bloomy = Pic("Bloomy", e.Transform, "spr_bloomy_1", -300, -40, 220, 220);
+        ctr.img_bloomy = Pic("Bloomy", e.Transform, "spr_bloomy_1", -420, -60, 220, 220);
         ctr.rect_bloomy = ctr.img_bloomy.Transform;
         ctr.spr_bloomy_1 = StageArt.Sprite("spr_bloomy_1");
         ctr.spr_bloomy_2 = StageArt.Sprite("spr_bloomy_2");
-        ctr.rect_rdy = Text("Ready", e.Transform, Word("READY", "준비"), 60, 0, 600, 180, 120, Cream).Transform;
-        ctr.rect_go = Text("Go", e.Transform, Word("GO!", "출발!"), 60, 0, 600, 200, 150, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        ctr.rect_rdy = BigWord("Ready", e.Transform, Word("READY", "준비"), 0, 0, 600, 180, 120, Cream).Transform;
+        ctr.rect_go = BigWord("Go", e.Transform, Word("GO!", "출발!"), 0, 0, 600, 200, 150, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
         e.SetActive(false);
         return ctr;
     }
@@ -81,6 +81,13 @@ public static partial class StageScreen
         return frame;
     }
 
+    /// <summary>The button back to the lobby: a candy button with the little house on it.</summary>
+    private static void HomeButton(Transform t, string candy, float x, float y, float w, Action click)
+    {
+        var btn = CandyButton("Lobby", t, candy, "", x, y, w, 86, click, out _);
+        Pic("Home", btn.Transform, "ui_icon_home", 0, 4, 64, 64);
+    }
+
     private static PopupGamePauseCtr BuildPause(Transform popups, InGameMgr mgr)
     {
         var frame = Panel("PopupGamePause", popups, 620, 460, out var holder);
@@ -104,7 +111,7 @@ public static partial class StageScreen
         var content = Node("Content", e.Transform, 0, 0, 700, 400);
         ctr.rect = content.Transform;
         ctr.timerRect = Pic("Clock", content.Transform, "spr_clock_normal", 0, 51, 150, 150).Transform;
-        ctr.timeOverTextRect = Text("Text", content.Transform, Word("TIME OVER", "시간 초과"), 0, -90, 700, 130, 100, new Color(1f, 0.55f, 0.55f, 1f)).Transform;
+        ctr.timeOverTextRect = BigWord("Text", content.Transform, Word("TIME OVER", "시간 초과"), 0, -90, 700, 130, 100, new Color(1f, 0.55f, 0.55f, 1f)).Transform;
         e.SetActive(false);
         return ctr;
     }
@@ -118,7 +125,7 @@ public static partial class StageScreen
         OnClick(touch.Entity, ctr.OnTouch);
         var content = Node("Content", e.Transform, 0, 0, 800, 400);
         ctr.rect = content.Transform;
-        ctr.start_txt_rect = Text("Start", content.Transform, Word("START!", "다시 시작!"), 0, 40, 600, 160, 120, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
+        ctr.start_txt_rect = BigWord("Start", content.Transform, Word("START!", "다시 시작!"), 0, 40, 600, 160, 120, new Color(1f, 0.85f, 0.35f, 1f)).Transform;
         ctr.touch_txt = Text("TouchLine", content.Transform, "", 0, -100, 760, 70, 46, Cream);
         e.SetActive(false);
         return ctr;
@@ -159,7 +166,7 @@ public static partial class StageScreen
         ctr.img_item_zuppet_medal = ctr.obj_items[2].Transform.GetChild(0).Entity.GetComponent<Image>();
         ctr.deco1Rect = Pic("WingL", t, "ui_wing_l", -390, 150, 140, 122).Transform;
         ctr.deco2Rect = Pic("WingR", t, "ui_wing_r", 390, 150, 140, 122).Transform;
-        CandyButton("Lobby", t, "sky", "<", -150, -215, 200, 86, () => ctr.ClosePopup(), out _);
+        HomeButton(t, "sky", -150, -215, 200, () => ctr.ClosePopup());
         CandyButton("Next", t, "mint", "", 110, -215, 280, 86, ctr.NextStage, out ctr.text_btn);
         holder.SetActive(false);
         return ctr;
@@ -198,7 +205,7 @@ public static partial class StageScreen
         ctr.text_time_balloon = Text("Text", balloon.Transform, "", 0, 6, 220, 60, 20, Plum, outline: false);
         ctr.obj_recharge_time_lock = Pic("RefillLock", t, "ui_lock", 60, -205, 60, 72).Entity;
         ctr.obj_recharge_time_lock.SetActive(false);
-        CandyButton("Lobby", t, "rose", "<", 270, -205, 120, 86, () => ctr.ClosePopup(true), out _);
+        HomeButton(t, "rose", 250, -205, 120, () => ctr.ClosePopup(true));
         holder.SetActive(false);
         return ctr;
     }

@@ -55,6 +55,10 @@ public static partial class StageScreen
         return label;
     }
 
+    /// <summary>One of the screen's big words, in the chunky outlined style.</summary>
+    private static Label BigWord(string name, Transform parent, string text, float x, float y, float w, float h, int size, Color color) =>
+        UiBuild.Chunky(Text(name, parent, text, x, y, w, h, size, color, outline: false), Plum);
+
     /// <summary>A candy button with a label and the press feedback; <paramref name="click"/> runs on a tap.</summary>
     private static Entity CandyButton(string name, Transform parent, string candy, string text, float x, float y, float w, float h, Action click, out Label label) =>
         UiBuild.Button(name, parent, candy, new Vector2(x, y), new Vector2(w, h), text, click, out label, 30).Entity;

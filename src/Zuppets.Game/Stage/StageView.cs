@@ -9,6 +9,7 @@ public sealed class StageView
 {
     // Play field layers, bottom to top.
     public Image img_bg;
+    public UiRect rect_field;
     public UiRect trans_life_con, trans_zuppet_con, trans_rmvbg_con, trans_found_con, trans_cloud_con, trans_effect;
     public UiRect rect_dark;
 
@@ -22,7 +23,7 @@ public sealed class StageView
     public Image[] img_stars;
     public Entity[] obj_star_fx;
     public UiRect rect_guage_bar, rect_guage_deco, rect_guage_cover;
-    public Image img_guage_ice;
+    public Image img_guage_ice, img_freeze_frame;
     public Entity obj_medal_on, obj_medal_off;
     public Image[] img_medals;
     public Label[] text_items_num;

@@ -137,7 +137,25 @@ public sealed class ZuppetCtr : Behaviour
         InGameMgr.inst?.CaughtZuppet(Transform);
         SetFound();
         OnCheckEf();
+        HappyHop();
         if (obj_hint_ef != null) obj_hint_ef.SetActive(false);
+    }
+
+    /// <summary>A found creature jumps for joy: up with a stretch, down with a squash, a little second hop.</summary>
+    public void HappyHop()
+    {
+        UiRect body = rect_img;
+        float rest = body.AnchoredPosition.Y, lift = Math.Max(body.Size.Y * 0.22f, 12f);
+        var seq = Tweens.Sequence();
+        seq.Insert(0f, Tweens.AnchorYTo(body, rest + lift, 0.16f).SetEase(Ease.OutQuad));
+        seq.Insert(0f, Tweens.ScaleTo(body, new Vector3(0.9f, 1.14f, 1f), 0.16f).SetEase(Ease.OutQuad));
+        seq.Insert(0.16f, Tweens.AnchorYTo(body, rest, 0.14f).SetEase(Ease.InQuad));
+        seq.Insert(0.16f, Tweens.ScaleTo(body, Vector3.One, 0.14f));
+        seq.Insert(0.3f, Tweens.ScaleTo(body, new Vector3(1.16f, 0.86f, 1f), 0.08f).SetEase(Ease.OutQuad));
+        seq.Insert(0.38f, Tweens.AnchorYTo(body, rest + lift * 0.4f, 0.12f).SetEase(Ease.OutQuad));
+        seq.Insert(0.38f, Tweens.ScaleTo(body, new Vector3(0.96f, 1.05f, 1f), 0.12f));
+        seq.Insert(0.5f, Tweens.AnchorYTo(body, rest, 0.1f).SetEase(Ease.InQuad));
+        seq.Insert(0.5f, Tweens.ScaleTo(body, Vector3.One, 0.12f).SetEase(Ease.OutBack));
     }
 
     public void OnCheckEf()

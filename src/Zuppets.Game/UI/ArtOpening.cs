@@ -1,8 +1,8 @@
 using Zuppets.Engine.Cameras;
 using Zuppets.Engine.Core;
-using Zuppets.Game.UI;
+using Zuppets.Game.Core;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.UI;
 
 /// <summary>
 /// The run's first screen while the art is still being opened on a worker thread: the loading screen, shown at once,

@@ -1,7 +1,7 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 
-namespace Zuppets.Game.Core;
+namespace Zuppets.Game.UI;
 
 /// <summary>The loading screen's pieces as <see cref="LoadingMgr.BuildLook"/> makes them: two faded layers, the titles, the bar and its runner.</summary>
 public sealed class LoadingLook

@@ -12,7 +12,7 @@ namespace Zuppets.Game.UI;
 // creature hopping along the bar on the front layer.
 public sealed partial class LoadingMgr
 {
-    const float BarWidth = 640, BarHeight = 40;
+    const float BarWidth = 640, BarHeight = 40, TitleY = 172f;
 
     /// <summary>Builds the two loading layers, top-level so each has its own camera, and wires them to this manager.</summary>
     public void BuildScreen()
@@ -37,8 +37,8 @@ public sealed partial class LoadingMgr
         Image sky = UiBuild.Cover("Bg", canvas.Transform, Color.White);
         sky.Sprite = UiBuild.Gradient(UiColors.Lilac, UiColors.SkyBottom);
         sky.TouchTarget = true;
-        look.title_KR = Title(canvas.Transform, "TitleKR", "주펫");
-        look.title_EN = Title(canvas.Transform, "TitleEN", "Zuppets");
+        look.title_KR = Title(canvas.Transform, "TitleKR", painted ? "ui_title_ko" : null, "주펫");
+        look.title_EN = Title(canvas.Transform, "TitleEN", painted ? "ui_title_en" : null, "Zuppets");
 
         Layer front = look.canvas_loading = UiBuild.Canvas("CanvasLoadingFront", SortOrders.LoadingFront);
         front.Transform.Stretch();
@@ -66,10 +66,21 @@ public sealed partial class LoadingMgr
         return look;
     }
 
-    static Entity Title(Transform parent, string name, string text)
+    // The painted title where the intro shows it, so a fade between the two never shows two titles;
+    // before the art is painted, the name in the chunky type.
+    // Each title has its own group, so it can leave ahead of the rest of the screen.
+    static Entity Title(Transform parent, string name, string sprite, string text)
     {
-        Label title = UiBuild.Text(name, parent, text, 120, UiColors.Rose, new Vector2(0, 90), new Vector2(900, 170));
-        UiBuild.Outline(title, UiColors.Ink, 4);
-        return title.Entity;
+        Entity title;
+        if (sprite != null && UiBuild.Sprite(sprite) != null)
+            title = UiBuild.Picture(name, parent, sprite, new Vector2(0, TitleY), new Vector2(660, 275)).Entity;
+        else
+        {
+            Label label = UiBuild.Text(name, parent, text, 120, UiColors.Rose, new Vector2(0, TitleY), new Vector2(900, 170));
+            UiBuild.Chunky(label);
+            title = label.Entity;
+        }
+        title.AddComponent<Group>();
+        return title;
     }
 }

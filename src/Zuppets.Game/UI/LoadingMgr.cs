@@ -78,6 +78,8 @@ public sealed partial class LoadingMgr : Behaviour
             return;
         }
         GameMgr.touch_block = null;
+        GameMgr.terms = null;
+        GameMgr.service?.ForgetScene();
         GameMgr.ForgetSceneManagers();
         if (fade_out != null) StopRoutine(fade_out);
         // Drawn by the leaving scene's camera until it goes, then over the whole window.
@@ -179,6 +181,13 @@ public sealed partial class LoadingMgr : Behaviour
     /// <summary>Fades the loading screen in (0.5 s) or, after a short pause, out and away.</summary>
     public IEnumerator Fade(bool isFadeIn)
     {
+        // Going out, the title leaves first: a title or popup of the new scene never shows through it.
+        foreach (Entity title in new[] { title_KR, title_EN })
+            if (title?.GetComponent<Group>() is { } g)
+            {
+                if (isFadeIn) g.Alpha = 1f;
+                else g.FadeTo(0f, FadeOutPause);
+            }
         if (!isFadeIn) yield return Wait.Seconds(FadeOutPause);
         float alpha = isFadeIn ? 1f : 0f;
         canvasGroup.FadeTo(alpha, FadeSeconds);

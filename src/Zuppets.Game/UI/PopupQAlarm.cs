@@ -53,7 +53,7 @@ public class PopupQAlarm : PopupCtr
 
     public void SetBlackAble(bool able) => black_able = able;
 
-    public void OpenPopup(bool able)
+    public virtual void OpenPopup(bool able)
     {
         if (opened) return;
         base.OpenPopup();
@@ -68,7 +68,7 @@ public class PopupQAlarm : PopupCtr
         ClosePopup();
     }
 
-    public void SelectedTrue()
+    public virtual void SelectedTrue()
     {
         func_t?.Invoke();
         ClosePopup();

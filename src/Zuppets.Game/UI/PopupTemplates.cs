@@ -98,7 +98,7 @@ public static class PopupTemplates
         }
         popup.obj_item_cont.SetActive(false);
 
-        popup.obj_zuppet_group = UiBuild.Node("Zuppets", layer.Transform, new Vector2(0, 230), new Vector2(420, 120));
+        popup.obj_zuppet_group = UiBuild.Node("Zuppets", layer.Transform, new Vector2(0, 275), new Vector2(420, 120));
         for (int i = 0; i < 3; i++)
             UiBuild.Picture("Zuppet" + i, popup.obj_zuppet_group.Transform, ArtNames.Popup(i, "center"), new Vector2((i - 1) * 130, 0), new Vector2(110, 110));
         popup.obj_zuppet_group.SetActive(false);

@@ -52,6 +52,8 @@ public static class SortOrders
     public const int MessageOverLobby = 20;
     /// <summary>The message popup as a report from anywhere (a failure, a refusal).</summary>
     public const int MessageReport = 30;
+    /// <summary>The intro's cover behind its restore question.</summary>
+    public const int IntroBlack = 18;
     /// <summary>The lobby's catch overlay, over the lobby and its popups.</summary>
     public const int Catch = 40;
     /// <summary>The black the lobby fades into before the catch overlay shows.</summary>
@@ -74,9 +76,15 @@ public static class SortOrders
     public const int CutsceneHand = 215;
     /// <summary>The message popup over a cutscene (the tutorial's start items).</summary>
     public const int CutsceneReward = 230;
+    /// <summary>The terms of use, above the gift and questions that lead to them and the settings that show them.</summary>
+    public const int Terms = 60;
+    /// <summary>The question before the account's data is deleted, above the settings.</summary>
+    public const int Resign = 62;
     /// <summary>The intro's question raised above its own popups.</summary>
     public const int IntroQuestionRaised = 220;
 
+    /// <summary>The studio logo and its black fades at the start of the intro.</summary>
+    public const int LogoIntro = 890;
     public const int Loading = 900;
     public const int LoadingFront = 901;
     /// <summary>The placeholder rewarded video, above every scene and the loading screen.</summary>

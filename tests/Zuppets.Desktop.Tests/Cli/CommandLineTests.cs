@@ -57,6 +57,7 @@ public class CommandLineTests
     [InlineData("icon: expected one folder", "icon")]
     [InlineData("icon: expected one folder", "icon", "--data-dir", "x")]
     [InlineData("--lang: expected ko or en", "--lang", "fr")]
+    [InlineData("--platform: expected desktop or android or ios, got 'Android'", "--platform", "Android")]
     [InlineData("--clock-url: expected an http:// or https:// address", "--clock-url", "file:///etc/passwd")]
     [InlineData("--screenshot: needs --frames N", "--screenshot", "a.png")]
     [InlineData("save: the only save command is 'save show'", "save")]
@@ -72,9 +73,10 @@ public class CommandLineTests
     public void GameOptionsReachTheLaunchOptions()
     {
         LaunchOptions o = Run("--stage", "1", "19", "--autoplay", "--lang", "ko", "--user-id", "kid-1", "--clock-url", "http://127.0.0.1:8080/",
-            "--scene", "LobbyScene", "--author", "7", "--contact-sheet", "sheets");
+            "--scene", "LobbyScene", "--author", "7", "--contact-sheet", "sheets", "--platform", "ios");
         Assert.Equal((1, 19, true, "ko", "kid-1", "http://127.0.0.1:8080/"), (o.StageChapter.Value, o.StageNumber.Value, o.Autoplay, o.Lang, o.UserId, o.ClockUrl));
-        Assert.Equal(("LobbyScene", 7, "sheets"), (o.StartScene, o.AuthorArea.Value, o.ContactSheet));
+        Assert.Equal(("LobbyScene", 7, "sheets", "ios"), (o.StartScene, o.AuthorArea.Value, o.ContactSheet, o.Platform));
+        Assert.Equal("desktop", Run().Platform);
     }
 
     [Fact]

@@ -157,6 +157,24 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void Cached_pages_are_read_for_whoever_asks_and_not_held_and_their_size_is_known_unread()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "zuppets-art-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.True(OpenSmall(root).Painted);
+            var book = OpenSmall(root);
+            for (int i = 0; i < book.PageCount; i++)
+            {
+                var page = book.Page(i);
+                Assert.Equal(book.PageSize(i), (page.Width, page.Height));
+                Assert.NotSame(page, book.Page(i));
+            }
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
     public void Old_art_versions_are_removed_when_a_new_one_is_written()
     {
         var root = Path.Combine(Path.GetTempPath(), "zuppets-art-cache-" + Guid.NewGuid().ToString("N"));

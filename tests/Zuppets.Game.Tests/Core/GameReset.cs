@@ -1,5 +1,6 @@
 using Zuppets.Game.Core;
 using Zuppets.Game.Save;
+using Zuppets.Game.Services;
 using Zuppets.Game.Stage;
 using Zuppets.Game.UI;
 
@@ -20,6 +21,8 @@ public static class GameReset
         GameMgr.sound = null;
         GameMgr.services = null;
         GameMgr.touch_block = null;
+        GameMgr.terms = null;
+        ServiceQueue.Clear();
         LoadingMgr.inst = null;
         LoadingMgr.scene_camera = null;
         UserDataMgr.inst = null;

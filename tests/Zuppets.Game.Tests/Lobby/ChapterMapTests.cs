@@ -121,10 +121,16 @@ public class ChapterMapTests
         => Assert.Equal(target, LobbyMgr.ViewTarget(x, view, content), 4);
 
     [Theory]
-    [InlineData(ChapterBtn.TYPE_NEXT, 0, "2 ")]
-    [InlineData(ChapterBtn.TYPE_PREV, 1, "1 ")]
-    public void ChapterButtonsNameTheChapterTheyLeadTo(byte type, int chapter, string start)
-        => Assert.StartsWith(start, ChapterBtn.Caption(type, chapter));
+    [InlineData(ChapterBtn.TYPE_NEXT, 0, LANG.KR, "2 장")]
+    [InlineData(ChapterBtn.TYPE_PREV, 1, LANG.KR, "1 장")]
+    [InlineData(ChapterBtn.TYPE_NEXT, 0, LANG.EN, "Chapter 2")]
+    [InlineData(ChapterBtn.TYPE_PREV, 1, LANG.EN, "Chapter 1")]
+    public void ChapterButtonsNameTheChapterTheyLeadToInTheLanguagesOrder(byte type, int chapter, LANG lang, string caption)
+    {
+        using var state = new GameState(DataMgr.LoadFrom(DataMgr.DefaultDataFolder));
+        GameMgr.user_lang = (int)lang;
+        Assert.Equal(caption, ChapterBtn.Caption(type, chapter));
+    }
 
     [Theory]
     [InlineData(1280, 720, 0f)]

@@ -27,14 +27,19 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(20, lobby.stage_boxes.Count);
         Assert.Same(lobby.stage_boxes[0].Transform, lobby.char_obj.Transform.Parent);
         Assert.True(lobby.stage_boxes[0].fx_on_char.ActiveSelf);
-        Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.Grey, b.img_box.Color));
+        Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.LockedTint(0), b.img_box.Color));
         Assert.All(lobby.stage_boxes.Skip(1), b => Assert.Equal(StageBox.LockedNum, b.text_num.Color));
         Assert.Null(lobby.chapter_btn_prev);
         Assert.Equal(ChapterBtn.TYPE_NEXT, lobby.chapter_btn_next.type);
         Assert.Equal("5", lobby.counters.text_heart.Text);
         Assert.Equal(GameMgr.GetText(59), lobby.counters.text_heart_time.Text);
 
+        // A locked box says "not yet": it shakes and settles, and opens nothing.
         lobby.stage_boxes[3].StageStart();
+        host.StepSeconds(0.1f);
+        Assert.NotEqual(0f, lobby.stage_boxes[3].img_box.Transform.LocalEuler.Z);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, lobby.stage_boxes[3].img_box.Transform.LocalEuler.Z, 3);
         Assert.False(lobby.popup_game_start.opened);
         lobby.stage_boxes[0].StageStart();
         host.Step();
@@ -56,6 +61,71 @@ public sealed class LobbySceneTests : IDisposable
         Assert.Equal(GameMgr.GetText(PopupGameStart.TEXT_NO_HEART), lobby.popup_game_start.popup_QAlarm.text_lore.Text);
         Assert.Equal(7, GameMgr.cur_stage);
         Assert.Equal(0, GameMgr.item[ITEM.HEART]);
+    }
+
+    [Theory]
+    [InlineData(-1)] // a brand-new player, or back without a result: an idle line
+    [InlineData(0)]  // back from a clear: the character's clear line
+    [InlineData(1)]  // back from a time-over: its word of comfort
+    public void TheCharactersFirstLineFitsWhatJustHappened(int mood)
+    {
+        if (mood == 0)
+        {
+            GameMgr.stage_stars[0][0] = 2;
+            GameMgr.last_stage = 1;
+            GameMgr.cleared_stage = 0;
+        }
+        GameMgr.inst.check_stage_failed = mood == 1;
+        GameMgr.inst.cleared_tutorial = true; // no chapter book over the map
+        LobbyMgr lobby = Open();
+        host.StepSeconds(2.2f);
+        string said = lobby.stage_char.text.Text;
+        if (mood < 0) Assert.Contains(said, LobbyMgr.IdleLines.Select(GameMgr.GetText));
+        else Assert.Equal(GameMgr.GetText(LobbyMgr.BalloonText(GameMgr.selected_char_id, mood)), said);
+        Assert.False(GameMgr.inst.check_stage_failed);
+        // Later motions are idle ones whatever came before.
+        host.StepSeconds(6.5f);
+        Assert.Contains(lobby.stage_char.text.Text, LobbyMgr.IdleLines.Select(GameMgr.GetText));
+    }
+
+    [Fact]
+    public void BackOnTheLobbyAsksWhetherToQuitAndBackAgainClosesTheQuestion()
+    {
+        LobbyMgr lobby = Open();
+        Assert.True(Zuppets.Game.UI.BackKey.Press());
+        host.Step();
+        var question = lobby.popup_game_start.popup_QAlarm;
+        Assert.True(question.opened);
+        Assert.Equal(GameMgr.GetText(Zuppets.Game.UI.QuitOnBack.TEXT_QUESTION), question.text_lore.Text);
+        Assert.True(Zuppets.Game.UI.BackKey.Press());
+        host.StepSeconds(0.5f);
+        Assert.False(question.opened);
+        Assert.False(App.QuitRequested);
+        Zuppets.Game.UI.BackKey.Press();
+        host.Step();
+        question.SelectedTrue();
+        Assert.True(App.QuitRequested);
+    }
+
+    [Fact]
+    public void TheStartPopupBouncesItsItemsWithTheirShadowsAndFlapsItsWingsAtEveryOpening()
+    {
+        LobbyMgr lobby = Open();
+        PopupGameStart popup = lobby.popup_game_start;
+        for (int opening = 0; opening < 2; opening++)
+        {
+            lobby.PopupGamerdy(0, 0);
+            host.Step();
+            Assert.Equal(8, popup.ani.seq_list.Count);
+            float itemRest = popup.rect_items[0].AnchoredPosition.Y, shadowRest = popup.rect_items_shadow[0].AnchoredPosition.Y;
+            host.StepSeconds(2.25f);
+            Assert.True(popup.rect_items[0].AnchoredPosition.Y > itemRest + 5f);
+            Assert.Equal(popup.rect_items[0].AnchoredPosition.Y - itemRest, popup.rect_items_shadow[0].AnchoredPosition.Y - shadowRest, 2);
+            Assert.NotEqual(0f, popup.deco1Rect.LocalEuler.Z);
+            popup.ClosePopup();
+            host.StepSeconds(0.5f);
+            Assert.False(popup.opened);
+        }
     }
 
     [Theory]
@@ -102,7 +172,7 @@ public sealed class LobbySceneTests : IDisposable
         GameMgr.inst.check_stage_cleared = true;
         LobbyMgr lobby = Open();
         Assert.Same(lobby.stage_boxes[0].Transform, lobby.char_obj.Transform.Parent);
-        Assert.Equal(StageBox.Grey, lobby.stage_boxes[1].img_box.Color);
+        Assert.Equal(StageBox.LockedTint(0), lobby.stage_boxes[1].img_box.Color);
 
         lobby.MoveCharToStage(0);
         host.StepSeconds(1.2f);

@@ -14,7 +14,7 @@ public sealed class DevProgressTests : IDisposable
 
     static UserDataTable Read(string dir)
     {
-        string id = LocalGuestAccount.ReadUserId(dir);
+        string id = Zuppets.Game.Services.LocalAccounts.ReadGuestId(dir);
         Assert.Equal(UserFileStatus.OK, UserDataMgr.ReadUserFile(Path.Combine(dir, UserDataMgr.USER_FILE), id, out var table, out _, out _));
         return table;
     }

@@ -1,4 +1,5 @@
 using Zuppets.Game.Save;
+using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 
 namespace Zuppets.Game.Tests.Save;
@@ -25,12 +26,19 @@ public class SaveShowCommandTests
         Assert.Equal(UserDataMgr.GetJsonDataText(Zuppets.Game.Core.USERDATA_TYPE.USER), output.TrimEnd('\n', '\r'));
     }
 
-    [Fact]
-    public void UsesTheKeptGuestIdWhenNoneIsGiven()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("GUEST")]
+    [InlineData("GOOGLE")]
+    public void UsesTheRememberedAccountsIdWhenNoneIsGiven(string remembered)
     {
         using var state = new GameState();
-        string guest = LocalGuestAccount.GetUserId(state.Folder.Path);
-        UserDataMgr.uuid_provider = () => guest;
+        string id = remembered == "GOOGLE"
+            ? LocalAccounts.ProviderId(state.Folder.Path, LocalAccounts.GOOGLE, "player", 20)
+            : LocalAccounts.GuestId(state.Folder.Path, create: true);
+        if (remembered != null)
+            File.WriteAllText(state.Folder.File(Zuppets.Engine.Storage.Prefs.FileName), $"{{\"LOCAL_LOGGEDIN\": 1, \"LOCAL_LOGGEDIN_TYPE\": \"{remembered}\"}}");
+        UserDataMgr.uuid_provider = () => id;
         UserDataMgr.SaveJsonData();
         Assert.Equal(0, Run(state.Folder.Path, null).code);
     }

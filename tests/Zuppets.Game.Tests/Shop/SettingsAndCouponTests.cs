@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 using Zuppets.Game.Shop;
 using Zuppets.Game.Tests.Core;
@@ -20,10 +21,25 @@ public sealed class SettingsAndCouponTests : IDisposable
         rig.Dispose();
     }
 
+    // A guest is signed in: the settings ask the account flow which kind of account it is.
+    sealed class GuestFlow : IAccountFlow
+    {
+        public string loggedin_type => PopupSettingCtr.GUEST;
+        public void SetLogText(Label text) { }
+        public void SetLogout(bool goto_main_able, bool reset_data) { }
+        public void StartLinkage(string linkage_type) { }
+        public void StartResign() { }
+        public void SaveToCloud(string data) { }
+        public void CheckCloudLoad() { }
+        public void OpenTerms() { }
+        public void OpenSupportPage() { }
+    }
+
     PopupSettingCtr OpenSettings()
     {
         rig.Open();
         PopupSettingCtr settings = rig.Lobby.popup_setting;
+        settings.account = new GuestFlow();
         settings.OpenPopup();
         rig.Host.StepSeconds(0.4f);
         return settings;

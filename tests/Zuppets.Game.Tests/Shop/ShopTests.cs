@@ -91,6 +91,18 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(1, GameMgr.item[ITEM.HINTPEN]);
     }
 
+    [Fact]
+    public void ARowThatNamesNoGoodOrPriceIsLeftOutAndTheRestOfItsTabStays()
+    {
+        DataMgr tables = DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
+        tables.table[TABLE_TYPE.SHOP][5]["reward_type[]"] = new object[] { "CANDY" };
+        tables.table[TABLE_TYPE.SHOP][6]["price_type"] = new object[] { "COINS" };
+        ShopIndex index = ShopIndex.Build(tables);
+        Assert.Equal(new[] { 4, 7 }, index.item_index[(int)SHOP_ITEM.HINTPEN]);
+        Assert.Equal(2, index.item_count[(int)SHOP_ITEM.HINTPEN]);
+        Assert.Equal(1600, index.item_price[1][(int)SHOP_ITEM.HINTPEN][1]);
+    }
+
     [Theory]
     [InlineData(SHOP_ITEM.GOLD, 1)]
     [InlineData(SHOP_ITEM.HEART, 3)]

@@ -69,10 +69,12 @@ public class ClockAndStarsTests
 
     [Theory]
     [InlineData(90000f, "1:30")]
-    [InlineData(65500f, "1:5")]
-    [InlineData(999f, "0:0")]
-    [InlineData(-500f, "0:0")]
-    public void ClockTextHasNoLeadingZeros(float left, string text) => Assert.Equal(text, StageClock.ClockText(left));
+    [InlineData(66500f, "1:06")]
+    [InlineData(4200f, "0:04")]
+    [InlineData(600000f, "10:00")]
+    [InlineData(999f, "0:00")]
+    [InlineData(-500f, "0:00")]
+    public void ClockTextReadsMinutesAndTwoDigitSeconds(float left, string text) => Assert.Equal(text, StageClock.ClockText(left));
 
     [Fact]
     public void BarWidthAndZeroLimit()

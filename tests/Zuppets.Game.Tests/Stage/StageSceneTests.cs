@@ -233,6 +233,7 @@ public sealed class StageSceneTests : IDisposable
         mgr.GameTimeFreezing();
         mgr.GameTimeFreezing(); // a second stop cannot start while one runs
         Assert.Equal(0, GameMgr.item[ITEM.TIMESTOP]);
+        Assert.True(mgr.view.img_freeze_frame.Entity.ActiveSelf, "the frost shows over the whole scene");
         float left = mgr.left_delta;
         host.StepSeconds(4.9f);
         Assert.Equal(left, mgr.left_delta);
@@ -320,6 +321,76 @@ public sealed class StageSceneTests : IDisposable
         Assert.Equal(3, Ledger.Count(ITEM.HEART));
         Assert.Same(mgr, InGameMgr.inst);
         Assert.True(web.Reads >= 3);
+    }
+
+    [Fact]
+    public void TheClearSequencePulsesTheBannerShrinksItsGlowAndKeepsBonusTimeMoving()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        Ingame_Action a = mgr.view.ingame_action;
+        a.prev_gold = 100;
+        a.final_gold = 200;
+        a.miracling_able = false;
+        a.bonustime_able = true;
+        a.Entity.SetActive(true);
+        // The banner overshoots to 5.1/5 of its size at 0.6 s, then settles.
+        float peak = 0f;
+        for (int i = 0; i < 45; i++)
+        {
+            host.Step();
+            peak = Math.Max(peak, a.rect_banner.LocalScale.X);
+        }
+        Assert.Equal(1.02f, peak, 2);
+        Assert.Equal(1f, a.rect_banner.LocalScale.X, 3);
+        // The clear glow shrinks from 1.4 s over half a second, then goes.
+        var glow = a.fx_first_clear.GetComponent<Zuppets.Engine.Core.UiRect>();
+        host.StepSeconds(0.9f);
+        Assert.True(a.fx_first_clear.ActiveSelf, "the glow went out before shrinking");
+        Assert.InRange(glow.LocalScale.X, 0.05f, 0.95f);
+        host.StepSeconds(0.4f);
+        Assert.False(a.fx_first_clear.ActiveSelf);
+        // Bonus time (from 1.4 s): the creature rocks with the hammer, the words wobble, rock and bob.
+        host.StepSeconds(1.5f);
+        float wordsY = a.rect_bonus_words.AnchoredPosition.Y;
+        var angles = new List<float>();
+        var scales = new List<float>();
+        var ys = new List<float>();
+        var rocks = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            angles.Add(a.rect_bonus_words.LocalEuler.Z);
+            scales.Add(a.rect_bonus_words.LocalScale.X);
+            ys.Add(a.rect_bonus_words.AnchoredPosition.Y);
+            rocks.Add(a.rect_bonus_zuppet.LocalEuler.Z);
+        }
+        Assert.True(a.rect_bonus_zuppet.Entity.ActiveSelf);
+        Assert.True(rocks.Max() > 2f, "the creature never rocked");
+        Assert.True(angles.Max() - angles.Min() > 1f, "the words never rocked");
+        Assert.True(scales.Max() - scales.Min() > 0.02f, "the words never wobbled");
+        Assert.True(ys.Max() - ys.Min() > 2f, "the words never bobbed");
+    }
+
+    [Fact]
+    public void AMissIsASoftShakeAndAFindAHappyHop()
+    {
+        var mgr = Start(0, 0);
+        host.StepSeconds(4f);
+        mgr.CheckMissTouch(new System.Numerics.Vector2(640, 360));
+        host.StepSeconds(0.05f);
+        Assert.NotEqual(0f, mgr.view.rect_field.AnchoredPosition.X);
+        Assert.False(mgr.view.img_wronganswer.Entity.ActiveSelf);
+        host.StepSeconds(0.4f);
+        Assert.Equal(0f, mgr.view.rect_field.AnchoredPosition.X, 3);
+
+        ZuppetCtr z = mgr.zuppets[0];
+        float rest = z.rect_img.AnchoredPosition.Y;
+        z.Caught();
+        host.StepSeconds(0.15f);
+        Assert.True(z.rect_img.AnchoredPosition.Y > rest + 5f);
+        host.StepSeconds(0.6f);
+        Assert.Equal(rest, z.rect_img.AnchoredPosition.Y, 2);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Scenes;
 using Zuppets.Game.Core;
+using Zuppets.Game.Accounts;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 using Zuppets.Game.Tests.UI;

@@ -38,7 +38,7 @@ public class SynthTests(ITestOutputHelper output)
     {
         string[] expected =
         [
-            "So_상쾌한하루", "So_Zuppet", "So_Button_01", "So_Button_02", "So_Button_03", "So_WrongAnswer", "So_Freeze",
+            "So_상쾌한하루", "So_Zuppet", "So_Button_01", "So_Button_02", "So_Button_03", "So_WrongAnswer", "So_NotYet", "So_Freeze",
             "So_Hintpen", "So_Right", "So_Throw", "So_CloudPoof", "So_GoldCoin", "So_Miracle", "So_ToyHammer", "So_OnStar",
             "So_ZuppetCatchAtk", "So_ZuppetCatchMedal", "So_BellMagic", "So_AlbumIn", "So_Compect", "So_BuyItem",
             "So_ItemGacha", "So_Falldown", "So_CharGacha", "So_Chimewell",

@@ -107,6 +107,22 @@ public static class UiBuild
         return outline;
     }
 
+    /// <summary>
+    /// The big-word style of the house (READY, GO!, CLEAR!, titles): the bold face, a thick ink ring that grows
+    /// with the size and a soft drop below, so big words read like the chunky buttons. For a label without effects yet.
+    /// </summary>
+    public static Label Chunky(Label label, Color? ink = null)
+    {
+        label.Font = "bold";
+        Color edge = ink ?? UiColors.Ink;
+        float ring = Math.Max(3f, label.FontSize / 14f);
+        var drop = label.Entity.AddComponent<TextShadow>();
+        drop.Color = edge.WithAlpha(0.55f);
+        drop.Distance = new Vector2(0, -ring * 1.2f);
+        Outline(label, edge, ring);
+        return label;
+    }
+
     /// <summary>A vertical gradient to stretch over a backdrop.</summary>
     public static Sprite Gradient(Color top, Color bottom)
     {

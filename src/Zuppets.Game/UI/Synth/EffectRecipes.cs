@@ -37,13 +37,23 @@ public static class EffectRecipes
         return Finish(b, peak: 0.65f);
     }
 
+    /// <summary>A soft "uh-oh" (two rounded falling notes), a nudge rather than a buzzer.</summary>
     public static float[] WrongAnswer()
     {
         var b = new PcmBuffer(0.6);
-        var buzz = new Voice(Wave.Square, new Adsr(0.01f, 0.1f, 0.6f, 0.06f), 0.4f, VibratoHz: 14, VibratoCents: 40);
-        b.Tone(0, 0.12, 196, buzz, 185);
-        b.Tone(0.17, 0.22, 185, buzz, 150);
-        return Finish(b, reverb: 0.05f, peak: 0.6f);
+        var hum = new Voice(Wave.Triangle, new Adsr(0.02f, 0.1f, 0.5f, 0.08f), 0.4f, VibratoHz: 6, VibratoCents: 20);
+        b.Tone(0, 0.12, Hz("A4"), hum, Hz("G4"));
+        b.Tone(0.17, 0.22, Hz("E4"), hum, Hz("D4"));
+        return Finish(b, reverb: 0.08f, peak: 0.5f);
+    }
+
+    /// <summary>A locked box's "not yet": two quick wooden knocks, the second lower.</summary>
+    public static float[] NotYet()
+    {
+        var b = new PcmBuffer(0.4);
+        b.Tone(0, 0.03, Hz("G5"), Pluck(Wave.Triangle, 0.08f, 0.5f), Hz("E5"));
+        b.Tone(0.11, 0.03, Hz("D5"), Pluck(Wave.Triangle, 0.09f, 0.45f), Hz("B4"));
+        return Finish(b, reverb: 0.06f, peak: 0.55f);
     }
 
     public static float[] Hintpen()

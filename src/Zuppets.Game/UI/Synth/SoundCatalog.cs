@@ -24,6 +24,7 @@ public static class SoundCatalog
         Effect("So_Button_02", EffectRecipes.ButtonOpen),
         Effect("So_Button_03", EffectRecipes.ButtonClose),
         Effect("So_WrongAnswer", EffectRecipes.WrongAnswer),
+        Effect("So_NotYet", EffectRecipes.NotYet),
         Effect("So_Hintpen", EffectRecipes.Hintpen),
         Effect("So_Freeze", EffectRecipes.Freeze),
         Effect("So_Right", EffectRecipes.Right),

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Zuppets.Desktop.Hosting;
+using Zuppets.Desktop.Rendering;
+using Zuppets.Engine.Core;
+using Zuppets.Game.UI;
+
+namespace Zuppets.Desktop.Bench;
+
+/// <summary>
+/// Keeps memory flat from scene to scene, and logs the memory in use two seconds after each new scene is shown (its
+/// loading screen gone, its pictures up), so a long run shows whether it is.
+/// </summary>
+internal sealed class SceneMemory
+{
+    private const int SettledFrames = 120;
+
+    private string shown = "";
+    private int framesShown;
+
+    /// <summary>
+    /// After a change of scene the dropped page pixels (large objects) are collected and the freed native memory goes
+    /// back to the system: in full while the loading screen is still up (always so when the old scene's textures have
+    /// just been freed), else in the background, so a scene being shown never waits for it.
+    /// </summary>
+    public static void Tidy(SceneTidy moment)
+    {
+        // Aggressive: the collector also hands its emptied regions back instead of keeping them for later.
+        if (moment == SceneTidy.OldSceneGone || LoadingMgr.inst?.IsLoading == true)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        else
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        NativeHeap.Trim();
+    }
+
+    /// <summary>Called once a frame with the active scene, whether a loading screen is up, and the textures on the graphics side.</summary>
+    public void Check(string scene, bool loading, (int Count, long Bytes) textures)
+    {
+        if (loading || scene.Length == 0)
+            return;
+        if (scene != shown)
+            (shown, framesShown) = (scene, 0);
+        if (++framesShown != SettledFrames)
+            return;
+        using Process self = Process.GetCurrentProcess();
+        Log.Info($"memory: {scene} shown 2 s, working set {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB), managed {GC.GetTotalMemory(false) >> 20} MB, {textures.Count} textures {textures.Bytes >> 20} MB");
+    }
+}
