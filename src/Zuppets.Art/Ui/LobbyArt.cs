@@ -57,7 +57,7 @@ public static class LobbyArt
         Brush.GroundShadow(c, 80, 146, 60, 10);
         using var body = Shapes.Round(new SKRect(22, 62, 138, 148), 18);
         Brush.Shape(c, body, Palette.Snow, 6, 0.35f);
-        var ribbonColor = Ink.Light(Palette.Lilac, 0.25f);
+        var ribbonColor = Ink.Light(Palette.Rose, 0.2f);
         using var ribbon = Brush.Stroke(14, ribbonColor);
         ribbon.StrokeCap = SKStrokeCap.Butt;
         c.DrawLine(80, 64, 80, 146, ribbon);

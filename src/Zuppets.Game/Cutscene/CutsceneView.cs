@@ -15,6 +15,7 @@ public sealed partial class CutsceneView
 {
     public const int TEXT_NEXT = 716;
     public const float BoxParkedY = -530f, BoxShownY = -231.8f, PortraitOff = 940f, PortraitParked = 800f, PortraitX = 384f, BalloonX = 395f;
+    public const float NameTagX = 380f;
     public const float PortraitBottom = -150f, BalloonPortraitBottom = -345f, PersonHeight = 420f, CreatureHeight = 340f;
     public static readonly Color Lit = Color.White, Dimmed = new(0.55f, 0.5f, 0.62f);
 
@@ -94,6 +95,8 @@ public sealed partial class CutsceneView
         rect_balloon.Entity.SetActive(false);
         mgr.textbox_running = true;
         text_box_name.Text = step.name;
+        // The name tag stands on the speaker's side of the box.
+        if (text_box_name.Transform.Parent is UiRect tag) tag.AnchoredPosition = new Vector2(step.speaker_pos == 0 ? -NameTagX : NameTagX, tag.AnchoredPosition.Y);
         text_box_next.Text = GameMgr.GetText(TEXT_NEXT);
         Type(mgr, text_box_line, step.line);
         Image speaking = step.speaker_pos == 0 ? img_portrait_l : img_portrait_r;

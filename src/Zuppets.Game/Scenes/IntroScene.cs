@@ -15,6 +15,7 @@ public static class IntroScene
         SoundMgr sound = BuildManagers();
         var kit = SceneKit.Create(SceneCamera.Build());
         IntroMgr intro = IntroScreen.Install(kit, Backdrop.Build(kit.canvas.Transform));
+        QuitOnBack.Install(kit);
         sound.start_gate = () => !Entity.IsAlive(intro.Entity) || intro.sound_load_able;
     }
 

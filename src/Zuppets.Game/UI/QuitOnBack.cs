@@ -27,6 +27,7 @@ public sealed class QuitOnBack : Behaviour, ISceneBack
         if (question == null || question.opened) return;
         question.SetDisplay(GameMgr.GetText(TEXT_QUESTION), GameMgr.GetText(TEXT_YES), GameMgr.GetText(TEXT_NO));
         question.SetSelectedFunc(Quit);
+        question.SetOrderLayer(SortOrders.QuitQuestion);
         question.OpenPopup(true);
     }
 

@@ -85,6 +85,8 @@ public static class SortOrders
 
     /// <summary>The studio logo and its black fades at the start of the intro.</summary>
     public const int LogoIntro = 890;
+    /// <summary>The back key's quit question, over everything a scene shows (the intro's logo included).</summary>
+    public const int QuitQuestion = 895;
     public const int Loading = 900;
     public const int LoadingFront = 901;
     /// <summary>The placeholder rewarded video, above every scene and the loading screen.</summary>
