@@ -13,7 +13,7 @@ public static class ArtCatalog
         pieces.AddRange(CreatureArt.Pieces());
         pieces.AddRange(MapArt.Pieces(areas));
         pieces.AddRange(Ui.UiArt.Pieces());
-        pieces.AddRange(Ui.StageUiArt.Pieces().Concat(Ui.CloudArt.Pieces()).Select(p => p with { Group = "stage_ui" }));
+        pieces.AddRange(Ui.StageUiArt.Pieces().Concat(Ui.CloudArt.Pieces()).Concat(LifeArt.Pieces()).Select(p => p with { Group = "stage_ui" }));
         pieces.AddRange(People.PeopleArt.Pieces());
         pieces.AddRange(Items.ItemArt.Pieces());
         pieces.AddRange(Ui.LobbyArt.Pieces().Select(p => p with { Group = "lobby" }));

@@ -22,4 +22,10 @@ public interface IWorld
 
     /// <summary>Paints a near piece filling a box of its size at the origin.</summary>
     void Piece(SKCanvas c, int kind, int seed);
+
+    /// <summary>
+    /// Paints what gathers round a near piece whose box is <paramref name="piece"/> inside its cluster of
+    /// <paramref name="size"/>: sprigs at its sides behind it (<paramref name="front"/> false), then the small things at its foot.
+    /// </summary>
+    void Dress(SKCanvas c, SKRect piece, SKSize size, Random rng, bool front);
 }

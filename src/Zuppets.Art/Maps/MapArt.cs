@@ -15,8 +15,8 @@ public static class MapArt
             for (int n = 0; n < a.Cutouts.Count; n++)
             {
                 int kind = MapPainter.PieceKind(a, n), seed = MapPainter.PieceSeed(a, n);
-                var size = world.PieceSize(kind);
-                yield return new ArtPiece(ArtNames.Cutout(a.Area, n + 1), size.Width, size.Height, c => world.Piece(c, kind, seed), Group: $"area_{a.Area:000}");
+                var size = PieceCluster.Size(world, kind);
+                yield return new ArtPiece(ArtNames.Cutout(a.Area, n + 1), size.Width, size.Height, c => PieceCluster.Paint(c, world, kind, seed), Group: $"area_{a.Area:000}");
             }
         }
     }

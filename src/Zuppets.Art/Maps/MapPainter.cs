@@ -29,11 +29,11 @@ public static class MapPainter
         {
             var cut = area.Cutouts[n];
             int kind = PieceKind(area, n);
-            var size = world.PieceSize(kind);
+            var size = PieceCluster.Size(world, kind);
             var at = Scenery.ToPixel(cut.X, cut.Y);
             c.Save();
             c.Translate(at.X - size.Width / 2f, at.Y - size.Height / 2f);
-            world.Piece(c, kind, PieceSeed(area, n));
+            PieceCluster.Paint(c, world, kind, PieceSeed(area, n));
             c.Restore();
         }
         Vignette(c);

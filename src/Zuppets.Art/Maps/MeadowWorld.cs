@@ -200,6 +200,40 @@ public sealed class MeadowWorld : IWorld
         }
     }
 
+    public void Dress(SKCanvas c, SKRect piece, SKSize size, Random rng, bool front)
+    {
+        float foot = piece.Bottom - 10;
+        if (!front)
+        {
+            // Leaves on one side, a stem of flowers or a second fan on the other: edges to peek round.
+            bool leftLeaves = rng.Next(2) == 0;
+            float leafX = leftLeaves ? piece.Left + 14 : piece.Right - 14;
+            Dressing.LeafFan(c, leafX, foot, 4, piece.Height * 0.62f, leftLeaves ? -62 : -8, leftLeaves ? 8 : 62, rng.Next(2) == 0 ? Palette.Leaf : new SKColor(0x86, 0xCE, 0x78), rng);
+            float otherX = leftLeaves ? piece.Right - 6 : piece.Left + 6;
+            if (rng.Next(2) == 0) Dressing.LeafFan(c, otherX, foot, 3, piece.Height * 0.45f, leftLeaves ? 0 : -50, leftLeaves ? 50 : 0, Palette.LeafDeep, rng);
+            else
+            {
+                using var stem = Brush.Stroke(4, Palette.LeafDeep);
+                for (int i = 0; i < 3; i++)
+                {
+                    float x = otherX + (leftLeaves ? 1 : -1) * (i * 16 - 8), top = foot - piece.Height * rng.Next(0.35f, 0.55f);
+                    c.DrawLine(x, foot, x + rng.Next(-6f, 6f), top, stem);
+                    Scenery.Flower(c, x, top, 10, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+                }
+            }
+            return;
+        }
+        Dressing.GrassFringe(c, piece.Left - 30, piece.Right + 30, size.Height - 4, 30, new SKColor(0x86, 0xCE, 0x78), rng);
+        for (int i = 0; i < 3; i++)
+            Scenery.Flower(c, rng.Next(piece.Left, piece.Right), size.Height - rng.Next(8f, 20f), 6, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+        // Now and then a little one who lives here: worth a second look, never a creature.
+        switch (rng.Next(3))
+        {
+            case 0: Dressing.Snail(c, rng.Next(piece.Left + 30, piece.Right - 30), size.Height - 8, 1f, Palette.Peach); break;
+            case 1: Dressing.Ladybird(c, rng.Next(piece.Left + 20, piece.Right - 20), size.Height - 14, 7); break;
+        }
+    }
+
     /// <summary>A round-crowned tree standing on a base point.</summary>
     public static void Tree(SKCanvas c, float x, float baseY, float scale, SKColor leaves, float line)
     {

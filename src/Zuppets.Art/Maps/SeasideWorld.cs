@@ -153,6 +153,32 @@ public sealed class SeasideWorld : IWorld
         _ => new(230, 150),
     };
 
+    public void Dress(SKCanvas c, SKRect piece, SKSize size, Random rng, bool front)
+    {
+        float foot = piece.Bottom - 10;
+        if (!front)
+        {
+            // Dune grass on one side, seaweed or a stack of pebbles on the other.
+            bool leftGrass = rng.Next(2) == 0;
+            float grassX = leftGrass ? piece.Left - 40 : piece.Right - 40;
+            Dressing.GrassFringe(c, grassX, grassX + 80, foot + 8, piece.Height * 0.58f, new SKColor(0xB8, 0xD8, 0x8A), rng);
+            float otherX = leftGrass ? piece.Right - 8 : piece.Left + 8;
+            if (rng.Next(2) == 0) Dressing.LeafFan(c, otherX, foot, 4, piece.Height * 0.5f, -40, 40, Palette.Teal, rng);
+            else for (int i = 0; i < 3; i++) Dressing.Pebble(c, otherX + rng.Next(-10f, 10f), foot - 8 - i * 20, 26 - i * 6, Ink.Mix(Palette.Stone, Palette.Sand, 0.4f));
+            return;
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float x = rng.Next(piece.Left - 10, piece.Right + 10), y = size.Height - rng.Next(8f, 18f);
+            switch (rng.Next(3))
+            {
+                case 0: Dressing.Shell(c, x, y, 11, rng.Next(2) == 0 ? Palette.Peach : Palette.Rose); break;
+                case 1: Dressing.Starfish(c, x, y - 4, 13, Palette.Coral, rng.Next(0f, 60f)); break;
+                default: Dressing.Pebble(c, x, y, 9, Palette.Stone); break;
+            }
+        }
+    }
+
     public void Piece(SKCanvas c, int kind, int seed)
     {
         var s = PieceSize(kind);

@@ -221,6 +221,25 @@ public sealed class SweetsWorld : IWorld
         _ => new(170, 180),
     };
 
+    public void Dress(SKCanvas c, SKRect piece, SKSize size, Random rng, bool front)
+    {
+        float foot = piece.Bottom - 8;
+        if (!front)
+        {
+            // A lollipop on one side, a stack of gumdrops on the other.
+            bool leftPop = rng.Next(2) == 0;
+            float popX = leftPop ? piece.Left + 4 : piece.Right - 4;
+            Dressing.Lollipop(c, popX, foot, piece.Height * rng.Next(0.6f, 0.8f), 30, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+            float otherX = leftPop ? piece.Right - 2 : piece.Left + 2;
+            Dressing.Gumdrop(c, otherX, foot, 30, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+            Dressing.Gumdrop(c, otherX + (leftPop ? -14 : 14), foot - 34, 20, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+            return;
+        }
+        Dressing.CreamMound(c, piece.Left - 24, piece.Right + 24, size.Height - 2, 26, Palette.Cream, rng);
+        for (int i = 0; i < 2; i++)
+            Dressing.Sweet(c, rng.Next(piece.Left + 10, piece.Right - 10), size.Height - rng.Next(10f, 16f), 9, Palette.Candy[rng.Next(Palette.Candy.Length)]);
+    }
+
     public void Piece(SKCanvas c, int kind, int seed)
     {
         var s = PieceSize(kind);

@@ -50,7 +50,7 @@ internal static class CommandLine
         }),
         new("--clock-url", "URL", "address the game's clock reads the date from", 1,
             (o, v) => o.ClockUrl = OptionValues.HttpUrl("--clock-url", v[0])),
-        new("--author", "AREA", "placement developer mode for an area (from 1): drag creatures and cut-outs, print the cells", 1,
+        new("--author", "AREA", "placement developer mode for an area (from 1): drag creatures, cut-outs and the small moving things, print the cells", 1,
             (o, v) => o.AuthorArea = OptionValues.Int("--author", v[0], 1, 999)),
         new("--contact-sheet", "DIR", "paint every sprite into PNG sheets in DIR and exit", 1,
             (o, v) => o.ContactSheet = OptionValues.NonEmpty("--contact-sheet", v[0])),

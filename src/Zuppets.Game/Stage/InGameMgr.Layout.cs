@@ -15,6 +15,8 @@ public sealed partial class InGameMgr
     public Dictionary<int, ZuppetDisplay> dic_zuppet;
     public readonly List<Entity> obj_zuppets = new();
     public readonly List<Entity> obj_rmvbgs = new();
+    /// <summary>The small moving things of the current part's area.</summary>
+    public readonly List<Entity> obj_lifes = new();
     public readonly List<ZuppetCtr> zuppets = new();
     /// <summary>Handles of every map picture loaded during the stage, released when the scene is left.</summary>
     public List<AssetHandle<Sprite>> loaded_handles = new();
@@ -92,6 +94,9 @@ public sealed partial class InGameMgr
                 ctr.ReSizing();
             });
         }
+        var life = StageLife.Read(GameMgr.data, row);
+        for (int i = 0; i < life.Count; i++)
+            obj_lifes.Add(StageLife.Place(view.trans_life_con, life[i].Kind, life[i].At, i / (float)StageLife.Details).Entity);
     }
 
     public void GenZuppets()
@@ -139,8 +144,10 @@ public sealed partial class InGameMgr
     {
         foreach (var o in obj_zuppets) Entity.Destroy(o);
         foreach (var o in obj_rmvbgs) Entity.Destroy(o);
+        foreach (var o in obj_lifes) Entity.Destroy(o);
         obj_zuppets.Clear();
         obj_rmvbgs.Clear();
+        obj_lifes.Clear();
         zuppets.Clear();
     }
 

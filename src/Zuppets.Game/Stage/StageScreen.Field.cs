@@ -44,6 +44,7 @@ public static partial class StageScreen
         view.rect_field = field;
         view.img_bg = Fill("Map", field, null, new Color(0.93f, 0.96f, 0.88f, 1f), touch: true);
         view.img_bg.Entity.AddComponent<PointerHandlers>().Press.AddListener(e => mgr.CheckMissTouch(e.ScreenPosition));
+        view.trans_life_con = Layer("Life", field).Transform;
         view.trans_zuppet_con = Layer("Zuppets", field).Transform;
         view.trans_rmvbg_con = Layer("RmvBgs", field).Transform;
         view.trans_found_con = Layer("FoundZuppets", field).Transform;

@@ -10,7 +10,7 @@ public sealed class StageView
     // Play field layers, bottom to top.
     public Image img_bg;
     public UiRect rect_field;
-    public UiRect trans_zuppet_con, trans_rmvbg_con, trans_found_con, trans_cloud_con, trans_effect;
+    public UiRect trans_life_con, trans_zuppet_con, trans_rmvbg_con, trans_found_con, trans_cloud_con, trans_effect;
     public UiRect rect_dark;
 
     // Templates: each builds its object under the given parent.

@@ -30,12 +30,14 @@ public static class DevProgress
         }
         Func<string> provider = UserDataMgr.uuid_provider;
         GameMgr inst = GameMgr.inst;
+        DataMgr data = GameMgr.data;
         try
         {
             UserDataMgr.SetDataFolder(dataDir);
             UserDataMgr.uuid_provider = () => key;
             GameMgr.inst = new GameMgr();
             GameMgr.inst.Init();
+            // The tables only for the clears' gold: the game's own table manager registers itself once it starts.
             GameMgr.data ??= DataMgr.LoadFrom(DataMgr.DefaultDataFolder);
             UserDataMgr.LoadUserData();
             Fill(GameMgr.inst, chapter, stage);
@@ -47,6 +49,7 @@ public static class DevProgress
         {
             UserDataMgr.uuid_provider = provider;
             GameMgr.inst = inst;
+            GameMgr.data = data;
         }
     }
 

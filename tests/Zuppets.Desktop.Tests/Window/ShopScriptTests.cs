@@ -39,7 +39,8 @@ public sealed class ShopScriptTests : IDisposable
         Assert.True(show.ExitCode == 0, show.Stderr);
         JsonNode save = JsonNode.Parse(show.Stdout);
         JsonArray items = save["item_data"]["item_num"].AsArray();
-        Assert.Equal(300 - 200 + 500, (int)items[0]);
+        // 100 for the first stage the progress cleared, then the gold video, the hint pen and the coupon.
+        Assert.Equal(100 + 300 - 200 + 500, (int)items[0]);
         Assert.Equal(5 + 3, (int)items[1]);
         Assert.Equal(1, (int)items[3]);
         Assert.Equal(new[] { 1, 3, 0, 0, 0, 0 }, save["saw_ad_data"]["saw_ad_num"].AsArray().Select(n => (int)n));

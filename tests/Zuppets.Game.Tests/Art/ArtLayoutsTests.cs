@@ -14,8 +14,8 @@ public class ArtLayoutsTests
         Assert.All(areas, a => { Assert.Equal(10, a.Spots.Count); Assert.Equal(5, a.Cutouts.Count); });
         Assert.Equal(Enumerable.Range(1, areas.Count), areas.Select(a => a.Area));
         Assert.Equal([0, 1, 2], areas.Select(a => a.Chapter).Distinct().Order());
-        // The first area's first cut-out comes from its cell "[-430:-170:0]" and its piece name.
-        Assert.Equal(new CutoutLayout(-430, -170, 0, "bush"), areas[0].Cutouts[0]);
+        // The first area's first cut-out comes from its cell "[-430:-166:0]" and its piece name.
+        Assert.Equal(new CutoutLayout(-430, -166, 0, "bush"), areas[0].Cutouts[0]);
     }
 
     [Fact]

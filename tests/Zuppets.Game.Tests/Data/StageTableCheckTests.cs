@@ -39,6 +39,18 @@ public class StageTableCheckTests : IClassFixture<ShippedTables>
     }
 
     [Fact]
+    public void EveryAreaHasItsSmallMovingThingsOfPaintedKindsInsideTheField()
+    {
+        for (int row = 0; row < t.Rows(Pieces); row++)
+        {
+            var life = Zuppets.Game.Stage.StageLife.Read(t.Data, row);
+            Assert.True(life.Count == Zuppets.Game.Stage.StageLife.Details, $"area {row + 1}: {life.Count} small moving things");
+            foreach (var (kind, at) in life)
+                Assert.True(Math.Abs(at.X) <= 620 && at.Y >= -250 && at.Y <= 256, $"area {row + 1}: {kind} at {at} is outside the field");
+        }
+    }
+
+    [Fact]
     public void StageValuesAreInRange()
     {
         for (int row = 0; row < t.Rows(Stage); row += 2)

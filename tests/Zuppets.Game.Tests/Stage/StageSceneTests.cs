@@ -207,6 +207,24 @@ public sealed class StageSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheSmallMovingThingsMoveAndATapOnOneIsAMissOnTheScene()
+    {
+        var mgr = Start(0, 0);
+        Assert.Equal(StageLife.Details, mgr.obj_lifes.Count);
+        var was = mgr.obj_lifes.Select(l => l.Transform.LocalPosition).ToList();
+        host.StepSeconds(4f);
+        Assert.Contains(mgr.obj_lifes, l => l.Transform.LocalPosition != was[mgr.obj_lifes.IndexOf(l)]);
+        foreach (var life in mgr.obj_lifes)
+            Assert.NotEqual(life, Zuppets.Engine.Input.Pointer.TopmostAt(UiSpace.CenterOnScreen(life.Transform)));
+        var creatures = mgr.zuppets.Select(z => UiSpace.CenterOnScreen(z.img.Transform)).ToList();
+        var lone = mgr.obj_lifes.Select(l => UiSpace.CenterOnScreen(l.Transform))
+            .First(p => creatures.All(c => System.Numerics.Vector2.Distance(c, p) > 120));
+        float left = mgr.left_delta;
+        host.TapAt(lone);
+        Assert.True(left - mgr.left_delta >= 3000f, $"a tap on a small moving thing cost only {left - mgr.left_delta} ms");
+    }
+
+    [Fact]
     public void TimeStopHoldsTheClockForFiveSecondsOfPlay()
     {
         var mgr = Start(0, 0);

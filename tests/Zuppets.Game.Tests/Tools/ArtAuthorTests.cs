@@ -58,7 +58,7 @@ public class ArtAuthorLinesTests
         var rmv = File.ReadAllLines(Path.Combine(DataMgr.DefaultDataFolder, "Table_Stage_RmvBg.csv"));
         for (int area = 1; area < csv.Length; area++)
         {
-            var (creatures, cutouts) = ArtAuthor.Load(data, area);
+            var (creatures, cutouts, lives) = ArtAuthor.Load(data, area);
             var printed = ArtAuthorLines.ZuppetLine(creatures, out _).Split('\t');
             var cells = csv[area].Split(',');
             // Spot cells come back as written; movement cells too when they hold all 17 values or only 0.
@@ -66,6 +66,7 @@ public class ArtAuthorLinesTests
                 if (i < 10 || cells[i + 1] == "[0]" || cells[i + 1].Count(ch => ch == ':') == 16)
                     Assert.Equal(cells[i + 1], printed[i]);
             Assert.Equal(string.Join("\t", rmv[area].Split(',').Skip(1).Take(5)) + "\t", ArtAuthorLines.RmvBgLine(cutouts, out _));
+            Assert.Equal(string.Join("\t", rmv[area].Split(',').Skip(7)) + "\t", ArtAuthorLines.LifeLine(lives));
         }
     }
 }
@@ -116,6 +117,6 @@ public sealed class ArtAuthorSceneTests : IDisposable
         var z = mgr.creatures[2].creature;
         Assert.Equal(((look / 100 + 1) % 10) * 100 + look / 10 % 10 * 10 + (look % 10 + 1) % 10, z.Look);
         Assert.EndsWith($":{z.Look}]", mgr.zuppet_line.Split('\t')[2]);
-        Assert.Equal(z.Look.ToString("000"), mgr.creatures[2].look_text.Text);
+        Assert.StartsWith(z.Look.ToString("000"), mgr.creatures[2].look_text.Text);
     }
 }

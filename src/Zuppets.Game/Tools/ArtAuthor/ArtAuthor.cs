@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zuppets.Art;
 using Zuppets.Art.Creatures;
+using Zuppets.Art.Maps;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Scenes;
@@ -12,7 +13,7 @@ using Zuppets.Game.Core;
 namespace Zuppets.Game.Tools;
 
 /// <summary>
-/// Builds the placement developer mode ("--author AREA"): the area's map with its five cut-outs and ten creatures
+/// Builds the placement developer mode ("--author AREA"): the area's map with its five cut-outs, small moving things and ten creatures
 /// read from the area tables, ready to drag, with buttons for the selected creature and a print of the cells.
 /// </summary>
 public static class ArtAuthor
@@ -31,7 +32,7 @@ public static class ArtAuthor
     }
 
     /// <summary>The area's placement as the tables hold it; short movement cells leave the rest at 0.</summary>
-    public static (List<ArtAuthorCreature> Creatures, List<ArtAuthorCutout> Cutouts) Load(DataMgr data, int area)
+    public static (List<ArtAuthorCreature> Creatures, List<ArtAuthorCutout> Cutouts, List<ArtAuthorLife> Lives) Load(DataMgr data, int area)
     {
         int row = area - 1;
         var creatures = new List<ArtAuthorCreature>();
@@ -61,7 +62,8 @@ public static class ArtAuthor
             if (cell.Length < 3) continue;
             cutouts.Add(new ArtAuthorCutout { x = GameMgr.ParseFloat(cell[0]), y = GameMgr.ParseFloat(cell[1]), picture = GameMgr.ParseInt(cell[2]) });
         }
-        return (creatures, cutouts);
+        var lives = Stage.StageLife.Read(data, row).Select(l => new ArtAuthorLife { kind = l.Kind, x = l.At.X, y = l.At.Y }).ToList();
+        return (creatures, cutouts, lives);
     }
 
     public static ArtAuthorMgr Build(int area, DataMgr data, Func<string, Sprite> art)
@@ -74,18 +76,27 @@ public static class ArtAuthor
         var map = UiBuild.Node("Map", root, Vector2.Zero, new Vector2(1280, 720)).AddComponent<Image>();
         map.Sprite = art(ArtNames.Map(area));
         map.TouchTarget = false;
-        var (creatures, cutouts) = Load(data, area);
+        var (creatures, cutouts, lives) = Load(data, area);
+        mgr.layout = ArtLayouts.From(data).Find(a => a.Area == area);
         if (creatures.Count == 0 && cutouts.Count == 0) Log.Error($"area {area} has no row in the area tables; nothing to place");
+        var lifeLayer = UiBuild.Node("Life", root, Vector2.Zero, new Vector2(1280, 720)).Transform;
+        for (int i = 0; i < lives.Count; i++)
+        {
+            var sprite = art(LifeArt.Name(lives[i].kind));
+            var piece = Piece(mgr, lifeLayer, $"Life{i + 1}", sprite, sprite?.NativeSize ?? new Vector2(48, 48));
+            piece.life = lives[i];
+            piece.MoveTo(lives[i].x, lives[i].y);
+            mgr.lives.Add(piece);
+        }
         var creatureLayer = UiBuild.Node("Zuppets", root, Vector2.Zero, new Vector2(1280, 720)).Transform;
         var cutoutLayer = UiBuild.Node("RmvBgs", root, Vector2.Zero, new Vector2(1280, 720)).Transform;
         for (int i = 0; i < creatures.Count; i++)
         {
             var piece = Piece(mgr, creatureLayer, $"BatchZuppet{i + 1}", null, Vector2.Zero);
             piece.creature = creatures[i];
-            piece.look_text = UiBuild.Text("Look", piece.Transform, "", 22, UiColors.Ink, Vector2.Zero, new Vector2(80, 28));
+            piece.look_text = UiBuild.Text("Look", piece.Transform, "", 22, UiColors.Ink, Vector2.Zero, new Vector2(150, 28));
             piece.MoveTo(creatures[i].x, creatures[i].y);
             mgr.creatures.Add(piece);
-            mgr.Refresh(piece);
         }
         for (int i = 0; i < cutouts.Count; i++)
         {
@@ -97,6 +108,7 @@ public static class ArtAuthor
             piece.MoveTo(cutouts[i].x, cutouts[i].y);
             mgr.cutouts.Add(piece);
         }
+        mgr.Conceal();
         mgr.status_text = UiBuild.Text("Status", root, "", 26, UiColors.Ink, new Vector2(0, 330), new Vector2(1200, 40));
         var tools = new (string Name, string Text, string Step)[] { ("Posture", "자세", "posture"), ("Blur", "블러", "blur"), ("Alpha", "알파", "alpha"), ("Size", "사이즈", "size"), ("Kind", "주펫", "kind") };
         for (int i = 0; i < tools.Length; i++)

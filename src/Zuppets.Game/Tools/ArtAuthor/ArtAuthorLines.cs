@@ -44,6 +44,14 @@ public static class ArtAuthorLines
         return line.ToString();
     }
 
+    /// <summary>The cells of the scene's small moving things, "[kind:x:y]" each followed by a tab.</summary>
+    public static string LifeLine(IReadOnlyList<ArtAuthorLife> lives)
+    {
+        var line = new StringBuilder();
+        foreach (var l in lives) line.Append('[').Append(l.kind).Append(':').Append(Whole(l.x)).Append(':').Append(Whole(l.y)).Append("]\t");
+        return line.ToString();
+    }
+
     private static string Whole(float v) => N((int)MathF.Round(v));
     private static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

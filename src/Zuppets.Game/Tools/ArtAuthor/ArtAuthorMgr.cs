@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zuppets.Art;
 using Zuppets.Art.Creatures;
+using Zuppets.Art.Maps;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 using Zuppets.Engine.UI;
@@ -21,11 +22,15 @@ public sealed class ArtAuthorMgr : Behaviour
     public Func<string, Sprite> art;
     public readonly List<ArtAuthorPiece> creatures = new();
     public readonly List<ArtAuthorPiece> cutouts = new();
+    public readonly List<ArtAuthorPiece> lives = new();
+    /// <summary>The area as the tables hold it, for how much of each creature the cut-outs hide.</summary>
+    public AreaLayout layout;
+    private Concealment concealment;
     public ArtAuthorPiece selected;
     public Label status_text;
 
     /// <summary>The last printed lines (also logged), for whoever reads them after a change.</summary>
-    public string zuppet_line, rmvbg_line;
+    public string zuppet_line, rmvbg_line, life_line;
 
     public void Select(ArtAuthorPiece piece)
     {
@@ -57,7 +62,22 @@ public sealed class ArtAuthorMgr : Behaviour
         rmvbg_line = ArtAuthorLines.RmvBgLine(cutouts.Select(p => p.cutout).ToList(), out var rmvError);
         if (zuppetError != null) Log.Error(zuppetError); else Log.Info(zuppet_line);
         if (rmvError != null) Log.Error(rmvError); else Log.Info(rmvbg_line);
+        life_line = ArtAuthorLines.LifeLine(lives.Select(p => p.life).ToList());
+        Log.Info(life_line);
+        if (selected?.cutout != null) Conceal();
+        else if (selected?.creature != null) Refresh(selected);
         ShowStatus();
+    }
+
+    /// <summary>Paints the cut-outs where they stand now and shows under each creature how much of it they hide.</summary>
+    public void Conceal()
+    {
+        if (layout != null)
+        {
+            var placed = layout.Cutouts.Select((c, i) => i < cutouts.Count ? c with { X = cutouts[i].cutout.x, Y = cutouts[i].cutout.y } : c).ToList();
+            concealment = new Concealment(layout with { Cutouts = placed });
+        }
+        foreach (var piece in creatures) Refresh(piece);
     }
 
     /// <summary>Shows a creature as the stage would: its posture's picture, size, transparency and blurred copy.</summary>
@@ -73,7 +93,8 @@ public sealed class ArtAuthorMgr : Behaviour
         piece.img.Sprite = shown;
         piece.img.Color = new Color(1, 1, 1, 1 - z.alpha / 9f);
         piece.Transform.Size = new Vector2(edge * scale, edge * scale);
-        piece.look_text.Text = z.Look.ToString("000", CultureInfo.InvariantCulture);
+        string hidden = concealment == null ? "" : $" · {concealment.Covered(z.x, z.y, edge):P0}";
+        piece.look_text.Text = z.Look.ToString("000", CultureInfo.InvariantCulture) + hidden;
         piece.look_text.Transform.AnchoredPosition = new Vector2(0, -edge * scale / 2f - 14);
     }
 

@@ -12,6 +12,7 @@ public sealed class ArtAuthorPiece : Behaviour
     public ArtAuthorMgr mgr;
     public ArtAuthorCreature creature;
     public ArtAuthorCutout cutout;
+    public ArtAuthorLife life;
     public Image img;
     public Label look_text;
 
@@ -42,6 +43,7 @@ public sealed class ArtAuthorPiece : Behaviour
     {
         Transform.AnchoredPosition = new Vector2(x, y);
         if (creature != null) { creature.x = x; creature.y = y; }
-        else { cutout.x = x; cutout.y = y; }
+        else if (cutout != null) { cutout.x = x; cutout.y = y; }
+        else { life.x = x; life.y = y; }
     }
 }
