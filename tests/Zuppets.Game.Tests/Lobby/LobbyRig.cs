@@ -6,6 +6,7 @@ using Zuppets.Game.Core;
 using Zuppets.Game.Lobby;
 using Zuppets.Game.Scenes;
 using Zuppets.Game.Tests.Core;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Tests.Lobby;
 
@@ -17,6 +18,7 @@ public sealed class LobbyRig : IDisposable
 
     public readonly HeadlessHost Host = new();
     public readonly GameState State;
+    public LobbyMgr Lobby { get; private set; }
 
     public LobbyRig(DataMgr data = null)
     {
@@ -26,6 +28,7 @@ public sealed class LobbyRig : IDisposable
         GameMgr.inst = null;
         new Entity("GameMgr").AddComponent<GameMgr>();
         Host.Step();
+        GameMgr.data = data ?? Tables;
     }
 
     /// <summary>Every sprite asked for is a plain white picture named as asked.</summary>
@@ -35,7 +38,20 @@ public sealed class LobbyRig : IDisposable
     {
         LobbyScene.Build();
         Host.Step(3);
-        return Entity.Find("LobbyMgr").GetComponent<LobbyMgr>();
+        return Lobby = Entity.Find("LobbyMgr").GetComponent<LobbyMgr>();
+    }
+
+    /// <summary>The text of the message popup when it is open, else null.</summary>
+    public string Message()
+    {
+        PopupException popup = GameMgr.FindPopupException();
+        return popup != null && popup.opened ? popup.text_lore.Text : null;
+    }
+
+    public void CloseMessage()
+    {
+        GameMgr.FindPopupException()?.ClosePopup();
+        Host.StepSeconds(0.3f);
     }
 
     public void Dispose()

@@ -2,7 +2,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
 using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
-using Zuppets.Game.Tests.Shop;
+using Zuppets.Game.Tests.Lobby;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Tests.Services;

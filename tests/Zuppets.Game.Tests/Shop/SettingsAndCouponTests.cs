@@ -7,6 +7,8 @@ using Zuppets.Game.Tests.Core;
 using Zuppets.Game.Tests.Save;
 using Zuppets.Game.UI;
 
+using Zuppets.Game.Tests.Lobby;
+
 namespace Zuppets.Game.Tests.Shop;
 
 /// <summary>The lobby's settings popup and its coupon popup: volumes, account buttons by platform, codes and their rewards.</summary>

@@ -4,6 +4,8 @@ using Zuppets.Game.Tests.Save;
 using Zuppets.Game.Shop;
 using Zuppets.Game.Tests.Core;
 
+using Zuppets.Game.Tests.Lobby;
+
 namespace Zuppets.Game.Tests.Shop;
 
 /// <summary>The shop in the lobby on the shipped shop table: gold and video offers, the limits, the cards and the arrows.</summary>

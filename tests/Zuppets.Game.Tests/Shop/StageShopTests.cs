@@ -8,6 +8,8 @@ using Zuppets.Game.Scenes;
 using Zuppets.Game.Stage;
 using Zuppets.Game.Tests.Core;
 
+using Zuppets.Game.Tests.Lobby;
+
 namespace Zuppets.Game.Tests.Shop;
 
 /// <summary>The shop inside a stage: the clock stops while it is open, the status bar follows a purchase, the message still shows.</summary>
