@@ -42,7 +42,9 @@ public static class DevProgress
             UserDataMgr.LoadUserData();
             Fill(GameMgr.inst, chapter, stage);
             UserDataMgr.SaveJsonData();
-            Log.Info($"progress: chapter {chapter + 1} stage {stage + 1} is next, written to {dataDir}");
+            Log.Info(stage >= GameMgr.STAGE_NUM
+                ? $"progress: chapter {chapter + 1} cleared, ready for its catch, written to {dataDir}"
+                : $"progress: chapter {chapter + 1} stage {stage + 1} is next, written to {dataDir}");
             return true;
         }
         finally
