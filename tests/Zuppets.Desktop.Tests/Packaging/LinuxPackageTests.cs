@@ -33,8 +33,12 @@ public sealed class LinuxPackageTests : IDisposable
         // No dotnet anywhere on the way: an empty PATH and no runtime folder hint.
         string empty = Directory.CreateDirectory(Path.Combine(folder, "empty-path")).FullName;
         string png = Path.Combine(folder, "shot.png");
+        // The picture is taken once the title offers its sign-in button: a fixed frame could land on the black of
+        // the intro's fade-in, which follows the first start's painting after a time that depends on the machine.
+        string script = Path.Combine(folder, "shot.txt");
+        File.WriteAllText(script, $"await GuestBtn\nwait 1\nscreenshot {png}\nquit\n");
         GameProcess.Result run = GameProcess.RunCommand(["/usr/bin/env", "-u", "DOTNET_ROOT", $"PATH={empty}", Path.Combine(game, "zuppets"),
-            "--data-dir", Path.Combine(folder, "data"), "--fast", "--frames", "120", "--screenshot", png]);
+            "--data-dir", Path.Combine(folder, "data"), "--fast", "--script", script]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
         PngReader shot = PngReader.Load(png);
         var colours = new HashSet<(byte, byte, byte)>();
