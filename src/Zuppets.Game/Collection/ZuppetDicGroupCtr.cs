@@ -96,7 +96,7 @@ public sealed class ZuppetDicGroupCtr : Behaviour
     {
         if (Claimed || !reward_get_able || group_id < 0 || group_id >= GameMgr.zuppet_dic_group_reward_get.Length) return;
         GameMgr.sound?.Play("So_Chimewell");
-        GameMgr.zuppet_dic_group_reward_get[group_id] = true;
+        Progress.SetAlbumRewarded(group_id);
         ITEM item = (ITEM)reward_id;
         if (IsCharacterReward)
         {
@@ -106,7 +106,6 @@ public sealed class ZuppetDicGroupCtr : Behaviour
             GameMgr.inst?.SetCharData();
         }
         else Ledger.Add(item, reward_num);
-        UserDataMgr.SaveZuppetDicData();
         GameMgr.inst?.UpdateLobbyStatus();
         OpenRewardPopup();
         SetGetReward();
