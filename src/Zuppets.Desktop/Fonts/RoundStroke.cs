@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using FontStashSharp;
 
 namespace Zuppets.Desktop.Fonts;
@@ -18,37 +20,120 @@ internal static class RoundStroke
                 Write(output, i, input[i]);
             return;
         }
-        // The pen: each offset within the radius with how much of its pixel the disc covers.
-        int reach = radius + 1;
-        Span<float> weights = stackalloc float[(2 * reach + 1) * (2 * reach + 1)];
-        for (int dy = -reach; dy <= reach; dy++)
+        Grow(input, output, width, height, radius);
+    }
+
+    // Glyphs are stroked now and then, never often enough for the runtime to optimise these loops on its own: they
+    // are compiled fully from their first call. Each output pixel is the largest coverage under the pen, weighted by how much of its pixel the pen's disc
+    // covers. A big banner letter is hundreds of pixels with a pen of a dozen, so the pen is not walked pixel by pixel:
+    // the flat middle of the disc (weight 1) is the row-wise running maxima of the coverage, and only pixels near the
+    // grown outline look at the antialiased rim.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Grow(byte[] input, byte[] output, int width, int height, int radius)
+    {
+        int reach = radius + 1, n = width * height;
+        byte[] spans = ArrayPool<byte>.Shared.Rent(n * (reach + 1));
+        try
         {
-            for (int dx = -reach; dx <= reach; dx++)
-                weights[(dy + reach) * (2 * reach + 1) + dx + reach] = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-        }
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
+            RunningMaxima(input, spans, width, height, reach);
+            Span<int> inner = stackalloc int[2 * reach + 1], outer = stackalloc int[2 * reach + 1];
+            for (int dy = -reach; dy <= reach; dy++)
             {
-                float best = 0;
-                for (int dy = -reach; dy <= reach && best < 255; dy++)
+                inner[dy + reach] = HalfWidth(radius - 0.5f, dy, inclusive: true);
+                outer[dy + reach] = HalfWidth(radius + 0.5f, dy, inclusive: false);
+            }
+            var rim = new List<(int Dx, int Dy, float Weight)>();
+            for (int dy = -reach; dy <= reach; dy++)
+            {
+                for (int dx = -reach; dx <= reach; dx++)
                 {
-                    int sy = y + dy;
-                    if (sy < 0 || sy >= height)
-                        continue;
-                    int row = sy * width, wrow = (dy + reach) * (2 * reach + 1) + reach;
-                    for (int dx = -reach; dx <= reach; dx++)
-                    {
-                        int sx = x + dx;
-                        float w = weights[wrow + dx];
-                        if (sx < 0 || sx >= width || w <= 0)
-                            continue;
-                        best = MathF.Max(best, input[row + sx] * w);
-                    }
+                    float w = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                    if (w > 0 && w < 1)
+                        rim.Add((dx, dy, w));
                 }
-                Write(output, y * width + x, (byte)MathF.Round(best));
+            }
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    int best = SpanMax(spans, n, width, height, reach, inner, x, y);
+                    if (best < 255 && SpanMax(spans, n, width, height, reach, outer, x, y) > best)
+                        best = RimMax(input, width, height, rim, x, y, best);
+                    Write(output, y * width + x, (byte)best);
+                }
             }
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(spans);
+        }
+    }
+
+    // spans[h * n + y * width + x]: the largest coverage of row y from x - h to x + h.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void RunningMaxima(byte[] input, byte[] spans, int width, int height, int reach)
+    {
+        int n = width * height;
+        Array.Copy(input, spans, n);
+        for (int h = 1; h <= reach; h++)
+        {
+            int from = (h - 1) * n, to = h * n;
+            for (int y = 0; y < height; y++)
+            {
+                int row = y * width;
+                for (int x = 0; x < width; x++)
+                {
+                    byte m = spans[from + row + x];
+                    if (x > 0 && spans[from + row + x - 1] > m)
+                        m = spans[from + row + x - 1];
+                    if (x + 1 < width && spans[from + row + x + 1] > m)
+                        m = spans[from + row + x + 1];
+                    spans[to + row + x] = m;
+                }
+            }
+        }
+    }
+
+    // How far along a row dy away the disc reaches; -1 when the row is outside it.
+    private static int HalfWidth(float r, int dy, bool inclusive)
+    {
+        int best = -1;
+        for (int dx = 0; dx * dx + dy * dy <= r * r; dx++)
+        {
+            if (!inclusive && dx * dx + dy * dy == r * r)
+                break;
+            best = dx;
+        }
+        return best;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int SpanMax(byte[] spans, int n, int width, int height, int reach, ReadOnlySpan<int> halfWidths, int x, int y)
+    {
+        int best = 0;
+        for (int dy = -reach; dy <= reach; dy++)
+        {
+            int h = halfWidths[dy + reach], sy = y + dy;
+            if (h < 0 || sy < 0 || sy >= height)
+                continue;
+            int v = spans[h * n + sy * width + x];
+            if (v > best)
+                best = v;
+        }
+        return best;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int RimMax(byte[] input, int width, int height, List<(int Dx, int Dy, float Weight)> rim, int x, int y, int best)
+    {
+        float top = best;
+        foreach ((int dx, int dy, float w) in rim)
+        {
+            int sx = x + dx, sy = y + dy;
+            if (sx >= 0 && sx < width && sy >= 0 && sy < height)
+                top = MathF.Max(top, input[sy * width + sx] * w);
+        }
+        return (int)MathF.Round(top);
     }
 
     // Premultiplied white: the vertex colour gives the glyph its colour.

@@ -83,6 +83,9 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Raised after a change of scene when the old scene's textures are freed, and when the new one's are up.</summary>
     public event Action<SceneTidy> Tidy;
 
+    /// <summary>Bytes of pixels the last frame sent to the graphics side.</summary>
+    public int UploadedLastFrame => textures.UploadedLastFrame;
+
     /// <summary>Textures on the graphics side: how many and their bytes.</summary>
     public (int Count, long Bytes) TextureMemory => (textures.Count, textures.Bytes);
 

@@ -57,6 +57,9 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Bytes of pixels the last finished frame uploaded.</summary>
+    public int UploadedLastFrame { get; private set; }
+
     /// <summary>The GPU copy, or null while its pixels are decoded or its upload waits for a later frame.</summary>
     public Texture2D Get(EngineTexture texture)
     {
@@ -101,6 +104,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     public SceneTidy EndFrame()
     {
         frame++;
+        UploadedLastFrame = uploadedThisFrame;
         uploadedThisFrame = 0;
         for (int i = dropping.Count - 1; i >= 0; i--)
         {

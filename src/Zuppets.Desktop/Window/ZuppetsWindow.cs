@@ -269,9 +269,19 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         // The bench measures the scene being shown: from the end of the warm-up and of the first loading screen on.
         benchRecording |= options.Bench && frames > BenchWarmupFrames && LoadingMgr.inst?.IsLoading != true
             && EngineHost.ScenesStarted;
-        if (benchRecording)
-            stats.Add(frameWatch.Elapsed.TotalMilliseconds, cpuMs, GC.GetAllocatedBytesForCurrentThread());
+        if (!benchRecording)
+            return;
+        double ms = frameWatch.Elapsed.TotalMilliseconds;
+        stats.Add(ms, cpuMs, GC.GetAllocatedBytesForCurrentThread());
+        int collections = GC.CollectionCount(0);
+        // A hitch says what the frame did besides drawing, so a slow one can be told apart from a busy machine.
+        if (ms > SlowFrameMs)
+            Log.Info($"bench: slow frame {frames}: {ms:F1} ms (game {cpuMs:F1} ms, {renderer.UploadedLastFrame >> 10} KB uploaded, {collections - collectionsSeen} collections)");
+        collectionsSeen = collections;
     }
+
+    private const double SlowFrameMs = 2 * FrameMs;
+    private int collectionsSeen;
 
     /// <summary>A script's point on the 1280×720 canvas (origin top-left) in window pixels, through the 16:9 fit.</summary>
     private Vector2 CanvasToWindow(Vector2 topLeft)

@@ -43,4 +43,37 @@ public class RoundStrokeTests
         Assert.Equal(255, Alpha(plain, Centre, Centre));
         Assert.Equal(255 * 4, plain.Sum(b => b));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(9)]
+    public void A_stroke_is_the_pen_walked_over_every_pixel(int radius)
+    {
+        // A blob of grey coverage in a glyph box, edges included, against the pen applied pixel by pixel.
+        const int W = 41, H = 33;
+        var rng = new Random(radius);
+        var input = new byte[W * H];
+        for (int i = 0; i < input.Length; i++)
+            input[i] = rng.Next(6) == 0 ? (byte)rng.Next(256) : (byte)0;
+        var output = new byte[W * H * 4];
+        RoundStroke.Render(input, output, new GlyphRenderOptions { Effect = FontSystemEffect.Stroked, EffectAmount = radius, Size = new Point(W, H) });
+        for (int y = 0; y < H; y++)
+        {
+            for (int x = 0; x < W; x++)
+            {
+                float best = 0;
+                for (int dy = -radius - 1; dy <= radius + 1; dy++)
+                {
+                    for (int dx = -radius - 1; dx <= radius + 1; dx++)
+                    {
+                        int sx = x + dx, sy = y + dy;
+                        if (sx >= 0 && sx < W && sy >= 0 && sy < H)
+                            best = MathF.Max(best, input[sy * W + sx] * Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f));
+                    }
+                }
+                Assert.Equal((byte)MathF.Round(best), output[(y * W + x) * 4 + 3]);
+            }
+        }
+    }
 }
