@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Zuppets.Art.Atlas;
@@ -103,18 +104,30 @@ public sealed class ArtBook
 
     private static bool HasSize(string path, long size) => File.Exists(path) && new FileInfo(path).Length == size;
 
-    /// <summary>A cache file decoded, when it still has the size and checksum the index gives; else null.</summary>
-    private ArtImage? ReadChecked(string name)
+    /// <summary>
+    /// A cache file decoded (into a buffer from <paramref name="buffer"/> when given), when it still has the size and
+    /// checksum the index gives; else null. The file's bytes are read into a shared buffer, not a fresh large array.
+    /// </summary>
+    private ArtImage? ReadChecked(string name, Func<int, byte[]>? buffer)
     {
-        if (held.TryGetValue(name, out var png)) return PieceRenderer.DecodePng(png);
+        if (held.TryGetValue(name, out var png)) return PieceRenderer.DecodePng(png, buffer);
         if (folder == null || !files.TryGetValue(name, out var expected)) return null;
+        byte[]? bytes = null;
         try
         {
-            byte[] bytes = File.ReadAllBytes(Path.Combine(folder, name));
-            if (bytes.Length != expected.Size || CacheWriter.Checksum(bytes) != expected.Checksum) return null;
-            return PieceRenderer.DecodePng(bytes);
+            using var file = new FileStream(Path.Combine(folder, name), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            if (file.Length != expected.Size) return null;
+            bytes = ArrayPool<byte>.Shared.Rent((int)file.Length);
+            var content = bytes.AsSpan(0, (int)file.Length);
+            file.ReadExactly(content);
+            if (CacheWriter.Checksum(content) != expected.Checksum) return null;
+            return PieceRenderer.DecodePng(content, buffer);
         }
-        catch (Exception e) when (IsFileTrouble(e)) { return null; }
+        catch (Exception e) when (IsFileTrouble(e) || e is EndOfStreamException) { return null; }
+        finally
+        {
+            if (bytes != null) ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     private static ArtBook Paint(string version, string? folder, Func<List<ArtPiece>> listPieces, Action<string>? log, Func<string, long>? freeBytes)
@@ -149,18 +162,38 @@ public sealed class ArtBook
         var everyCore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
 
         // A few pages at a time, each handed to the writer and let go as soon as it is painted: holding every page at
-        // once came to over half a gigabyte on a first start. Neighbours on a page never overlap, so its pieces paint
-        // in parallel. Without any cache the painted pages stay.
+        // once came to over half a gigabyte on a first start. The same few page buffers go round (cleared for each
+        // page), rather than a new 16 MB array per page left for the collector. Neighbours on a page never overlap,
+        // so its pieces paint in parallel. Without any cache the painted pages stay.
+        var buffers = new ConcurrentBag<byte[]>();
+        // A cleared buffer for a picture of the given size, one of those that go round.
+        ArtImage Blank(int width, int height)
+        {
+            byte[] buffer = buffers.TryTake(out var reused) ? reused : new byte[SkylinePacker.PageSize * SkylinePacker.PageSize * 4];
+            Array.Clear(buffer, 0, width * height * 4);
+            return new ArtImage(width, height, buffer);
+        }
         void PaintPage(int i)
         {
-            var image = new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4]);
+            var image = writer == null ? new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4]) : Blank(SkylinePacker.PageSize, heights[i]);
             Parallel.ForEach(onPage[i], everyCore, k => PieceRenderer.RenderInto(atlas[k], image, places[k].X, places[k].Y));
             if (writer == null) pages[i] = image;
-            else writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(image));
+            else
+            {
+                writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(image));
+                buffers.Add(image.Pixels);
+            }
         }
         Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, PaintPage);
+        // Standalone pictures (whole maps) are painted one by one into their file (or its PNG copy in memory).
         if (writer != null)
-            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p => WritePicture(p, writer));
+            Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p =>
+            {
+                var image = Blank(p.Width, p.Height);
+                PieceRenderer.RenderInto(p, image, 0, 0);
+                writer.Write(ArtIndex.PictureFile(p.Name), PieceRenderer.EncodePng(image));
+                buffers.Add(image.Pixels);
+            });
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
         bool canWrite = false;
@@ -193,18 +226,15 @@ public sealed class ArtBook
     /// <summary>Standalone pictures (whole maps) painted at the same time.</summary>
     private const int PicturesAtOnce = 6;
 
-    /// <summary>Paints a standalone picture to its file, or to its PNG copy in memory when the file cannot be written.</summary>
-    private static void WritePicture(ArtPiece piece, CacheWriter writer) =>
-        writer.Write(ArtIndex.PictureFile(piece.Name), PieceRenderer.EncodePng(PieceRenderer.Render(piece)));
 
-    /// <summary>Loads a standalone picture (a map) by name; null when the name is unknown.</summary>
-    public ArtImage? LoadPicture(string name)
+    /// <summary>Loads a standalone picture (a map) by name, decoded into a buffer from <paramref name="buffer"/> when given; null when the name is unknown.</summary>
+    public ArtImage? LoadPicture(string name, Func<int, byte[]>? buffer = null)
     {
         if (!frames.TryGetValue(name, out var frame) || frame.Page >= 0) return null;
         if (unsaved.TryGetValue(name, out var kept)) return kept;
         if (folder != null || held.Count > 0)
         {
-            var image = ReadChecked(ArtIndex.PictureFile(name));
+            var image = ReadChecked(ArtIndex.PictureFile(name), buffer);
             if (image != null) return image;
             ForgetIndex($"art picture {name} could not be read; it is painted again");
         }
@@ -214,14 +244,15 @@ public sealed class ArtBook
     }
 
     /// <summary>
-    /// An atlas page: decoded from the cache (its files, or its PNG copies in memory) at each call (the caller keeps
-    /// it as long as it needs it, nothing is held here), or the painted page when there is no cache. A page file that turns out damaged is painted again
-    /// from its pieces (logged) and kept, so the game goes on with every picture. Safe to call from any thread.
+    /// An atlas page: decoded from the cache (its files, or its PNG copies in memory) at each call, into a buffer from
+    /// <paramref name="buffer"/> when given (the caller keeps it as long as it needs it, nothing is held here), or the
+    /// painted page when there is no cache. A page file that turns out damaged is painted again from its pieces
+    /// (logged) and kept, so the game goes on with every picture. Safe to call from any thread.
     /// </summary>
-    public ArtImage Page(int index)
+    public ArtImage Page(int index, Func<int, byte[]>? buffer = null)
     {
         if (pages[index] is { } kept) return kept;
-        var read = ReadChecked(ArtIndex.PageFile(index));
+        var read = ReadChecked(ArtIndex.PageFile(index), buffer);
         if (read != null) return read;
         lock (pages)
             return pages[index] ??= RepaintPage(index);

@@ -48,14 +48,17 @@ public static class PieceRenderer
         }
     }
 
-    /// <summary>Decodes PNG bytes into premultiplied RGBA8888, or null when they are damaged or cut short.</summary>
-    public static ArtImage? DecodePng(byte[] png)
+    /// <summary>
+    /// Decodes PNG bytes into premultiplied RGBA8888, or null when they are damaged or cut short. The pixels go into a
+    /// buffer from <paramref name="buffer"/> (given the bytes needed, it may give a longer one) or a new array.
+    /// </summary>
+    public static ArtImage? DecodePng(ReadOnlySpan<byte> png, Func<int, byte[]>? buffer = null)
     {
         using var data = SKData.CreateCopy(png);
         using var codec = SKCodec.Create(data);
         if (codec == null) return null;
         var info = Info(codec.Info.Width, codec.Info.Height);
-        var pixels = new byte[info.BytesSize];
+        var pixels = buffer?.Invoke(info.BytesSize) ?? new byte[info.BytesSize];
         unsafe
         {
             fixed (byte* ptr = pixels)

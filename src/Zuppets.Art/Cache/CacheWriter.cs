@@ -7,7 +7,9 @@ namespace Zuppets.Art.Cache;
 /// Writes one art version's files into its cache folder, noting each file's size and checksum for the index. The
 /// player's saves come first: before each file it checks that the disk keeps <see cref="ReserveBytes"/> to spare,
 /// and when it does not, or a write fails, it stops writing for good and removes every file it wrote, so the cache
-/// never fills a disk with pictures the game could not use. The files' bytes are then held in memory instead.
+/// never fills a disk with pictures the game could not use. The files' bytes are then held in memory instead (those
+/// already written are read back before they are removed): while writing goes well none are held, so a first start
+/// does not keep every picture twice.
 /// </summary>
 internal sealed class CacheWriter
 {
@@ -43,9 +45,11 @@ internal sealed class CacheWriter
     /// <summary>Writes one file (to a temporary, then renamed); false, and writing stops, when it cannot.</summary>
     public bool Write(string name, byte[] content)
     {
-        // Kept until the end: a later stop removes the files written before it.
-        bytes[name] = content;
-        if (!Writing) return false;
+        if (!Writing)
+        {
+            bytes[name] = content;
+            return false;
+        }
         string path = Path.Combine(folder!, name), temp = path + ".tmp";
         try
         {
@@ -62,11 +66,14 @@ internal sealed class CacheWriter
             }
             File.Move(temp, path, true);
             written[name] = new CacheFile(content.Length, Checksum(content));
+            // A stop that came meanwhile may have read the folder back before this file was in it.
+            if (!Writing) bytes[name] = content;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
+            bytes[name] = content;
             Stop(e.Message);
             return false;
         }
@@ -77,6 +84,12 @@ internal sealed class CacheWriter
     {
         if (Interlocked.Exchange(ref stopped, 1) != 0) return;
         log?.Invoke($"art cache stops writing ({reason}); its files are removed and the art is kept in memory");
+        // What was written is read back first; a file that cannot be is painted again when it is needed.
+        foreach (string name in written.Keys)
+        {
+            try { bytes.TryAdd(name, File.ReadAllBytes(Path.Combine(folder!, name))); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
         RemoveFolder();
     }
 
@@ -87,7 +100,7 @@ internal sealed class CacheWriter
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log?.Invoke("art cache folder not removed: " + e.Message); }
     }
 
-    public static string Checksum(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes), 0, 16).ToLowerInvariant();
+    public static string Checksum(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes), 0, 16).ToLowerInvariant();
 
     private static long FreeBytes(string folder)
     {

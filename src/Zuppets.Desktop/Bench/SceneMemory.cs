@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Zuppets.Desktop.Hosting;
 using Zuppets.Desktop.Rendering;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Rendering;
 using Zuppets.Game.UI;
 
 namespace Zuppets.Desktop.Bench;
@@ -18,17 +19,17 @@ internal sealed class SceneMemory
     private int framesShown;
 
     /// <summary>
-    /// After a change of scene the dropped page pixels (large objects) are collected and the freed native memory goes
-    /// back to the system: in full while the loading screen is still up (always so when the old scene's textures have
-    /// just been freed), else in the background, so a scene being shown never waits for it.
+    /// After a change of scene, and once pictures are up, the decode buffers are let go and collected with whatever
+    /// else is garbage, and the freed native memory goes back to the system. In full, even in play: a background
+    /// collection keeps the emptied regions committed (70 MB more in a stage), while the full one takes about 10 ms and
+    /// comes only after a burst of uploads.
     /// </summary>
     public static void Tidy(SceneTidy moment)
     {
+        if (moment == SceneTidy.UploadsDone)
+            PixelPool.Trim();
         // Aggressive: the collector also hands its emptied regions back instead of keeping them for later.
-        if (moment == SceneTidy.OldSceneGone || LoadingMgr.inst?.IsLoading == true)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        else
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }
 

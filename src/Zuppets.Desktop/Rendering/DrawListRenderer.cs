@@ -75,6 +75,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         batch.SetSilhouette(null);
         batch.Flush();
+        textures.UploadHeld(PictureHold.Held);
         SceneTidy moment = textures.EndFrame();
         if (moment != SceneTidy.None)
             Tidy?.Invoke(moment);

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Zuppets.Engine.Rendering;
 using EngineTexture = Zuppets.Engine.Rendering.Texture;
 
 namespace Zuppets.Desktop.Rendering;
@@ -7,6 +8,7 @@ namespace Zuppets.Desktop.Rendering;
 /// GPU copies of the engine's textures: made on first use once the pixels are decoded, refreshed when a texture's
 /// version changes, freed when unused. New pictures go up a few megabytes a frame, so a scene start never stalls one
 /// frame on all of its pages; the game's copy of a reloadable texture's pixels is given up soon after its upload.
+/// Pictures a screen holds (<see cref="PictureHold"/>) go up before they are drawn and stay while held.
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
@@ -31,8 +33,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private readonly List<int> stale = new();
     private readonly List<Entry> dropping = new();
     private int frame;
-    private int uploadedThisFrame;
-    private int sweepAt = -1, sweepSince, settledAt = -1;
+    private int uploadedThisFrame, waitingThisFrame;
+    private int sweepAt = -1, sweepSince, lastUpload = -1;
 
     /// <summary>
     /// Frames after a change of scene at which what the new scene has not drawn is freed: the old scene's objects are
@@ -40,8 +42,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     /// </summary>
     private const int SweepDelayFrames = 2;
 
-    /// <summary>Frames after a change of scene by which the new scene's pages are usually up (under its loading screen).</summary>
-    private const int SettleFrames = 45;
+    /// <summary>Frames without an upload after which the pictures of the moment count as up, and decode buffers are let go.</summary>
+    private const int QuietFrames = 30;
 
     /// <summary>Bytes of pixels on the graphics side (in the process itself with a software driver).</summary>
     public long Bytes
@@ -65,17 +67,22 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     {
         if (!entries.TryGetValue(texture.Id, out Entry entry))
         {
-            if (!texture.TryGetPixels(out byte[] pixels) || !UploadAllowed(pixels.Length))
+            if (!texture.TryGetPixels(out _) || !UploadAllowed(texture.ByteCount))
+            {
+                waitingThisFrame++;
                 return null;
+            }
             entry = new Entry { Source = texture, Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color), Version = texture.Version - 1 };
             entries.Add(texture.Id, entry);
         }
         if (entry.Version != texture.Version && texture.TryGetPixels(out byte[] fresh))
         {
-            // Both sides are premultiplied RGBA8888, top row first: the bytes go up as they are.
-            entry.Gpu.SetData(fresh);
-            uploadedThisFrame += fresh.Length;
+            // Both sides are premultiplied RGBA8888, top row first: the bytes go up as they are (the buffer may be longer).
+            entry.Gpu.SetData(fresh, 0, texture.ByteCount);
+            uploadedThisFrame += texture.ByteCount;
+            lastUpload = frame;
             entry.Version = texture.Version;
+            texture.HostVersion = texture.Version;
             if (texture.Reloadable)
             {
                 entry.DropAt = frame + FramesBeforeDrop;
@@ -94,18 +101,26 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     {
         sweepSince = frame;
         sweepAt = frame + SweepDelayFrames;
-        settledAt = frame + SettleFrames;
+    }
+
+    /// <summary>Called after drawing: what screens hold goes up too, within the frame's upload budget, and stays.</summary>
+    public void UploadHeld(IReadOnlyList<EngineTexture> held)
+    {
+        for (int i = 0; i < held.Count; i++)
+            Get(held[i]);
     }
 
     private bool UploadAllowed(int bytes) => uploadedThisFrame == 0 || uploadedThisFrame + bytes <= UploadBudgetBytes;
 
     /// <summary>Called once a frame after drawing: gives up uploaded pixels and frees what no frame drew for a while.</summary>
-    /// <returns>Whether this is one of the moments after a change of scene that suit tidying memory.</returns>
+    /// <returns>Whether this is one of the moments (a change of scene, uploads done) that suit tidying memory.</returns>
     public SceneTidy EndFrame()
     {
-        frame++;
+        EngineTexture.HostWaiting = waitingThisFrame;
+        waitingThisFrame = 0;
         UploadedLastFrame = uploadedThisFrame;
         uploadedThisFrame = 0;
+        frame++;
         for (int i = dropping.Count - 1; i >= 0; i--)
         {
             if (dropping[i].DropAt > frame)
@@ -113,8 +128,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             dropping[i].Source.DropPixels();
             dropping.RemoveAt(i);
         }
-        bool sweep = frame == sweepAt, settled = frame == settledAt;
-        SceneTidy moment = sweep ? SceneTidy.OldSceneGone : settled ? SceneTidy.NewSceneUp : SceneTidy.None;
+        bool sweep = frame == sweepAt, settled = lastUpload >= 0 && frame == lastUpload + QuietFrames;
+        SceneTidy moment = sweep ? SceneTidy.OldSceneGone : settled ? SceneTidy.UploadsDone : SceneTidy.None;
         if (frame % 60 != 0 && !sweep)
             return moment;
         stale.Clear();
@@ -125,6 +140,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         }
         foreach (int id in stale)
         {
+            entries[id].Source.HostVersion = -1;
             entries[id].Gpu.Dispose();
             dropping.Remove(entries[id]);
             entries.Remove(id);
@@ -135,7 +151,10 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         foreach (Entry entry in entries.Values)
+        {
+            entry.Source.HostVersion = -1;
             entry.Gpu.Dispose();
+        }
         entries.Clear();
     }
 }

@@ -8,6 +8,6 @@ internal enum SceneTidy
     /// <summary>The old scene's textures are freed; the loading screen still covers everything.</summary>
     OldSceneGone,
 
-    /// <summary>The new scene's pages are usually up by now; the scene may already be showing.</summary>
-    NewSceneUp,
+    /// <summary>Nothing has gone up for a while after an upload (a new scene's or screen's pictures are up); it may be showing.</summary>
+    UploadsDone,
 }

@@ -98,6 +98,8 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
         renderer.Tidy += SceneMemory.Tidy;
+        // Screens and the loading screen wait for their pictures to be up before they show.
+        Zuppets.Engine.Rendering.Texture.HostUploads = true;
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         var mixer = new SoundMixer();
         audio = new AudioOutput(mixer);

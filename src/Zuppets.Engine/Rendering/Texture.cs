@@ -6,7 +6,8 @@ namespace Zuppets.Engine.Rendering;
 /// Pixels shared with the host: premultiplied RGBA8888, row-major, top row first. The id is stable for the
 /// texture's life; <see cref="Version"/> changes whenever the pixels change, so the host re-uploads.
 /// A texture made with a loader (a decoder of the art cache) decodes on a worker thread when the host first asks for
-/// its pixels, and may give them up once they are on the graphics card: they are decoded again if needed.
+/// its pixels, and may give them up once they are on the graphics card: they are decoded again if needed. Such a
+/// loader may hand over a buffer from <see cref="PixelPool"/> longer than the picture; it goes back there when given up.
 /// </summary>
 public sealed class Texture
 {
@@ -31,10 +32,10 @@ public sealed class Texture
         Width = width;
         Height = height;
         this.pixels = pixels;
-        fullyOpaque = AllOpaque(pixels);
+        fullyOpaque = AllOpaque(pixels, pixels.Length);
     }
 
-    /// <param name="load">Gives the pixels (width × height × 4 bytes); called on a worker thread, maybe more than once.</param>
+    /// <param name="load">Gives the pixels (at least width × height × 4 bytes); called on a worker thread, maybe more than once.</param>
     public Texture(string name, int width, int height, Func<byte[]> load)
     {
         if (width <= 0 || height <= 0)
@@ -52,10 +53,25 @@ public sealed class Texture
     public int Height { get; }
     public int Version { get; private set; }
 
+    /// <summary>Bytes of the picture itself (width × height × 4); the buffer holding them may be longer.</summary>
+    public int ByteCount => Width * Height * 4;
+
+    /// <summary>Set by a host that uploads pictures to a graphics card (a window); without one (tests) every picture counts as up.</summary>
+    public static bool HostUploads { get; set; }
+
+    /// <summary>Pictures the host was asked to draw in its last frame that it could not draw yet (still decoding or waiting to upload).</summary>
+    public static int HostWaiting { get; set; }
+
+    /// <summary>The version of the pixels the host has on the graphics side, -1 when none; kept up to date by the host.</summary>
+    public int HostVersion { get; set; } = -1;
+
+    /// <summary>True when the host can draw the current pixels (always without an uploading host).</summary>
+    public bool IsUp => !HostUploads || HostVersion == Version;
+
     /// <summary>True when the pixels can be given up after upload and decoded again.</summary>
     public bool Reloadable => load != null;
 
-    /// <summary>The pixels, decoded first (waiting for it) when they are not in memory.</summary>
+    /// <summary>The pixels (the buffer may be longer than <see cref="ByteCount"/>), decoded first (waiting for it) when they are not in memory.</summary>
     public byte[] Pixels
     {
         get
@@ -78,7 +94,7 @@ public sealed class Texture
                 if (loading.IsCompleted)
                 {
                     pixels = Checked(loading);
-                    fullyOpaque = AllOpaque(pixels);
+                    fullyOpaque = AllOpaque(pixels, ByteCount);
                     loading = null;
                 }
             }
@@ -94,17 +110,22 @@ public sealed class Texture
         finally { decoders.Release(); }
     }
 
-    /// <summary>Gives up the pixels of a reloadable texture (the host has its own copy now); others keep theirs.</summary>
+    /// <summary>
+    /// Gives up the pixels of a reloadable texture (the host has its own copy now; nobody may hold on to them after
+    /// this, as a pooled buffer is reused); others keep theirs.
+    /// </summary>
     public void DropPixels()
     {
         if (load == null) return;
-        lock (gate) pixels = null;
+        byte[]? given;
+        lock (gate) (given, pixels) = (pixels, null);
+        if (given != null) PixelPool.Return(given);
     }
 
     // A decoder that fails or gives the wrong size leaves the picture empty rather than stopping the game.
     byte[] Checked(Task<byte[]> done)
     {
-        if (done.IsCompletedSuccessfully && done.Result?.Length == Width * Height * 4) return done.Result;
+        if (done.IsCompletedSuccessfully && done.Result?.Length >= ByteCount) return done.Result;
         Log.Error($"texture {Name}: pixels could not be loaded ({done.Exception?.GetBaseException().Message ?? "wrong size"}), drawn empty");
         return new byte[Width * Height * 4];
     }
@@ -130,9 +151,9 @@ public sealed class Texture
         return x1 > x0 && y1 > y0;
     }
 
-    static bool AllOpaque(byte[] p)
+    static bool AllOpaque(byte[] p, int bytes)
     {
-        for (int i = 3; i < p.Length; i += 4)
+        for (int i = 3; i < bytes; i += 4)
             if (p[i] != 255) return false;
         return true;
     }
@@ -144,7 +165,7 @@ public sealed class Texture
         lock (gate)
         {
             this.pixels = pixels;
-            fullyOpaque = AllOpaque(pixels);
+            fullyOpaque = AllOpaque(pixels, pixels.Length);
         }
         Version++;
     }

@@ -46,6 +46,8 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     public bool fight_started;
 
     Routine hpbar_routine;
+    PictureHold pictures;
+    static readonly string[] Poses = ["left", "center", "right", "atk", "stun"];
 
     public int zuppet_id { get; set; }
     public bool IsRunning => Entity.ActiveSelf;
@@ -65,6 +67,7 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         Entity.SetActive(true);
         ShowLobby(false);
         SetUp();
+        pictures ??= Hold();
         foreach (Behaviour screen in new Behaviour[] { action_2, action_3, action_4 }) screen.Entity.SetActive(false);
         action_1.Entity.SetActive(true);
         action_1.Begin();
@@ -95,6 +98,22 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         foreach (Image bg in img_bgs) SetPicture(bg, UiBuild.Sprite(Zuppets.Art.Ui.LobbyArt.Backdrop(chapter)));
         foreach (Image floor in img_bg_floors) SetPicture(floor, UiBuild.Sprite(Zuppets.Art.Ui.LobbyArt.Floor(chapter)));
     }
+
+    /// <summary>
+    /// Sets the catch up and asks for every picture it shows (each screen's and the creature's poses), so that the
+    /// curtain lifts on a whole picture; held until the catch closes, so no screen change waits for a page either.
+    /// </summary>
+    public void HoldPictures()
+    {
+        SetUp();
+        pictures?.Dispose();
+        pictures = Hold();
+    }
+
+    /// <summary>Every picture of the catch is up (always so without a graphics card to upload to).</summary>
+    public bool PicturesReady => pictures?.Ready ?? true;
+
+    PictureHold Hold() => new(PictureHold.TexturesOf(Entity).Concat(Poses.Select(p => ZuppetPic(zuppet_id, p)?.Texture)));
 
     public static Sprite ZuppetPic(int id, string pose) => UiBuild.Sprite(Zuppets.Art.ArtNames.Popup(id, pose));
 
@@ -250,6 +269,8 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         SetCaught();
         action_4.Entity.SetActive(false);
         Entity.SetActive(false);
+        pictures?.Dispose();
+        pictures = null;
     }
 
     /// <summary>The lobby's map and buttons under the overlay is left undrawn while the overlay covers it, and shown again as the result fades.</summary>

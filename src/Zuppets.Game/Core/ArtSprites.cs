@@ -103,7 +103,7 @@ public sealed class ArtSprites
     {
         if (pages[index] != null) return pages[index];
         var (width, height) = Book.PageSize(index);
-        return pages[index] = new Texture($"art_page_{index}", width, height, () => Book.Page(index).Pixels);
+        return pages[index] = new Texture($"art_page_{index}", width, height, () => Book.Page(index, PixelPool.Rent).Pixels);
     }
 
     /// <summary>Sprites for a list of names, leaving out (and logging) the unknown ones.</summary>
@@ -121,7 +121,7 @@ public sealed class ArtSprites
             Log.Error($"art: picture {name} could not be loaded");
             return null;
         }
-        var texture = new Texture(name, frame.Width, frame.Height, () => Book.LoadPicture(name)?.Pixels);
+        var texture = new Texture(name, frame.Width, frame.Height, () => Book.LoadPicture(name, PixelPool.Rent)?.Pixels);
         return new Sprite(name, texture, null, frame.PixelsPerUnit, Border(frame.Border));
     }
 

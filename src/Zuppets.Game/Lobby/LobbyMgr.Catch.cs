@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Globalization;
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Routines;
+using Zuppets.Engine.Time;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Catch;
@@ -90,10 +93,23 @@ public partial class LobbyMgr
         catch_able = false;
         catch_curtain.Entity.SetActive(true);
         catch_curtain.TouchTarget = true;
-        var seq = Tweens.Sequence();
-        seq.Insert(0f, catch_curtain.FadeTo(1f, CatchCurtainSeconds).SetEase(Ease.Linear));
-        seq.InsertCallback(CatchCurtainSeconds, catch_mgr.Open);
-        seq.Insert(CatchCurtainSeconds, catch_curtain.FadeTo(0f, CatchRevealSeconds));
-        seq.InsertCallback(CatchCurtainSeconds + CatchRevealSeconds, () => catch_curtain.TouchTarget = false);
+        catch_mgr.HoldPictures();
+        catch_curtain.FadeTo(1f, CatchCurtainSeconds).SetEase(Ease.Linear);
+        StartRoutine(OpenCatch());
+    }
+
+    /// <summary>Longest the black curtain waits for the catch's pictures (a slow machine then shows them as they come).</summary>
+    public const float CatchPicturesSeconds = 3f;
+
+    // Behind the curtain the catch's pictures go up; it lifts once they are, so the catch never opens with gaps.
+    IEnumerator OpenCatch()
+    {
+        yield return Wait.Seconds(CatchCurtainSeconds);
+        for (float waited = 0f; !catch_mgr.PicturesReady && waited < CatchPicturesSeconds; waited += Time.UnscaledDelta)
+            yield return Wait.NextFrame;
+        catch_mgr.Open();
+        catch_curtain.FadeTo(0f, CatchRevealSeconds);
+        yield return Wait.Seconds(CatchRevealSeconds);
+        catch_curtain.TouchTarget = false;
     }
 }

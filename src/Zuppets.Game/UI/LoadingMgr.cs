@@ -7,6 +7,7 @@ using Zuppets.Engine.Routines;
 using Zuppets.Engine.Time;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.Scenes;
+using Zuppets.Engine.Rendering;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
 namespace Zuppets.Game.UI;
@@ -20,6 +21,10 @@ public sealed partial class LoadingMgr : Behaviour
     const float FadeSeconds = 0.5f;
     const float FadeOutPause = 0.15f;
     const float StallSeconds = 30f;
+    /// <summary>Longest the screen stays up for the new scene's pictures once the scene is ready (a slow machine shows it with gaps rather than wait on).</summary>
+    const float PicturesSeconds = 5f;
+    /// <summary>Frames in a row with every picture drawn that tell the new scene's pictures are up.</summary>
+    const int PicturesUpFrames = 2;
 
     public static LoadingMgr inst;
 
@@ -139,7 +144,8 @@ public sealed partial class LoadingMgr : Behaviour
         }
 
         bool flags_cleared = false, stall_logged = false;
-        float waited = 0;
+        float waited = 0, pictures_waited = 0;
+        int pictures_up = 0;
         while (true)
         {
             // The account flow's flags keep saves off until the old scene is really gone.
@@ -150,7 +156,14 @@ public sealed partial class LoadingMgr : Behaviour
                 SwitchCam();
             }
             timer += Time.UnscaledDelta;
-            if (load_scene_complete && load.IsDone)
+            // The scene is drawn under the screen: it goes away once every picture drawn is up, so none shows late.
+            bool ready = load_scene_complete && load.IsDone;
+            if (ready)
+            {
+                pictures_up = Texture.HostWaiting == 0 ? pictures_up + 1 : 0;
+                pictures_waited += Time.UnscaledDelta;
+            }
+            if (ready && (!Texture.HostUploads || pictures_up > PicturesUpFrames || pictures_waited >= PicturesSeconds))
             {
                 GameMgr.inst?.StartRoutine(GameMgr.inst.LoadComplete());
                 SetBar(1f);
