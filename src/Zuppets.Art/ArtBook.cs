@@ -1,6 +1,6 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using SkiaSharp;
 using Zuppets.Art.Atlas;
 using Zuppets.Art.Cache;
 using Zuppets.Art.Maps;
@@ -106,28 +106,17 @@ public sealed class ArtBook
 
     /// <summary>
     /// A cache file decoded (into a buffer from <paramref name="buffer"/> when given), when it still has the size and
-    /// checksum the index gives; else null. The file's bytes are read into a shared buffer, not a fresh large array.
+    /// checksum the index gives; else null. The file is read outside the managed heap, so no large array is left behind.
     /// </summary>
     private ArtImage? ReadChecked(string name, Func<int, byte[]>? buffer)
     {
         if (held.TryGetValue(name, out var png)) return PieceRenderer.DecodePng(png, buffer);
         if (folder == null || !files.TryGetValue(name, out var expected)) return null;
-        byte[]? bytes = null;
-        try
-        {
-            using var file = new FileStream(Path.Combine(folder, name), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            if (file.Length != expected.Size) return null;
-            bytes = ArrayPool<byte>.Shared.Rent((int)file.Length);
-            var content = bytes.AsSpan(0, (int)file.Length);
-            file.ReadExactly(content);
-            if (CacheWriter.Checksum(content) != expected.Checksum) return null;
-            return PieceRenderer.DecodePng(content, buffer);
-        }
-        catch (Exception e) when (IsFileTrouble(e) || e is EndOfStreamException) { return null; }
-        finally
-        {
-            if (bytes != null) ArrayPool<byte>.Shared.Return(bytes);
-        }
+        string path = Path.Combine(folder, name);
+        if (!File.Exists(path)) return null;
+        using var data = SKData.Create(path);
+        if (data == null || data.Size != expected.Size || CacheWriter.Checksum(data.AsSpan()) != expected.Checksum) return null;
+        return PieceRenderer.DecodePng(data, buffer);
     }
 
     private static ArtBook Paint(string version, string? folder, Func<List<ArtPiece>> listPieces, Action<string>? log, Func<string, long>? freeBytes)
@@ -165,23 +154,26 @@ public sealed class ArtBook
         // once came to over half a gigabyte on a first start. The same few page buffers go round (cleared for each
         // page), rather than a new 16 MB array per page left for the collector. Neighbours on a page never overlap,
         // so its pieces paint in parallel. Without any cache the painted pages stay.
-        var buffers = new ConcurrentBag<byte[]>();
-        // A cleared buffer for a picture of the given size, one of those that go round.
-        ArtImage Blank(int width, int height)
+        ConcurrentBag<byte[]> pageBuffers = new(), pictureBuffers = new();
+        // A cleared buffer for a picture of the given size, one of those that go round (pages: a whole page's; pictures:
+        // one that fits, as most maps have one size).
+        static ArtImage Blank(int width, int height, ConcurrentBag<byte[]> buffers, int capacity)
         {
-            byte[] buffer = buffers.TryTake(out var reused) ? reused : new byte[SkylinePacker.PageSize * SkylinePacker.PageSize * 4];
-            Array.Clear(buffer, 0, width * height * 4);
+            int bytes = width * height * 4;
+            byte[] buffer = buffers.TryTake(out var reused) && reused.Length >= bytes ? reused : new byte[Math.Max(bytes, capacity)];
+            Array.Clear(buffer, 0, bytes);
             return new ArtImage(width, height, buffer);
         }
         void PaintPage(int i)
         {
-            var image = writer == null ? new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4]) : Blank(SkylinePacker.PageSize, heights[i]);
+            var image = writer == null ? new ArtImage(SkylinePacker.PageSize, heights[i], new byte[SkylinePacker.PageSize * heights[i] * 4])
+                : Blank(SkylinePacker.PageSize, heights[i], pageBuffers, SkylinePacker.PageSize * SkylinePacker.PageSize * 4);
             Parallel.ForEach(onPage[i], everyCore, k => PieceRenderer.RenderInto(atlas[k], image, places[k].X, places[k].Y));
             if (writer == null) pages[i] = image;
             else
             {
                 writer.Write(ArtIndex.PageFile(i), PieceRenderer.EncodePng(image));
-                buffers.Add(image.Pixels);
+                pageBuffers.Add(image.Pixels);
             }
         }
         Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, PaintPage);
@@ -189,11 +181,14 @@ public sealed class ArtBook
         if (writer != null)
             Parallel.ForEach(standalone.Values, new ParallelOptions { MaxDegreeOfParallelism = PicturesAtOnce }, p =>
             {
-                var image = Blank(p.Width, p.Height);
+                var image = Blank(p.Width, p.Height, pictureBuffers, 0);
                 PieceRenderer.RenderInto(p, image, 0, 0);
                 writer.Write(ArtIndex.PictureFile(p.Name), PieceRenderer.EncodePng(image));
-                buffers.Add(image.Pixels);
+                pictureBuffers.Add(image.Pixels);
             });
+        // The book keeps its list of pieces, and with it whatever this method's lambdas share: not the buffers.
+        pageBuffers.Clear();
+        pictureBuffers.Clear();
         frames.AddRange(standalone.Values.Select(p => new SpriteFrame(p.Name, -1, 0, 0, p.Width, p.Height, p.PivotX, p.PivotY, p.PixelsPerUnit, p.Border)));
 
         bool canWrite = false;
@@ -221,10 +216,10 @@ public sealed class ArtBook
     }
 
     /// <summary>Pages painted at the same time on a first start (each has its pieces painted on every core).</summary>
-    private const int PagesAtOnce = 3;
+    private const int PagesAtOnce = 2;
 
     /// <summary>Standalone pictures (whole maps) painted at the same time.</summary>
-    private const int PicturesAtOnce = 6;
+    private const int PicturesAtOnce = 4;
 
 
     /// <summary>Loads a standalone picture (a map) by name, decoded into a buffer from <paramref name="buffer"/> when given; null when the name is unknown.</summary>

@@ -55,6 +55,12 @@ public static class PieceRenderer
     public static ArtImage? DecodePng(ReadOnlySpan<byte> png, Func<int, byte[]>? buffer = null)
     {
         using var data = SKData.CreateCopy(png);
+        return DecodePng(data, buffer);
+    }
+
+    /// <summary>Decodes PNG data already outside the managed heap (a file read by the painter's library), as above.</summary>
+    public static ArtImage? DecodePng(SKData data, Func<int, byte[]>? buffer = null)
+    {
         using var codec = SKCodec.Create(data);
         if (codec == null) return null;
         var info = Info(codec.Info.Width, codec.Info.Height);

@@ -18,7 +18,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private const int UploadBudgetBytes = 8 * 1024 * 1024;
 
     /// <summary>Frames the pixels stay after upload, so the game can still tell which pictures are opaque.</summary>
-    private const int FramesBeforeDrop = 3;
+    private const int FramesBeforeDrop = 2;
 
     private sealed class Entry
     {
@@ -43,7 +43,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private const int SweepDelayFrames = 2;
 
     /// <summary>Frames without an upload after which the pictures of the moment count as up, and decode buffers are let go.</summary>
-    private const int QuietFrames = 30;
+    private const int QuietFrames = 10;
 
     /// <summary>Bytes of pixels on the graphics side (in the process itself with a software driver).</summary>
     public long Bytes

@@ -5,12 +5,20 @@ namespace Zuppets.Engine.Rendering;
 /// <summary>
 /// Buffers for pictures that are decoded only to be uploaded and given up again (art pages up to 16 MB, maps). Fresh
 /// arrays for every decode would pile up as large objects until the next full collection, tens of megabytes beyond
-/// what is in use; the same few buffers go round instead. A buffer may be longer than asked for. Safe from any thread.
+/// what is in use; the same few buffers go round instead, and a decode waits (on its worker thread) while
+/// <see cref="MaxLent"/> are out, so a scene's start never holds more than a few pages' pixels besides its textures. A
+/// buffer may be longer than asked for. Safe from any thread.
 /// </summary>
 public static class PixelPool
 {
     /// <summary>Buffers kept for reuse at most: two decoding while one waits for its upload.</summary>
     public const int MaxKept = 3;
+
+    /// <summary>Buffers out at once before a new rent waits for one to come back.</summary>
+    public const int MaxLent = 3;
+
+    /// <summary>Longest a rent waits: a buffer held by a picture that never went up must not stall decoding for good.</summary>
+    public static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(1);
 
     // Sizes go up in steps of a 2048-pixel-wide band of 32 rows, so pages of slightly different heights share buffers.
     const int Step = 2048 * 4 * 32;
@@ -19,6 +27,7 @@ public static class PixelPool
     static readonly List<byte[]> kept = new();
     // Buffers lent out, weakly: one that is never given back (a failed decode) is simply collected.
     static readonly ConditionalWeakTable<byte[], object> lent = new();
+    static readonly List<WeakReference<byte[]>> outstanding = new();
 
     /// <summary>Buffers waiting to be reused.</summary>
     public static int Kept
@@ -31,6 +40,9 @@ public static class PixelPool
     {
         lock (gate)
         {
+            var deadline = DateTime.UtcNow + MaxWait;
+            while (Out() >= MaxLent && DateTime.UtcNow < deadline)
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(20));
             int best = -1;
             for (int i = 0; i < kept.Count; i++)
                 if (kept[i].Length >= bytes && (best < 0 || kept[i].Length < kept[best].Length)) best = i;
@@ -42,8 +54,16 @@ public static class PixelPool
             }
             else buffer = GC.AllocateUninitializedArray<byte>((int)Math.Min(Array.MaxLength, ((long)bytes + Step - 1) / Step * Step));
             lent.AddOrUpdate(buffer, gate);
+            outstanding.Add(new WeakReference<byte[]>(buffer));
             return buffer;
         }
+    }
+
+    // Buffers lent and not back yet (those collected meanwhile no longer count).
+    static int Out()
+    {
+        outstanding.RemoveAll(w => !w.TryGetTarget(out _));
+        return outstanding.Count;
     }
 
     /// <summary>Takes a rented buffer back for reuse (the smallest kept one goes when too many are); false, and nothing done, for any other array.</summary>
@@ -52,6 +72,8 @@ public static class PixelPool
         lock (gate)
         {
             if (!lent.Remove(buffer)) return false;
+            outstanding.RemoveAll(w => !w.TryGetTarget(out var b) || b == buffer);
+            Monitor.PulseAll(gate);
             kept.Add(buffer);
             if (kept.Count > MaxKept)
             {
