@@ -75,6 +75,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         batch.SetSilhouette(null);
         batch.Flush();
+        PictureHold.EndOrphans();
         textures.UploadHeld(PictureHold.Held);
         SceneTidy moment = textures.EndFrame();
         if (moment != SceneTidy.None)

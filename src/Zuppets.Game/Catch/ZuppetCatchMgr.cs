@@ -113,7 +113,7 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
     /// <summary>Every picture of the catch is up (always so without a graphics card to upload to).</summary>
     public bool PicturesReady => pictures?.Ready ?? true;
 
-    PictureHold Hold() => new(PictureHold.TexturesOf(Entity).Concat(Poses.Select(p => ZuppetPic(zuppet_id, p)?.Texture)));
+    PictureHold Hold() => new(PictureHold.TexturesOf(Entity).Concat(Poses.Select(p => ZuppetPic(zuppet_id, p)?.Texture)), Entity);
 
     public static Sprite ZuppetPic(int id, string pose) => UiBuild.Sprite(Zuppets.Art.ArtNames.Popup(id, pose));
 

@@ -1,4 +1,5 @@
 using Zuppets.Engine.Core;
+using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Scenes;
 using Zuppets.Game.Core;
 using Zuppets.Game.Accounts;
@@ -78,6 +79,34 @@ public class LoadingTests
         l.P.Host.StepSeconds(0.1f);
         Assert.False(l.Shown);
         Assert.False(l.Mgr.IsLoading);
+    }
+
+    [Fact]
+    public void With_a_graphics_card_the_screen_stays_until_the_new_scene_s_pictures_are_drawn_or_a_few_seconds_went_by()
+    {
+        using var l = new Loader(prepareFrames: 1);
+        Texture.HostUploads = true;
+        try
+        {
+            foreach (float limit in new[] { 1f, 6f })
+            {
+                Texture.HostWaiting = 2;
+                l.Mgr.LoadScene("Target");
+                l.P.Host.StepSeconds(2.2f);
+                l.Mgr.load_scene_complete = true;
+                l.P.Host.StepSeconds(limit);
+                Assert.Equal(limit > 5f, !l.Mgr.IsLoading); // given up on the pictures after five seconds
+                Texture.HostWaiting = 0;
+                l.P.Host.Step(4);
+                Assert.False(l.Mgr.IsLoading);
+                l.P.Host.StepSeconds(1f);
+            }
+        }
+        finally
+        {
+            Texture.HostUploads = false;
+            Texture.HostWaiting = 0;
+        }
     }
 
     [Fact]
