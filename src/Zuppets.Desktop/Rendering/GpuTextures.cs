@@ -17,8 +17,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     /// <summary>Bytes of first uploads a frame may start after its first one.</summary>
     private const int UploadBudgetBytes = 8 * 1024 * 1024;
 
-    /// <summary>Frames the pixels stay after upload, so the game can still tell which pictures are opaque.</summary>
-    private const int FramesBeforeDrop = 2;
+    /// <summary>Frames the pixels stay after upload: none past it, as the texture's cell map outlives them.</summary>
+    private const int FramesBeforeDrop = 1;
 
     private sealed class Entry
     {

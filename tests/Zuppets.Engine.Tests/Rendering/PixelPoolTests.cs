@@ -1,4 +1,3 @@
-using Zuppets.Engine.Core;
 using Zuppets.Engine.Rendering;
 
 namespace Zuppets.Engine.Tests.Rendering;
@@ -58,7 +57,7 @@ public class PixelPoolTests : IDisposable
         var texture = new Texture("page", 2, 2, () => buffer);
         Assert.True(SpinWait.SpinUntil(() => texture.TryGetPixels(out _), 5000));
         Assert.Equal(16, texture.ByteCount);
-        Assert.True(texture.IsOpaque(new Rect(0, 0, 2, 2)));
+        Assert.True(texture.Cells!.AllOpaque);
         texture.DropPixels();
         var again = PixelPool.Rent(16);
         Assert.Same(buffer, again);
