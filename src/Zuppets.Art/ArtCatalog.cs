@@ -7,6 +7,9 @@ namespace Zuppets.Art;
 /// <summary>Every piece the game's art set is made of, each in the page group of the screens that show it.</summary>
 public static class ArtCatalog
 {
+    /// <summary>Collection pictures that stages show too (the banner of the character's ability at a stage start): on the shared page.</summary>
+    private static readonly HashSet<string> SharedCollection = ["ability_banner"];
+
     public static List<ArtPiece> All(IReadOnlyList<AreaLayout> areas)
     {
         var pieces = new List<ArtPiece>();
@@ -21,7 +24,7 @@ public static class ArtCatalog
         pieces.AddRange(Ui.CatchArt.Pieces().Select(p => p with { Group = "catch" }));
         pieces.AddRange(Ui.ShopArt.Pieces().Select(p => p with { Group = "shop" }));
         pieces.AddRange(Ui.StoryArt.Pieces().Select(p => p with { Group = "story" }));
-        pieces.AddRange(Ui.CollectionArt.Pieces().Select(p => p with { Group = "collection" }));
+        pieces.AddRange(Ui.CollectionArt.Pieces().Select(p => p with { Group = SharedCollection.Contains(p.Name) ? "ui" : "collection" }));
         return pieces;
     }
 }

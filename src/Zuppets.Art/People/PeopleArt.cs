@@ -20,6 +20,12 @@ public static class PeopleArt
 
     public static string Portrait(int speaker, int index) => $"portrait_SPK_{speaker:00}_{index}";
 
+    /// <summary>
+    /// The small faces go with the shared interface pictures: stages, shop and lobby show one or two of them, and a
+    /// whole page of rig parts for one face would be 16 MB.
+    /// </summary>
+    public const string FaceGroup = "ui";
+
     public static IEnumerable<ArtPiece> Pieces()
     {
         for (int id = 0; id < PeopleCatalog.Characters; id++)
@@ -40,8 +46,8 @@ public static class PeopleArt
                 PersonPainter.Figure(c, look, 0, 64, 170, 0.62f);
                 c.Restore();
                 Brush.Outline(c, badge, 5);
-            }, Group: "people");
-            yield return new(Face(id, 1), 128, 128, c => PersonPainter.Figure(c, look, 2, 64, 176, 0.62f), Group: "people");
+            }, Group: FaceGroup);
+            yield return new(Face(id, 1), 128, 128, c => PersonPainter.Figure(c, look, 2, 64, 176, 0.62f), Group: FaceGroup);
         }
         for (int s = 0; s < SpeakerLooks.Length; s++)
         {

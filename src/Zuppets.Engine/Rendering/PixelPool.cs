@@ -14,8 +14,8 @@ public static class PixelPool
     /// <summary>Buffers kept for reuse at most: two decoding while one waits for its upload.</summary>
     public const int MaxKept = 3;
 
-    /// <summary>Buffers out at once before a new rent waits for one to come back.</summary>
-    public const int MaxLent = 3;
+    /// <summary>Buffers out at once before a new rent waits for one to come back: one per decoder.</summary>
+    public const int MaxLent = 2;
 
     /// <summary>Longest a rent waits: a buffer held by a picture that never went up must not stall decoding for good.</summary>
     public static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(1);
