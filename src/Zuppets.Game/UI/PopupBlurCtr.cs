@@ -76,7 +76,12 @@ public class PopupBlurCtr : Behaviour
         if (beneath == null) return;
         if (beneath != shrunk_of)
         {
+            // A picture whose pixels were given up after upload is decoded again on a worker thread, not here: the
+            // blur comes a frame or two later instead of the frame stalling.
+            if (!beneath.Texture.TryGetPixels(out _)) return;
             shrunk = BoxBlur.Shrink(beneath, ShrinkFactor, out shrunk_w, out shrunk_h);
+            // Drawn already, the picture needs its pixels no longer (the graphics side has them).
+            if (beneath.Texture.IsUp) beneath.Texture.DropPixels();
             shrunk_of = beneath;
             blurred = new Texture("popup_blur", shrunk_w, shrunk_h, shrunk);
             img.Sprite = new Sprite("popup_blur", blurred);

@@ -39,6 +39,34 @@ public class PopupBlurTests
     }
 
     [Fact]
+    public void A_backdrop_whose_pixels_were_given_up_is_decoded_off_the_main_thread_and_blurred_once_it_is_in()
+    {
+        using var p = new Presentation();
+        var gate = new ManualResetEventSlim();
+        int mainThread = Environment.CurrentManagedThreadId, decodedOn = mainThread;
+        var map = new Texture("map", 64, 32, () =>
+        {
+            decodedOn = Environment.CurrentManagedThreadId;
+            gate.Wait(5000);
+            return Enumerable.Repeat((byte)200, 64 * 32 * 4).ToArray();
+        });
+        var e = new Entity("Blur");
+        e.SetActive(false);
+        var blur = e.AddComponent<PopupBlurCtr>();
+        blur.source = new Entity("Map").AddComponent<Image>();
+        blur.source.Sprite = new Sprite("map", map);
+        blur.img = e.AddComponent<Image>();
+        e.SetActive(true);
+        p.Host.Step(3);
+        Assert.Null(blur.img.Sprite); // the frame went on without waiting for the decode
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => map.TryGetPixels(out _), 5000));
+        p.Host.Step();
+        Assert.Equal((8, 4), (blur.img.Sprite.Texture.Width, blur.img.Sprite.Texture.Height));
+        Assert.NotEqual(mainThread, decodedOn);
+    }
+
+    [Fact]
     public void The_white_time_over_tint_keeps_the_blurred_stage_visible_while_it_drifts()
     {
         using var p = new Presentation();

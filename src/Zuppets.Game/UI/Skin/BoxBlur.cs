@@ -22,6 +22,7 @@ public static class BoxBlur
         w = sw / fx;
         h = sh / fy;
         var result = new byte[w * h * 4];
+        byte[] pixels = t.Pixels;
         int n = fx * fy;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
@@ -31,7 +32,7 @@ public static class BoxBlur
                     for (int dy = 0; dy < fy; dy++)
                     {
                         int row = (y0 + y * fy + dy) * t.Width + x0 + x * fx;
-                        for (int dx = 0; dx < fx; dx++) sum += t.Pixels[(row + dx) * 4 + c];
+                        for (int dx = 0; dx < fx; dx++) sum += pixels[(row + dx) * 4 + c];
                     }
                     result[(y * w + x) * 4 + c] = (byte)(sum / n);
                 }
