@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Zuppets.Engine.Rendering;
+using Zuppets.Engine.Time;
 using EngineTexture = Zuppets.Engine.Rendering.Texture;
 
 namespace Zuppets.Desktop.Rendering;
@@ -12,6 +13,7 @@ namespace Zuppets.Desktop.Rendering;
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
+    /// <summary>Game frames (ten seconds; a fast run draws only some of them) a texture may go undrawn before it is freed.</summary>
     private const int UnusedFramesBeforeFree = 600;
 
     /// <summary>Bytes of first uploads a frame may start after its first one.</summary>
@@ -34,7 +36,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private readonly List<Entry> dropping = new();
     private int frame;
     private int uploadedThisFrame, waitingThisFrame;
-    private int sweepAt = -1, sweepSince, lastUpload = -1;
+    private int sweepAt = -1, sweepSince, lastUpload = -1, checkedAt;
 
     /// <summary>
     /// Frames after a change of scene at which what the new scene has not drawn is freed: the old scene's objects are
@@ -89,7 +91,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
                 dropping.Add(entry);
             }
         }
-        entry.LastUsed = frame;
+        entry.LastUsed = Time.FrameCount;
         return entry.Gpu;
     }
 
@@ -99,7 +101,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     /// </summary>
     public void SceneChanged()
     {
-        sweepSince = frame;
+        sweepSince = Time.FrameCount;
         sweepAt = frame + SweepDelayFrames;
     }
 
@@ -110,13 +112,17 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             Get(held[i]);
     }
 
-    private bool UploadAllowed(int bytes) => uploadedThisFrame == 0 || uploadedThisFrame + bytes <= UploadBudgetBytes;
+    // Until the old scene's textures are freed, the new scene's wait (under the loading screen), so the two scenes'
+    // pictures are never on the graphics side together.
+    private bool UploadAllowed(int bytes) =>
+        frame >= sweepAt && (uploadedThisFrame == 0 || uploadedThisFrame + bytes <= UploadBudgetBytes);
 
     /// <summary>Called once a frame after drawing: gives up uploaded pixels and frees what no frame drew for a while.</summary>
     /// <returns>Whether this is one of the moments (a change of scene, uploads done) that suit tidying memory.</returns>
     public SceneTidy EndFrame()
     {
         EngineTexture.HostWaiting = waitingThisFrame;
+        EngineTexture.HostFrames++;
         waitingThisFrame = 0;
         UploadedLastFrame = uploadedThisFrame;
         uploadedThisFrame = 0;
@@ -130,12 +136,13 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         }
         bool sweep = frame == sweepAt, settled = lastUpload >= 0 && frame == lastUpload + QuietFrames;
         SceneTidy moment = sweep ? SceneTidy.OldSceneGone : settled ? SceneTidy.UploadsDone : SceneTidy.None;
-        if (frame % 60 != 0 && !sweep)
+        if (Time.FrameCount - checkedAt < 60 && !sweep)
             return moment;
+        checkedAt = Time.FrameCount;
         stale.Clear();
         foreach ((int id, Entry entry) in entries)
         {
-            if (frame - entry.LastUsed > UnusedFramesBeforeFree || (sweep && entry.LastUsed < sweepSince))
+            if (Time.FrameCount - entry.LastUsed > UnusedFramesBeforeFree || (sweep && entry.LastUsed < sweepSince))
                 stale.Add(id);
         }
         foreach (int id in stale)

@@ -11,8 +11,8 @@ namespace Zuppets.Engine.Rendering;
 /// </summary>
 public static class PixelPool
 {
-    /// <summary>Buffers kept for reuse at most: two decoding while one waits for its upload.</summary>
-    public const int MaxKept = 3;
+    /// <summary>Buffers kept for reuse at most: one per decoder.</summary>
+    public const int MaxKept = 2;
 
     /// <summary>Buffers out at once before a new rent waits for one to come back: one per decoder.</summary>
     public const int MaxLent = 2;

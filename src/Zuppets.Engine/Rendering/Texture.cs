@@ -62,6 +62,9 @@ public sealed class Texture
     /// <summary>Pictures the host was asked to draw in its last frame that it could not draw yet (still decoding or waiting to upload).</summary>
     public static int HostWaiting { get; set; }
 
+    /// <summary>Frames the host has drawn (a fast run draws only some of the game's frames); <see cref="HostWaiting"/> is of the last one.</summary>
+    public static int HostFrames { get; set; }
+
     /// <summary>The version of the pixels the host has on the graphics side, -1 when none; kept up to date by the host.</summary>
     public int HostVersion { get; set; } = -1;
 

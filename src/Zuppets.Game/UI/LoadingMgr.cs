@@ -145,7 +145,7 @@ public sealed partial class LoadingMgr : Behaviour
 
         bool flags_cleared = false, stall_logged = false;
         float waited = 0, pictures_waited = 0;
-        int pictures_up = 0;
+        int pictures_up = 0, host_frame = Texture.HostFrames;
         while (true)
         {
             // The account flow's flags keep saves off until the old scene is really gone.
@@ -160,7 +160,9 @@ public sealed partial class LoadingMgr : Behaviour
             bool ready = load_scene_complete && load.IsDone;
             if (ready)
             {
-                pictures_up = Texture.HostWaiting == 0 ? pictures_up + 1 : 0;
+                // Counted in frames the host drew: a fast run draws only some of them.
+                if (Texture.HostFrames != host_frame) pictures_up = Texture.HostWaiting == 0 ? pictures_up + 1 : 0;
+                host_frame = Texture.HostFrames;
                 pictures_waited += Time.UnscaledDelta;
             }
             if (ready && (!Texture.HostUploads || pictures_up > PicturesUpFrames || pictures_waited >= PicturesSeconds))

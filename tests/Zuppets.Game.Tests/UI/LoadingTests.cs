@@ -97,7 +97,11 @@ public class LoadingTests
                 l.P.Host.StepSeconds(limit);
                 Assert.Equal(limit > 5f, !l.Mgr.IsLoading); // given up on the pictures after five seconds
                 Texture.HostWaiting = 0;
-                l.P.Host.Step(4);
+                for (int drawn = 0; drawn < 4; drawn++)
+                {
+                    Texture.HostFrames++;
+                    l.P.Host.Step();
+                }
                 Assert.False(l.Mgr.IsLoading);
                 l.P.Host.StepSeconds(1f);
             }
