@@ -34,6 +34,12 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private readonly Dictionary<int, Entry> entries = new();
     private readonly List<int> stale = new();
     private readonly List<Entry> dropping = new();
+    // Textures asked for that are not up yet, with the frame they were last asked for.
+    private readonly Dictionary<EngineTexture, int> asked = new();
+    private readonly List<EngineTexture> forgotten = new();
+
+    /// <summary>Frames a texture asked for once and not since keeps its decoded pixels (it left the screen before going up).</summary>
+    private const int FramesBeforeForget = 30;
     private int frame;
     private int uploadedThisFrame, waitingThisFrame;
     private int sweepAt = -1, sweepSince, lastUpload = -1, checkedAt;
@@ -72,8 +78,10 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             if (!texture.TryGetPixels(out _) || !UploadAllowed(texture.ByteCount))
             {
                 waitingThisFrame++;
+                asked[texture] = frame;
                 return null;
             }
+            asked.Remove(texture);
             entry = new Entry { Source = texture, Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color), Version = texture.Version - 1 };
             entries.Add(texture.Id, entry);
         }
@@ -134,6 +142,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             dropping[i].Source.DropPixels();
             dropping.RemoveAt(i);
         }
+        ForgetUnasked();
         bool sweep = frame == sweepAt, settled = lastUpload >= 0 && frame == lastUpload + QuietFrames;
         SceneTidy moment = sweep ? SceneTidy.OldSceneGone : settled ? SceneTidy.UploadsDone : SceneTidy.None;
         if (Time.FrameCount - checkedAt < 60 && !sweep)
@@ -153,6 +162,22 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             entries.Remove(id);
         }
         return moment;
+    }
+
+    // A picture that left the screen before it went up gives its decoded pixels (a pooled buffer) back.
+    private void ForgetUnasked()
+    {
+        forgotten.Clear();
+        foreach ((EngineTexture texture, int at) in asked)
+        {
+            if (frame - at > FramesBeforeForget)
+                forgotten.Add(texture);
+        }
+        foreach (EngineTexture texture in forgotten)
+        {
+            texture.DropPixels();
+            asked.Remove(texture);
+        }
     }
 
     public void Dispose()

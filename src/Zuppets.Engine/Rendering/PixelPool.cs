@@ -17,7 +17,10 @@ public static class PixelPool
     /// <summary>Buffers out at once before a new rent waits for one to come back: one per decoder.</summary>
     public const int MaxLent = 2;
 
-    /// <summary>Longest a rent waits: a buffer held by a picture that never went up must not stall decoding for good.</summary>
+    /// <summary>
+    /// Longest a rent waits, and how long a lent buffer counts as out: one held by a picture that never went up (drawn
+    /// for a moment only) must not stall decoding for good.
+    /// </summary>
     public static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(1);
 
     // Sizes go up in steps of a 2048-pixel-wide band of 32 rows, so pages of slightly different heights share buffers.
@@ -27,7 +30,7 @@ public static class PixelPool
     static readonly List<byte[]> kept = new();
     // Buffers lent out, weakly: one that is never given back (a failed decode) is simply collected.
     static readonly ConditionalWeakTable<byte[], object> lent = new();
-    static readonly List<WeakReference<byte[]>> outstanding = new();
+    static readonly List<(WeakReference<byte[]> Buffer, DateTime At)> outstanding = new();
 
     /// <summary>Buffers waiting to be reused.</summary>
     public static int Kept
@@ -54,15 +57,16 @@ public static class PixelPool
             }
             else buffer = GC.AllocateUninitializedArray<byte>((int)Math.Min(Array.MaxLength, ((long)bytes + Step - 1) / Step * Step));
             lent.AddOrUpdate(buffer, gate);
-            outstanding.Add(new WeakReference<byte[]>(buffer));
+            outstanding.Add((new WeakReference<byte[]>(buffer), DateTime.UtcNow));
             return buffer;
         }
     }
 
-    // Buffers lent and not back yet (those collected meanwhile no longer count).
+    // Buffers lent lately and not back yet (those collected or out for longer than a rent waits no longer count).
     static int Out()
     {
-        outstanding.RemoveAll(w => !w.TryGetTarget(out _));
+        var since = DateTime.UtcNow - MaxWait;
+        outstanding.RemoveAll(o => o.At < since || !o.Buffer.TryGetTarget(out _));
         return outstanding.Count;
     }
 
@@ -72,7 +76,7 @@ public static class PixelPool
         lock (gate)
         {
             if (!lent.Remove(buffer)) return false;
-            outstanding.RemoveAll(w => !w.TryGetTarget(out var b) || b == buffer);
+            outstanding.RemoveAll(o => !o.Buffer.TryGetTarget(out var b) || b == buffer);
             Monitor.PulseAll(gate);
             kept.Add(buffer);
             if (kept.Count > MaxKept)

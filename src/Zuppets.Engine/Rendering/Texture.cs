@@ -121,14 +121,20 @@ public sealed class Texture
     }
 
     /// <summary>
-    /// Gives up the pixels of a reloadable texture (the host has its own copy now; nobody may hold on to them after
-    /// this, as a pooled buffer is reused); others keep theirs.
+    /// Gives up the pixels of a reloadable texture, also those of a finished decode nobody took (the host has its own
+    /// copy now, or no longer wants them; nobody may hold on to them after this, as a pooled buffer is reused); others
+    /// keep theirs.
     /// </summary>
     public void DropPixels()
     {
         if (load == null) return;
         byte[]? given;
-        lock (gate) (given, pixels) = (pixels, null);
+        lock (gate)
+        {
+            (given, pixels) = (pixels, null);
+            if (given == null && loading is { IsCompletedSuccessfully: true } done)
+                (given, loading) = (done.Result, null);
+        }
         if (given != null) PixelPool.Return(given);
     }
 

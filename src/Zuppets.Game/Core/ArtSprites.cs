@@ -56,6 +56,8 @@ public sealed class ArtSprites
             if (opened.TryGetValue(key, out var open)) return open;
             var book = ArtBook.Open(cache, areas, Log.Info, progress);
             Log.Info($"art {(book.Painted ? "painted" : "loaded")}: {book.Frames.Count} pictures in {book.OpenTime.TotalMilliseconds:F0} ms");
+            // Painting went through a few hundred megabytes of page buffers: they go before the first scene's pictures come.
+            if (book.Painted) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return opened[key] = new ArtSprites(book, areas);
         }
     }

@@ -62,5 +62,19 @@ public class PixelPoolTests : IDisposable
         var again = PixelPool.Rent(16);
         Assert.Same(buffer, again);
         PixelPool.Return(again);
+
+        // A decode nobody came back for (the picture left the screen before it went up) gives its buffer back too.
+        PixelPool.Trim();
+        byte[] rented = null!;
+        var gone = new Texture("gone", 2, 2, () => rented = PixelPool.Rent(16));
+        gone.TryGetPixels(out _); // starts the decode
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            gone.DropPixels();
+            return PixelPool.Kept == 1;
+        }, 5000));
+        var reused = PixelPool.Rent(16);
+        Assert.Same(rented, reused);
+        PixelPool.Return(reused);
     }
 }
