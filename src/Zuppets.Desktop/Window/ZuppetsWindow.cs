@@ -98,8 +98,9 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         }
         renderer = new DrawListRenderer(GraphicsDevice, painter, batch);
         renderer.Tidy += SceneMemory.Tidy;
-        // Screens and the loading screen wait for their pictures to be up before they show.
-        Zuppets.Engine.Rendering.Texture.HostUploads = true;
+        // Screens and the loading screen wait for their pictures to be up before they show; not in a fast run, which
+        // draws one frame in thirty: there the wait would only stretch the game time scripts are written against.
+        Zuppets.Engine.Rendering.Texture.HostUploads = !options.Fast;
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         var mixer = new SoundMixer();
         audio = new AudioOutput(mixer);
