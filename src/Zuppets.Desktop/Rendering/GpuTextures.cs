@@ -36,7 +36,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private readonly List<Entry> dropping = new();
     // Textures asked for that are not up yet, with the frame they were last asked for.
     private readonly Dictionary<EngineTexture, int> asked = new();
-    private readonly List<EngineTexture> forgotten = new();
+    // Scratch list for going through the asked textures.
+    private readonly List<EngineTexture> scratch = new();
 
     /// <summary>Frames a texture asked for once and not since keeps its decoded pixels (it left the screen before going up).</summary>
     private const int FramesBeforeForget = 30;
@@ -48,7 +49,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     /// Frames after a change of scene at which what the new scene has not drawn is freed: the old scene's objects are
     /// gone by then, so only its textures are left undrawn (a picture the new scene shows later simply goes up again).
     /// </summary>
-    private const int SweepDelayFrames = 2;
+    private const int SweepDelayFrames = 1;
 
     /// <summary>Frames without an upload after which the pictures of the moment count as up, and decode buffers are let go.</summary>
     private const int QuietFrames = 10;
@@ -161,19 +162,34 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             dropping.Remove(entries[id]);
             entries.Remove(id);
         }
+        if (sweep)
+            UploadAskedIn(frame - 1);
         return moment;
+    }
+
+    // What the new scene asked for in its first frame goes up at its end, once the old scene's textures are gone.
+    private void UploadAskedIn(int askedFrame)
+    {
+        scratch.Clear();
+        foreach ((EngineTexture texture, int at) in asked)
+        {
+            if (at == askedFrame)
+                scratch.Add(texture);
+        }
+        foreach (EngineTexture texture in scratch)
+            Get(texture);
     }
 
     // A picture that left the screen before it went up gives its decoded pixels (a pooled buffer) back.
     private void ForgetUnasked()
     {
-        forgotten.Clear();
+        scratch.Clear();
         foreach ((EngineTexture texture, int at) in asked)
         {
             if (frame - at > FramesBeforeForget)
-                forgotten.Add(texture);
+                scratch.Add(texture);
         }
-        foreach (EngineTexture texture in forgotten)
+        foreach (EngineTexture texture in scratch)
         {
             texture.DropPixels();
             asked.Remove(texture);
