@@ -169,7 +169,10 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         if (options.Fast && !EngineHost.ScenesStarted && cpuMs < FrameMs)
             Thread.Sleep(TimeSpan.FromMilliseconds(FrameMs - cpuMs));
         // Fast runs draw twice a game second (and every frame a picture is taken of): the game never waits on drawing.
-        if (options.Fast && !options.Bench && !lastFrame && scriptScreenshot == null && frames % FastDrawInterval != 0)
+        // While pictures wait to go up every frame is drawn, as uploads happen when drawing: a fast run's pictures
+        // arrive at the same game time as in a normal run.
+        if (options.Fast && !options.Bench && !lastFrame && scriptScreenshot == null && frames % FastDrawInterval != 0
+            && Zuppets.Engine.Rendering.Texture.HostWaiting == 0)
             SuppressDraw();
         base.Update(gameTime);
     }
