@@ -35,8 +35,6 @@ public class SteadyAllocationTests
             else (launch.StageChapter, launch.StageNumber) = (chapter, stage);
             GameBoot.StartScenes(launch);
             Assert.True(host.RunUntil(() => SceneLoader.ActiveSceneName == scene && !GameMgr.loading.IsLoading, 3000), name);
-            // The web clock asks its server once a second by design, and a request allocates: it is not what is measured.
-            GameMgr.time.Enabled = false;
             host.StepSeconds(30f); // intros, banners, the chapter book and a headless stage's end play out
 
             long before = GC.GetAllocatedBytesForCurrentThread();
