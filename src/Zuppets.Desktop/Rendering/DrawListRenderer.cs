@@ -19,17 +19,6 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextPainter text;
     private readonly Texture2D white;
     private readonly SpritePainter sprites;
-    private readonly DirtyRegion dirty = new();
-
-    // The last frame's picture, kept so that a frame where little moved draws only what changed, then copies it in.
-    private RenderTarget2D target;
-    private bool targetValid;
-
-    // Per item of this frame and the last: its print and window bounds; this frame's GPU textures.
-    private ulong[] prints = new ulong[256], lastPrints = new ulong[256];
-    private Rectangle[] bounds = new Rectangle[256], lastBounds = new Rectangle[256];
-    private Texture2D[] shown = new Texture2D[256];
-    private int lastCount = -1;
     private readonly List<TextCopy> copies = new();
     private Color[] runColours = new Color[64];
 
@@ -48,203 +37,49 @@ internal sealed class DrawListRenderer : IDisposable
     {
         PresentationParameters pp = device.PresentationParameters;
         var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        bool partialAllowed = Fingerprint(list, window);
-        FindChanges(list.Items.Count, window, everything: !partialAllowed || !KeepTarget(window));
-        if (dirty.Everything)
-        {
-            // Most of the window changed: drawn straight into the window, as a kept picture would only add a copy.
-            device.SetRenderTarget(null);
-            device.Viewport = new Viewport(window);
-            // The bars around every camera's viewport stay black: the whole window is cleared each frame.
-            device.Clear(Color.Black);
-            batch.Begin();
-            DrawRegion(list, window, whole: true);
-            batch.Flush();
-            targetValid = false;
-        }
-        else
-        {
-            device.SetRenderTarget(target);
-            batch.Begin();
-            if (!targetValid)
-                DrawRegion(list, window, whole: false);
-            else
-            {
-                foreach (Rectangle region in dirty.Rectangles)
-                    DrawRegion(list, region, whole: false);
-            }
-            batch.Flush();
-            targetValid = true;
-            device.SetRenderTarget(null);
-            device.Viewport = new Viewport(window);
-            CopyToWindow(window);
-        }
-        (prints, lastPrints) = (lastPrints, prints);
-        (bounds, lastBounds) = (lastBounds, bounds);
-        lastCount = list.Items.Count;
-        SceneTidy moment = textures.EndFrame();
-        if (moment != SceneTidy.None)
-            Tidy?.Invoke(moment);
-    }
-
-    // Every item's print and window bounds, its texture resolved (so even a picture drawn from the kept frame counts
-    // as used). False when a later camera clears the window: those frames are always drawn whole.
-    private bool Fingerprint(DrawList list, Rectangle window)
-    {
-        int n = list.Items.Count;
-        if (prints.Length < n)
-        {
-            int size = Math.Max(n, prints.Length * 2);
-            Array.Resize(ref prints, size);
-            Array.Resize(ref bounds, size);
-            Array.Resize(ref lastPrints, size);
-            Array.Resize(ref lastBounds, size);
-            Array.Resize(ref shown, size);
-        }
-        bool partialAllowed = true;
-        for (int p = 0; p < list.Passes.Count; p++)
-        {
-            DrawPass pass = list.Passes[p];
-            partialAllowed &= !(pass.ClearBlack && p > 0);
-            Rectangle viewport = Rectangle.Intersect(ToPixels(pass.WindowViewport), window);
-            for (int i = pass.Start; i < pass.Start + pass.Count; i++)
-            {
-                DrawItem item = list.Items[i];
-                Rectangle clip = item.HasClip ? Rectangle.Intersect(viewport, ClipToPixels(item.Clip, pass.CanvasToWindow)) : viewport;
-                (prints[i], bounds[i], shown[i]) = (0, Rectangle.Empty, null);
-                if (Invisible(item) || clip.Width <= 0 || clip.Height <= 0)
-                    continue;
-                Matrix3x2 toWindow = item.World * pass.CanvasToWindow;
-                if (item.Kind == DrawItemKind.Sprite)
-                    shown[i] = item.Texture == null ? white : textures.Get(item.Texture);
-                else if (text == null)
-                    continue;
-                prints[i] = ItemPrint.Of(item, toWindow, clip, shown[i] != null);
-                bounds[i] = Rectangle.Intersect(ItemBounds(item, toWindow, PassScale(pass.CanvasToWindow)), clip);
-            }
-        }
-        return partialAllowed;
-    }
-
-    private void FindChanges(int count, Rectangle window, bool everything)
-    {
-        dirty.Reset(window, everything || lastCount < 0);
-        for (int i = 0; i < Math.Max(count, lastCount) && !dirty.Everything; i++)
-        {
-            bool now = i < count, before = i < lastCount;
-            if (now && before && prints[i] == lastPrints[i] && bounds[i] == lastBounds[i])
-                continue;
-            if (now)
-                dirty.Add(bounds[i]);
-            if (before)
-                dirty.Add(lastBounds[i]);
-        }
-    }
-
-    // The kept picture of the last frame, made anew (and drawn whole once) when the window changes size.
-    private bool KeepTarget(Rectangle window)
-    {
-        if (target != null && target.Width == window.Width && target.Height == window.Height)
-            return true;
-        target?.Dispose();
-        target = new RenderTarget2D(device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        targetValid = false;
-        return false;
-    }
-
-    private void CopyToWindow(Rectangle window)
-    {
+        device.Viewport = new Viewport(window);
+        // The bars around every camera's viewport stay black: the whole window is cleared each frame.
+        device.Clear(Color.Black);
         batch.Begin();
-        batch.SetClip(window);
-        batch.SetOpaque(true);
-        batch.SetNearest(true);
-        batch.Add(target,
-            new VertexPositionColorTexture(new Vector3(0, 0, 0), Color.White, Vector2.Zero),
-            new VertexPositionColorTexture(new Vector3(window.Width, 0, 0), Color.White, Vector2.UnitX),
-            new VertexPositionColorTexture(new Vector3(0, window.Height, 0), Color.White, Vector2.UnitY),
-            new VertexPositionColorTexture(new Vector3(window.Width, window.Height, 0), Color.White, Vector2.One));
-        batch.Flush();
-        batch.SetNearest(false);
-        batch.SetOpaque(false);
-    }
-
-    // Draws the items that reach into a region, clipped to it, over black. A whole frame also honours a later
-    // camera's clear.
-    private void DrawRegion(DrawList list, Rectangle region, bool whole)
-    {
-        if (!whole)
-        {
-            batch.SetClip(region);
-            batch.SetOpaque(true);
-            batch.Add(white,
-                new VertexPositionColorTexture(new Vector3(region.Left, region.Top, 0), Color.Black, Vector2.Zero),
-                new VertexPositionColorTexture(new Vector3(region.Right, region.Top, 0), Color.Black, Vector2.UnitX),
-                new VertexPositionColorTexture(new Vector3(region.Left, region.Bottom, 0), Color.Black, Vector2.UnitY),
-                new VertexPositionColorTexture(new Vector3(region.Right, region.Bottom, 0), Color.Black, Vector2.One));
-            batch.SetOpaque(false);
-        }
         Span<Rectangle> bands = stackalloc Rectangle[4];
         for (int p = 0; p < list.Passes.Count; p++)
         {
             DrawPass pass = list.Passes[p];
             // A later camera that clears before it draws wipes what the cameras before it drew, bars included.
-            if (whole && pass.ClearBlack && p > 0)
+            if (pass.ClearBlack && p > 0)
             {
                 batch.Flush();
                 device.Clear(Color.Black);
             }
-            Rectangle viewport = Rectangle.Intersect(ToPixels(pass.WindowViewport), region);
+            Rectangle viewport = Rectangle.Intersect(ToPixels(pass.WindowViewport), window);
             if (viewport.Width <= 0 || viewport.Height <= 0)
                 continue;
             for (int i = pass.Start; i < pass.Start + pass.Count; i++)
             {
-                if (!bounds[i].Intersects(region))
-                    continue;
                 DrawItem item = list.Items[i];
+                if (Invisible(item))
+                    continue;
                 Rectangle clip = item.HasClip ? Rectangle.Intersect(viewport, ClipToPixels(item.Clip, pass.CanvasToWindow)) : viewport;
                 if (clip.Width <= 0 || clip.Height <= 0)
                     continue;
                 Matrix3x2 toWindow = item.World * pass.CanvasToWindow;
                 if (!item.HasCutout)
                 {
-                    DrawItemIn(item, shown[i], clip, toWindow, pass.CanvasToWindow);
+                    DrawItemIn(item, clip, toWindow, pass.CanvasToWindow);
                     continue;
                 }
                 // An inverse mask: the item is drawn in the bands around the hole (its bounds, when turned).
                 Rectangle hole = QuadToPixels(item.CutoutQuad, item.CutoutWorld * pass.CanvasToWindow);
                 int count = AroundHole(clip, hole, bands);
                 for (int b = 0; b < count; b++)
-                    DrawItemIn(item, shown[i], bands[b], toWindow, pass.CanvasToWindow);
+                    DrawItemIn(item, bands[b], toWindow, pass.CanvasToWindow);
             }
         }
         batch.SetSilhouette(null);
-    }
-
-    // Window pixels an item may touch: its quad (or its text's glyphs) grown by its shadows and outlines, and by a
-    // pixel for filtering.
-    private Rectangle ItemBounds(in DrawItem item, Matrix3x2 toWindow, float passScale)
-    {
-        float reach = 0;
-        if (item.Effects != null)
-        {
-            foreach (TextEffect effect in item.Effects)
-                reach = MathF.Max(reach, MathF.Max(MathF.Abs(effect.Distance.X), MathF.Abs(effect.Distance.Y)));
-        }
-        EngineRect q = item.Quad;
-        EngineRect area = q;
-        if (item.Kind == DrawItemKind.Text)
-        {
-            (float alignX, float alignY) = Align(item.Alignment);
-            float worldScale = MathF.Sqrt(MathF.Abs(item.World.GetDeterminant()));
-            (Vector2 min, Vector2 max) = text.Extent(item.Text ?? "", item.FontSize, FontBook.IsBoldName(item.Font), passScale * RasterStep(worldScale),
-                new Vector2(q.Width, q.Height), item.Wrap, item.LineSpacing, alignX, alignY);
-            // Box space is y down from the quad's top edge.
-            area = EngineRect.FromMinMax(new NVector2(q.X + min.X, q.YMax - max.Y), new NVector2(q.X + max.X, q.YMax - min.Y));
-        }
-        area = EngineRect.FromMinMax(new NVector2(area.X - reach, area.Y - reach), new NVector2(area.XMax + reach, area.YMax + reach));
-        Rectangle r = QuadToPixels(area, toWindow);
-        r.Inflate(2, 2);
-        return r;
+        batch.Flush();
+        SceneTidy moment = textures.EndFrame();
+        if (moment != SceneTidy.None)
+            Tidy?.Invoke(moment);
     }
 
     /// <summary>Raised after a change of scene when the old scene's textures are freed, and when the new one's are up.</summary>
@@ -259,11 +94,12 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>A new scene has come in: what it does not draw in its first frames is freed.</summary>
     public void SceneChanged() => textures.SceneChanged();
 
-    private void DrawItemIn(in DrawItem item, Texture2D tex, Rectangle clip, Matrix3x2 toWindow, Matrix3x2 canvasToWindow)
+    private void DrawItemIn(in DrawItem item, Rectangle clip, Matrix3x2 toWindow, Matrix3x2 canvasToWindow)
     {
         batch.SetClip(clip);
         if (item.Kind == DrawItemKind.Sprite)
         {
+            Texture2D tex = item.Texture == null ? white : textures.Get(item.Texture);
             // Pixels still being decoded (or waiting for their turn to upload): the picture shows from a later frame.
             if (tex != null)
                 sprites.Draw(item, tex, toWindow);
@@ -425,6 +261,5 @@ internal sealed class DrawListRenderer : IDisposable
     {
         textures.Dispose();
         white.Dispose();
-        target?.Dispose();
     }
 }

@@ -25,7 +25,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         public Rectangle Clip;
         public Color? Silhouette;
         public bool Opaque;
-        public bool Nearest;
         public Rectangle Bounds;
         public int Group;
         public int Count;
@@ -44,7 +43,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Rectangle clip;
     private Color? silhouette;
     private bool opaque;
-    private bool nearest;
     private int group, groups;
     private int quads;
 
@@ -80,7 +78,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         effect.Projection = silhouetteEffect.Projection = Matrix.CreateOrthographicOffCenter(0, full.Width, full.Height, 0, -1, 1);
         clip = new Rectangle(0, 0, full.Width, full.Height);
         silhouette = null;
-        opaque = nearest = false;
+        opaque = false;
         group = groups = 0;
         DrawCalls = callsThisFrame;
         callsThisFrame = 0;
@@ -94,9 +92,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>Whether the following quads cover what lies beneath completely (drawn without blending).</summary>
     public void SetOpaque(bool value) => opaque = value;
-
-    /// <summary>Whether the following quads sample their texture's nearest pixel (a copy at one texel per pixel).</summary>
-    public void SetNearest(bool value) => nearest = value;
 
     /// <summary>
     /// The quads up to <see cref="EndGroup"/> never overlap one another (the squares of one picture), so their order
@@ -141,7 +136,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         for (int r = runCount - 1; r >= 0 && r >= runCount - LookBack; r--)
         {
             ref Run run = ref runs[r];
-            if (run.Texture == tex && run.Clip == clip && run.Silhouette == silhouette && run.Opaque == opaque && run.Nearest == nearest)
+            if (run.Texture == tex && run.Clip == clip && run.Silhouette == silhouette && run.Opaque == opaque)
             {
                 run.Bounds = Rectangle.Union(run.Bounds, visible);
                 run.Count++;
@@ -154,7 +149,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         if (runCount == runs.Length)
             Array.Resize(ref runs, runs.Length * 2);
-        runs[runCount] = new Run { Texture = tex, Clip = clip, Silhouette = silhouette, Opaque = opaque, Nearest = nearest, Bounds = visible, Group = group, Count = 1 };
+        runs[runCount] = new Run { Texture = tex, Clip = clip, Silhouette = silhouette, Opaque = opaque, Bounds = visible, Group = group, Count = 1 };
         return runCount++;
     }
 
@@ -187,6 +182,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             run.Count++;
         }
         GraphicsDevice device = GraphicsDevice;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;
         for (int r = 0; r < runCount; r++)
@@ -200,7 +196,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         if (run.Count == 0)
             return;
         device.BlendState = run.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
-        device.SamplerStates[0] = run.Nearest ? SamplerState.PointClamp : SamplerState.LinearClamp;
         device.ScissorRectangle = run.Clip;
         BasicEffect use = effect;
         if (run.Silhouette is Color flat)

@@ -36,23 +36,6 @@ internal sealed class TextPainter(FontBook fonts, QuadBatch batch, TextLayoutCac
         DrawLines(spec, font, layout, top, lineHeight, Vector2.Zero, spec.Colour, single: spec.Colours == null, 0);
     }
 
-    /// <summary>
-    /// Where a text's glyphs can land in box space (canvas units, y down), with room for their overhang: the corners
-    /// of what <see cref="Draw"/> paints, its shadows and outlines aside.
-    /// </summary>
-    public (Vector2 Min, Vector2 Max) Extent(string text, float fontSize, bool bold, float pixelsPerUnit, Vector2 boxSize, bool wrap,
-        float lineSpacing, float alignX, float alignY)
-    {
-        float scale = pixelsPerUnit;
-        DynamicSpriteFont font = fonts.Get(fontSize * scale, bold);
-        TextLayout layout = layouts.Get(text, font, wrap ? boxSize.X * scale : 0);
-        float height = layout.LineHeight * (lineSpacing > 0 ? lineSpacing : 1f) * layout.Lines.Count;
-        var min = new Vector2((boxSize.X * scale - layout.Width) * alignX, (boxSize.Y * scale - height) * alignY) / scale;
-        var max = min + new Vector2(layout.Width, height) / scale;
-        float overhang = fontSize * 0.35f;
-        return (min - new Vector2(overhang), max + new Vector2(overhang));
-    }
-
     // The font library takes one colour per drawn glyph, and draws none for spaces.
     private Color[] GlyphColours(Color[] colours, string text, TextLayout.Line line)
     {
