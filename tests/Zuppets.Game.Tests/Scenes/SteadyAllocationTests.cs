@@ -2,6 +2,7 @@ using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Game.Core;
 using Zuppets.Game.Scenes;
+using Zuppets.Game.Services;
 using Zuppets.Game.Tests.Core;
 using SceneLoader = Zuppets.Engine.Scenes.Scenes;
 
@@ -30,7 +31,11 @@ public class SteadyAllocationTests
         using var host = new HeadlessHost();
         try
         {
-            var launch = new LaunchOptions { DataDir = host.DataPath, UserId = "tester", ClockUrl = "http://127.0.0.1:9/" };
+            // The web clock keeps asking, of a loopback port that refuses (its settings file, not a launch option,
+            // which would outlive the test).
+            Directory.CreateDirectory(host.DataPath);
+            File.WriteAllText(Path.Combine(host.DataPath, ServiceSettings.FILE), $"{{\"{TimeMgr.URL_KEY}\": \"http://127.0.0.1:9/\"}}");
+            var launch = new LaunchOptions { DataDir = host.DataPath, UserId = "tester" };
             if (chapter < 0) launch.StartScene = scene;
             else (launch.StageChapter, launch.StageNumber) = (chapter, stage);
             GameBoot.StartScenes(launch);
