@@ -19,8 +19,8 @@ public partial class TimeMgr
     public bool IsFetching => fetching;
 
     /// <summary>
-    /// Starts one fetch, unless one is still under way. A request allocates (the web client, its time-out), and this
-    /// happens every second: it is started on a worker thread, so the frames make no garbage for it.
+    /// Starts one fetch, unless one is still under way. A web request allocates (the client, its time-out), and this
+    /// happens every second: such a clock's read is started on a worker thread, so the frames make no garbage for it.
     /// </summary>
     public void ServerTimeChk()
     {
@@ -28,7 +28,8 @@ public partial class TimeMgr
         clock ??= new HttpWebClock();
         fetching = true;
         pending = null;
-        ThreadPool.UnsafeQueueUserWorkItem(read_start ??= new ReadStart(this), preferLocal: false);
+        if (clock.StartsOffMainThread) ThreadPool.UnsafeQueueUserWorkItem(read_start ??= new ReadStart(this), preferLocal: false);
+        else StartRead();
     }
 
     // Each frame: the answer, once there, is logged and processed here, on the main thread.
@@ -42,16 +43,18 @@ public partial class TimeMgr
         ProcessServerTime(reading.Utc);
     }
 
+    void StartRead()
+    {
+        Task<ClockReading> read;
+        try { read = clock.Read(url, request_timeout); }
+        catch (Exception e) { read = Task.FromResult(ClockReading.Failed("서버 시간 요청에 실패했습니다: " + e.Message)); }
+        pending = read;
+    }
+
     // Reused for every request, so queueing one allocates nothing.
     sealed class ReadStart(TimeMgr owner) : IThreadPoolWorkItem
     {
-        public void Execute()
-        {
-            Task<ClockReading> read;
-            try { read = owner.clock.Read(owner.url, owner.request_timeout); }
-            catch (Exception e) { read = Task.FromResult(ClockReading.Failed("서버 시간 요청에 실패했습니다: " + e.Message)); }
-            owner.pending = read;
-        }
+        public void Execute() => owner.StartRead();
     }
 
     // Being offline is an ordinary state (hearts wait); a server that answers without a usable date is a fault.

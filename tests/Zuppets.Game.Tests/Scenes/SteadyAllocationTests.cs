@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zuppets.Engine.Core;
 using Zuppets.Engine.Hosting;
 using Zuppets.Game.Core;
@@ -29,6 +30,7 @@ public class SteadyAllocationTests
     {
         GameReset.All();
         using var host = new HeadlessHost();
+        using var log = new LogRecorder();
         try
         {
             // The web clock keeps asking, of a loopback port that refuses (its settings file, not a launch option,
@@ -40,6 +42,13 @@ public class SteadyAllocationTests
             else (launch.StageChapter, launch.StageNumber) = (chapter, stage);
             GameBoot.StartScenes(launch);
             Assert.True(host.RunUntil(() => SceneLoader.ActiveSceneName == scene && !GameMgr.loading.IsLoading, 3000), name);
+            // The clock's first answer, a refusal it logs once, comes on the network's time: it is waited for.
+            var watch = Stopwatch.StartNew();
+            while (!log.Lines.Any(l => l.Contains("서버 시간")) && watch.ElapsedMilliseconds < 10_000)
+            {
+                host.Step();
+                Thread.Sleep(1);
+            }
             host.StepSeconds(30f); // intros, banners, the chapter book and a headless stage's end play out
 
             long before = GC.GetAllocatedBytesForCurrentThread();
