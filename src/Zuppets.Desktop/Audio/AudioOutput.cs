@@ -11,15 +11,24 @@ internal sealed class AudioOutput : IDisposable
     private const int QueuedBuffers = 3;
 
     private readonly SoundMixer mixer;
+    // The game's own stream; MonoGame's where that cannot be had (no OpenAL library of ours to bind).
+    private readonly OpenAlStream stream;
     private readonly DynamicSoundEffectInstance instance;
     private readonly float[] chunk = new float[ChunkFrames * 2];
     private readonly byte[] pcm = new byte[ChunkFrames * 2 * sizeof(short)];
 
-    public bool Silent => instance == null;
+    public bool Silent => stream == null && instance == null;
 
     public AudioOutput(SoundMixer mixer)
     {
         this.mixer = mixer;
+        stream = OpenAlStream.Open(SampleRate, QueuedBuffers, out string failure);
+        if (stream != null)
+        {
+            Log.Info($"sound out {SampleRate} Hz stereo");
+            return;
+        }
+        Log.Info($"own sound stream not opened ({failure}): MonoGame's is tried");
         try
         {
             instance = new DynamicSoundEffectInstance(SampleRate, AudioChannels.Stereo);
@@ -36,15 +45,22 @@ internal sealed class AudioOutput : IDisposable
     /// <summary>Called once a frame: keeps a few buffers queued ahead of the sound card.</summary>
     public void Pump()
     {
-        if (instance == null)
-            return;
-        while (instance.PendingBufferCount < QueuedBuffers)
+        if (stream != null)
         {
-            Array.Clear(chunk);
-            mixer.Mix(chunk, SampleRate);
-            ToPcm16(chunk, pcm);
-            instance.SubmitBuffer(pcm);
+            while (stream.WantsChunk())
+                stream.Submit(NextChunk());
+            return;
         }
+        while (instance != null && instance.PendingBufferCount < QueuedBuffers)
+            instance.SubmitBuffer(NextChunk());
+    }
+
+    private byte[] NextChunk()
+    {
+        Array.Clear(chunk);
+        mixer.Mix(chunk, SampleRate);
+        ToPcm16(chunk, pcm);
+        return pcm;
     }
 
     /// <summary>Converts float samples to little-endian 16-bit PCM, clipping what is out of range.</summary>
@@ -58,5 +74,9 @@ internal sealed class AudioOutput : IDisposable
         }
     }
 
-    public void Dispose() => instance?.Dispose();
+    public void Dispose()
+    {
+        stream?.Dispose();
+        instance?.Dispose();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using FontStashSharp;
 
@@ -23,6 +22,11 @@ internal static class RoundStroke
         Grow(input, output, width, height, radius);
     }
 
+    // The running maxima and the pen's antialiased rim, reused by every glyph: glyphs are rasterised one at a time, on the main thread, and a
+    // new banner letter in play should not make garbage.
+    private static (int Dx, int Dy, float Weight)[] rimScratch = [];
+    private static byte[] spanScratch = [];
+
     // Glyphs are stroked now and then, never often enough for the runtime to optimise these loops on its own: they
     // are compiled fully from their first call. Each output pixel is the largest coverage under the pen, weighted by how much of its pixel the pen's disc
     // covers. A big banner letter is hundreds of pixels with a pen of a dozen, so the pen is not walked pixel by pixel:
@@ -32,40 +36,39 @@ internal static class RoundStroke
     private static void Grow(byte[] input, byte[] output, int width, int height, int radius)
     {
         int reach = radius + 1, n = width * height;
-        byte[] spans = ArrayPool<byte>.Shared.Rent(n * (reach + 1));
-        try
+        // Made once at its first use, large enough for a banner letter, so a new letter in play allocates nothing.
+        if (spanScratch.Length < n * (reach + 1))
+            spanScratch = new byte[Math.Max(n * (reach + 1), 1 << 20)];
+        byte[] spans = spanScratch;
+        RunningMaxima(input, spans, width, height, reach);
+        Span<int> inner = stackalloc int[2 * reach + 1], outer = stackalloc int[2 * reach + 1];
+        for (int dy = -reach; dy <= reach; dy++)
         {
-            RunningMaxima(input, spans, width, height, reach);
-            Span<int> inner = stackalloc int[2 * reach + 1], outer = stackalloc int[2 * reach + 1];
-            for (int dy = -reach; dy <= reach; dy++)
+            inner[dy + reach] = HalfWidth(radius - 0.5f, dy, inclusive: true);
+            outer[dy + reach] = HalfWidth(radius + 0.5f, dy, inclusive: false);
+        }
+        int side = 2 * reach + 1, rimCount = 0;
+        if (rimScratch.Length < side * side)
+            rimScratch = new (int, int, float)[side * side];
+        for (int dy = -reach; dy <= reach; dy++)
+        {
+            for (int dx = -reach; dx <= reach; dx++)
             {
-                inner[dy + reach] = HalfWidth(radius - 0.5f, dy, inclusive: true);
-                outer[dy + reach] = HalfWidth(radius + 0.5f, dy, inclusive: false);
-            }
-            var rim = new List<(int Dx, int Dy, float Weight)>();
-            for (int dy = -reach; dy <= reach; dy++)
-            {
-                for (int dx = -reach; dx <= reach; dx++)
-                {
-                    float w = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                    if (w > 0 && w < 1)
-                        rim.Add((dx, dy, w));
-                }
-            }
-            for (int y = 0; y < height; y++)
-            {
-                for (int x = 0; x < width; x++)
-                {
-                    int best = SpanMax(spans, n, width, height, reach, inner, x, y);
-                    if (best < 255 && SpanMax(spans, n, width, height, reach, outer, x, y) > best)
-                        best = RimMax(input, width, height, rim, x, y, best);
-                    Write(output, y * width + x, (byte)best);
-                }
+                float w = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                if (w > 0 && w < 1)
+                    rimScratch[rimCount++] = (dx, dy, w);
             }
         }
-        finally
+        ReadOnlySpan<(int Dx, int Dy, float Weight)> rim = rimScratch.AsSpan(0, rimCount);
+        for (int y = 0; y < height; y++)
         {
-            ArrayPool<byte>.Shared.Return(spans);
+            for (int x = 0; x < width; x++)
+            {
+                int best = SpanMax(spans, n, width, height, reach, inner, x, y);
+                if (best < 255 && SpanMax(spans, n, width, height, reach, outer, x, y) > best)
+                    best = RimMax(input, width, height, rim, x, y, best);
+                Write(output, y * width + x, (byte)best);
+            }
         }
     }
 
@@ -124,7 +127,7 @@ internal static class RoundStroke
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int RimMax(byte[] input, int width, int height, List<(int Dx, int Dy, float Weight)> rim, int x, int y, int best)
+    private static int RimMax(byte[] input, int width, int height, ReadOnlySpan<(int Dx, int Dy, float Weight)> rim, int x, int y, int best)
     {
         float top = best;
         foreach ((int dx, int dy, float w) in rim)

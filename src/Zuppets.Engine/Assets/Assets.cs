@@ -13,6 +13,7 @@ public static class Assets
     static readonly Dictionary<Type, List<Func<string, object?>>> providers = new();
     static readonly Dictionary<(Type, string), (object Asset, int Count)> loaded = new();
     static readonly List<(int Frame, Action Complete)> pending = new();
+    static readonly List<Action> due = new();
 
     /// <summary>Handles loaded and not yet released.</summary>
     public static int LiveHandles { get; private set; }
@@ -79,9 +80,18 @@ public static class Assets
     {
         if (pending.Count == 0) return;
         int frame = Time.Time.FrameCount;
-        var due = pending.Where(p => p.Frame < frame).ToArray();
-        pending.RemoveAll(p => p.Frame < frame);
-        foreach (var (_, complete) in due) complete();
+        // By hand, not with a filter and its closure: this runs every frame.
+        due.Clear();
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var p = pending[i];
+            if (p.Frame < frame) due.Add(p.Complete);
+            else pending[kept++] = p;
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
+        // A completion may ask for more loads: those go into pending, for a later frame.
+        foreach (var complete in due) complete();
     }
 
     internal static void Reset()

@@ -32,6 +32,7 @@ internal sealed class UiWalker
 
     readonly List<Bucket> buckets = new();
     readonly List<Bucket> pool = new();
+    readonly Dictionary<Layer, Bucket> lastWalk = new();
     // Reused every walk: the cameras by depth and the buckets in drawing order.
     readonly List<Camera> cameras = new();
     readonly List<Bucket> ordered = new();
@@ -52,8 +53,7 @@ internal sealed class UiWalker
         wantDraw = draw != null;
         wantHits = draw == null;
         if (wantDraw) Array.Clear(effectsUsed);
-        foreach (var b in buckets) Recycle(b);
-        buckets.Clear();
+        Recycle();
         Hits.Clear();
         foreach (var root in SceneGraph.Roots)
         {
@@ -130,9 +130,11 @@ internal sealed class UiWalker
 
     void AddBucket(Layer layer, LayerView view, Entity start, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable, Cutout cutout)
     {
-        Bucket b;
-        if (pool.Count > 0) { b = pool[^1]; pool.RemoveAt(pool.Count - 1); }
-        else b = new Bucket();
+        if (!lastWalk.Remove(layer, out var b))
+        {
+            if (pool.Count > 0) { b = pool[^1]; pool.RemoveAt(pool.Count - 1); }
+            else b = new Bucket();
+        }
         b.Layer = layer;
         b.View = view;
         b.Start = start;
@@ -147,11 +149,23 @@ internal sealed class UiWalker
         buckets.Add(b);
     }
 
-    void Recycle(Bucket b)
+    // Each layer gets back the bucket it had in the last walk, its lists already grown to its size: a layer coming or
+    // going (a popup, the loading screen) does not hand the others lists that must grow again.
+    void Recycle()
     {
-        b.Items.Clear();
-        b.Hits.Clear();
-        pool.Add(b);
+        foreach (var unused in lastWalk.Values)
+        {
+            (unused.Layer, unused.Start) = (null!, null!); // nothing of a dropped layer is kept alive
+            pool.Add(unused);
+        }
+        lastWalk.Clear();
+        foreach (var b in buckets)
+        {
+            b.Items.Clear();
+            b.Hits.Clear();
+            lastWalk[b.Layer] = b;
+        }
+        buckets.Clear();
     }
 
     void Walk(Bucket b, Entity e, Matrix4x4 parentWorld, Rect parentRect, float alpha, bool hasClip, Rect clip, bool touchable, Cutout cutout)

@@ -54,7 +54,9 @@ public sealed class Label : Graphic
     {
         if (ReferenceEquals(parsedFrom, text)) return;
         parsedFrom = text;
-        if (richText) (plain, runs) = UI.RichText.Parse(text);
+        // A text without tags of the same length as before (a clock, a counter) keeps its one plain run.
+        if (richText && text.Contains('<')) (plain, runs) = UI.RichText.Parse(text);
+        else if (runs is [{ Start: 0, Color: null } only] && only.Length == text.Length) plain = text;
         else (plain, runs) = (text, [new TextRun(0, text.Length, null)]);
     }
 }

@@ -12,6 +12,8 @@ public sealed class CatchBench : Behaviour
     public const string SceneName = "CatchBench";
     public const int BenchZuppet = 2;
     const float TapEvery = 0.25f;
+    // One array for every frame (the table's own is left as it is).
+    static readonly byte[] FullSlots = [ZuppetCatchCtr.SLOT_NUM, ZuppetCatchCtr.SLOT_NUM];
 
     public ZuppetCatchMgr mgr;
     float next_tap;
@@ -30,7 +32,7 @@ public sealed class CatchBench : Behaviour
     {
         if (!mgr.action_2.Entity.ActiveSelf) return;
         ZuppetCatchCtr ctr = mgr.zuppet_ctr;
-        ctr.abil_num = [ZuppetCatchCtr.SLOT_NUM, ZuppetCatchCtr.SLOT_NUM];
+        ctr.abil_num = FullSlots;
         if (ctr.magic_gen_pos_list.Count > 0) ctr.SetMagic();
         mgr.zuppet_hp = Math.Max(mgr.zuppet_hp, mgr.zuppet_max_hp / 2f);
         if (Time.Now < next_tap) return;

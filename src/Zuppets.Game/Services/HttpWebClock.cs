@@ -17,6 +17,8 @@ public sealed class HttpWebClock : IWebClock, IDisposable
 
     readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
+    public bool StartsOffMainThread => true;
+
     public async Task<ClockReading> Read(string address, TimeSpan timeout)
     {
         try

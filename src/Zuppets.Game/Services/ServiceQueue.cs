@@ -11,6 +11,8 @@ public static class ServiceQueue
 {
     static readonly List<(float due, int frame, Action result)> waiting = new();
     static float clock;
+    // Reused every frame; results run after it is filled, so one posting another lands in waiting.
+    static readonly List<Action> due = new();
 
     /// <summary>Runs <paramref name="result"/> after <paramref name="seconds"/> of real time, and at the earliest on the next frame.</summary>
     public static void Post(Action result, float seconds = 0f)
@@ -25,7 +27,8 @@ public static class ServiceQueue
     public static void Run(float delta)
     {
         clock += delta;
-        var due = new List<Action>();
+        if (waiting.Count == 0) return;
+        due.Clear();
         for (int i = 0; i < waiting.Count;)
         {
             if (waiting[i].due <= clock && waiting[i].frame < Time.FrameCount)

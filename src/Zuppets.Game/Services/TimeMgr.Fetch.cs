@@ -1,6 +1,4 @@
-using System.Collections;
 using Zuppets.Engine.Core;
-using Zuppets.Engine.Routines;
 
 namespace Zuppets.Game.Services;
 
@@ -10,29 +8,53 @@ public partial class TimeMgr
     /// <summary>The web clock this manager reads, handed over at start-up; the HTTP one when none was.</summary>
     public IWebClock clock;
 
-    Task<ClockReading> pending;
+    // Written by the thread that starts the read, taken by the main thread once it has answered.
+    volatile Task<ClockReading> pending;
+    bool fetching;
+    ReadStart read_start;
     // The last failure reported, so that an offline run logs it once rather than every second.
     string reported_failure;
 
-    /// <summary>True while a request has not answered yet.</summary>
-    public bool IsFetching => pending != null && !pending.IsCompleted;
+    /// <summary>True while a request has not answered yet (or its answer waits to be processed).</summary>
+    public bool IsFetching => fetching;
 
-    /// <summary>Starts one fetch and its processing, unless one is still waiting for its answer.</summary>
+    /// <summary>
+    /// Starts one fetch, unless one is still under way. A web request allocates (the client, its time-out), and this
+    /// happens every second: such a clock's read is started on a worker thread, so the frames make no garbage for it.
+    /// </summary>
     public void ServerTimeChk()
     {
-        if (IsFetching) return;
+        if (fetching) return;
         clock ??= new HttpWebClock();
-        pending = clock.Read(url, request_timeout);
-        StartRoutine(AwaitServerTime(pending));
+        fetching = true;
+        pending = null;
+        if (clock.StartsOffMainThread) ThreadPool.UnsafeQueueUserWorkItem(read_start ??= new ReadStart(this), preferLocal: false);
+        else StartRead();
     }
 
-    // The answer is logged and processed here, on the main thread.
-    IEnumerator AwaitServerTime(Task<ClockReading> task)
+    // Each frame: the answer, once there, is logged and processed here, on the main thread.
+    void TakeAnswer()
     {
-        yield return Wait.For(task);
+        if (!fetching || pending is not { IsCompleted: true } task) return;
+        fetching = false;
+        pending = null;
         ClockReading reading = Plausible(task.Result);
         ReportFetch(reading.Error);
         ProcessServerTime(reading.Utc);
+    }
+
+    void StartRead()
+    {
+        Task<ClockReading> read;
+        try { read = clock.Read(url, request_timeout); }
+        catch (Exception e) { read = Task.FromResult(ClockReading.Failed("서버 시간 요청에 실패했습니다: " + e.Message)); }
+        pending = read;
+    }
+
+    // Reused for every request, so queueing one allocates nothing.
+    sealed class ReadStart(TimeMgr owner) : IThreadPoolWorkItem
+    {
+        public void Execute() => owner.StartRead();
     }
 
     // Being offline is an ordinary state (hearts wait); a server that answers without a usable date is a fault.

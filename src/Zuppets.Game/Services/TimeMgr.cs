@@ -65,6 +65,7 @@ public partial class TimeMgr : Behaviour, ISavedDates
     protected override void OnUpdate()
     {
         if (GameMgr.time != this) return;
+        TakeAnswer();
         request_time -= Zuppets.Engine.Time.Time.UnscaledDelta;
         if (request_time > 0f) return;
         request_time = REQUEST_INTERVAL;

@@ -48,8 +48,13 @@ public sealed class StageClock
     public static string ClockText(float leftMs)
     {
         int totalSeconds = (int)Math.Max(leftMs / 1000f, 0f);
-        return $"{totalSeconds / 60}:{totalSeconds % 60:00}";
+        return totalSeconds < ClockTexts.Length ? ClockTexts[totalSeconds] : Format(totalSeconds);
     }
+
+    // The clock changes every second of play: its texts are made once, not one new string a second.
+    private static readonly string[] ClockTexts = Enumerable.Range(0, 10 * 60).Select(Format).ToArray();
+
+    private static string Format(int totalSeconds) => $"{totalSeconds / 60}:{totalSeconds % 60:00}";
 
     /// <summary>True when the shown seconds changed since the last text written (and remembers them).</summary>
     public bool SecondsChanged()

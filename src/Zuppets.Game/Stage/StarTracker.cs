@@ -6,6 +6,7 @@ public sealed class StarTracker
     /// <summary>"star[]": percent of time left at which the second [0] and the third [1] star go.</summary>
     public readonly float[] star_data = new float[2];
     public readonly bool[] star_on = { true, true, true };
+    private readonly List<int> lost = new(3);
 
     public StarTracker(float secondStarPercent, float thirdStarPercent)
     {
@@ -23,10 +24,11 @@ public sealed class StarTracker
     /// <summary>
     /// Checks the stars in the order third, second, first and returns the numbers (3, 2, 1) of the stars lost
     /// this frame, in that order; several go at once when the clock jumps (a miss penalty near the end).
+    /// The list is reused by the next call (this runs every frame).
     /// </summary>
     public List<int> Update(float left_per)
     {
-        var lost = new List<int>(1);
+        lost.Clear();
         if (star_on[2] && left_per <= star_data[1] / 100f) { star_on[2] = false; lost.Add(3); }
         if (star_on[1] && left_per <= star_data[0] / 100f) { star_on[1] = false; lost.Add(2); }
         if (star_on[0] && left_per <= 0f) { star_on[0] = false; lost.Add(1); }

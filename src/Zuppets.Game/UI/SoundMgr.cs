@@ -69,8 +69,10 @@ public sealed class SoundMgr : Behaviour
     protected override void OnUpdate()
     {
         if (rendering.Count == 0) return;
-        foreach (var (s, task) in rendering.Where(p => p.Value.IsCompleted).ToList())
+        // Removing while walking the dictionary is allowed; no list of the finished ones is made every frame.
+        foreach (var (s, task) in rendering)
         {
+            if (!task.IsCompleted) continue;
             rendering.Remove(s);
             if (task.IsFaulted)
             {
