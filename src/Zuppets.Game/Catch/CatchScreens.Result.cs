@@ -47,7 +47,7 @@ public static partial class CatchScreens
         a.fx_album_glow = Fx("FxAlbumGlow", t, "ui_glow", a.album_anchor, new Vector2(220, 220), UiColors.Lemon);
 
         // Drawn small: the screen grows the caption to one and a half times.
-        a.caption = Caption(t, "result", 0, 0.66f);
+        a.caption = Caption(mgr, t, "result", 0, 0.66f);
         a.fx_next = Fx("FxNext", t, "ui_glow", new Vector2(0, -272), new Vector2(320, 170), UiColors.Lemon.WithAlpha(0.7f));
         Button next = UiBuild.Button("BtnCatchNext", t, "mint", new Vector2(0, -272), new Vector2(210, 80), "", a.NextButtonClick, out a.text_next, 34);
         a.rect_next = next.Transform;
