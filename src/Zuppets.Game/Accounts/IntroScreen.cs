@@ -66,7 +66,7 @@ public static class IntroScreen
     {
         var size = new Vector2(320, 96);
         IntroLoginBtn login = null;
-        Button button = UiBuild.Button(name, parent, candy, new Vector2(0, StartY), size, "", () => login.OnLoginBtn(), out label, 26);
+        Button button = UiBuild.Button(name, parent, candy, new Vector2(0, StartY), size, "", () => login.OnLoginBtn(), out label, 32);
         login = button.Entity.AddComponent<IntroLoginBtn>();
         login.login_type = type;
         login.intro_mgr = intro;
