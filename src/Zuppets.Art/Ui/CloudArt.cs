@@ -35,6 +35,15 @@ public static class CloudArt
         using var body = new SKPath();
         foreach (var (x, y, r) in puffs) body.AddCircle(x, y, r);
         using var cloud = Shapes.Union(body);
+        // The puffs are laid out by eye: the whole cloud is fitted into its box with room for the outline and the
+        // shadow below, so no bump is cut flat at the box's edge.
+        var bounds = cloud.Bounds;
+        var box = c.LocalClipBounds;
+        float margin = line + 3, shadow = 10;
+        float fit = MathF.Min(1f, MathF.Min((box.Width - 2 * margin) / bounds.Width, (box.Height - 2 * margin - shadow) / bounds.Height));
+        c.Translate(box.Width / 2f, (box.Height - shadow) / 2f);
+        c.Scale(fit);
+        c.Translate(-bounds.MidX, -bounds.MidY);
         Brush.DropShadow(c, cloud, 5, 8, 0.16f);
         // White on top, a cool lilac belly: a cloud reads as round even at a glance.
         var b = cloud.Bounds;

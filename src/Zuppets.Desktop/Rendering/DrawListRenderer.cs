@@ -18,6 +18,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly GpuTextures textures;
     private readonly TextPainter text;
     private readonly Texture2D white;
+    private readonly SpritePainter sprites;
     private readonly List<TextCopy> copies = new();
     private Color[] runColours = new Color[64];
 
@@ -29,6 +30,7 @@ internal sealed class DrawListRenderer : IDisposable
         textures = new GpuTextures(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([Color.White]);
+        sprites = new SpritePainter(batch, white);
     }
 
     public void Render(DrawList list)
@@ -96,7 +98,12 @@ internal sealed class DrawListRenderer : IDisposable
     {
         batch.SetClip(clip);
         if (item.Kind == DrawItemKind.Sprite)
-            DrawSprite(item, toWindow);
+        {
+            Texture2D tex = item.Texture == null ? white : textures.Get(item.Texture);
+            // Pixels still being decoded (or waiting for their turn to upload): the picture shows from a later frame.
+            if (tex != null)
+                sprites.Draw(item, tex, toWindow);
+        }
         else if (text != null)
             DrawText(item, toWindow, PassScale(canvasToWindow));
     }
@@ -123,56 +130,6 @@ internal sealed class DrawListRenderer : IDisposable
             return n;
         bands[n] = band;
         return n + 1;
-    }
-
-    private void DrawSprite(in DrawItem item, Matrix3x2 toWindow)
-    {
-        Texture2D tex = item.Texture == null ? white : textures.Get(item.Texture);
-        // Pixels still being decoded (or waiting for their turn to upload): the picture shows from a later frame.
-        if (tex == null)
-            return;
-        EngineRect q = item.Quad;
-        // Element units are y up: the quad's top edge is its YMax.
-        Vector2 tl = Transform(q.X, q.YMax, toWindow), tr = Transform(q.XMax, q.YMax, toWindow);
-        Vector2 bl = Transform(q.X, q.Y, toWindow), br = Transform(q.XMax, q.Y, toWindow);
-        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
-        if (item.Texture != null)
-        {
-            EngineRect s = item.SourceRect;
-            uv0 = new Vector2(s.X / item.Texture.Width, s.Y / item.Texture.Height);
-            uv1 = new Vector2(s.XMax / item.Texture.Width, s.YMax / item.Texture.Height);
-        }
-        if (item.Effects != null)
-        {
-            foreach (TextEffect effect in item.Effects)
-                DrawSilhouettes(effect, tex, tl, tr, bl, br, uv0, uv1, toWindow);
-        }
-        batch.SetSilhouette(null);
-        batch.SetOpaque(item.Opaque);
-        AddQuad(tex, tl, tr, bl, br, uv0, uv1, Premultiply(item.Color));
-        batch.SetOpaque(false);
-    }
-
-    private void DrawSilhouettes(TextEffect effect, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Matrix3x2 toWindow)
-    {
-        batch.SetSilhouette(Straight(effect.Color));
-        var alpha = new Color(effect.Color.A, effect.Color.A, effect.Color.A, effect.Color.A);
-        Span<NVector2> offsets = stackalloc NVector2[8];
-        int count = Offsets(effect, offsets);
-        for (int i = 0; i < count; i++)
-        {
-            Vector2 d = TransformVector(offsets[i], toWindow);
-            AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
-        }
-    }
-
-    private void AddQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Color colour)
-    {
-        batch.Add(tex,
-            new VertexPositionColorTexture(new Vector3(tl, 0), colour, uv0),
-            new VertexPositionColorTexture(new Vector3(tr, 0), colour, new Vector2(uv1.X, uv0.Y)),
-            new VertexPositionColorTexture(new Vector3(bl, 0), colour, new Vector2(uv0.X, uv1.Y)),
-            new VertexPositionColorTexture(new Vector3(br, 0), colour, uv1));
     }
 
     private void DrawText(in DrawItem item, Matrix3x2 toWindow, float passScale)
@@ -248,24 +205,6 @@ internal sealed class DrawListRenderer : IDisposable
         return colours;
     }
 
-    // A picture's shadow is one copy. Its outline is the four diagonal copies at (±x, ±y) plus four along the axes,
-    // which closes the notches four copies leave around round shapes. Returns how many offsets it wrote.
-    private static int Offsets(TextEffect effect, Span<NVector2> into)
-    {
-        NVector2 d = effect.Distance;
-        into[0] = d;
-        if (!effect.Outline)
-            return 1;
-        into[1] = new NVector2(-d.X, d.Y);
-        into[2] = new NVector2(d.X, -d.Y);
-        into[3] = new NVector2(-d.X, -d.Y);
-        into[4] = new NVector2(d.X, 0);
-        into[5] = new NVector2(-d.X, 0);
-        into[6] = new NVector2(0, d.Y);
-        into[7] = new NVector2(0, -d.Y);
-        return 8;
-    }
-
     private static (float, float) Align(TextAlignment a) => a switch
     {
         TextAlignment.UpperLeft => (0f, 0f),
@@ -284,18 +223,6 @@ internal sealed class DrawListRenderer : IDisposable
         worldScale <= 1f || !float.IsFinite(worldScale) ? 1f : MathF.Min(4f, MathF.Ceiling(worldScale * 4f) / 4f);
 
     private static float PassScale(Matrix3x2 canvasToWindow) => MathF.Sqrt(MathF.Abs(canvasToWindow.GetDeterminant()));
-
-    private static Vector2 Transform(float x, float y, Matrix3x2 m)
-    {
-        NVector2 p = NVector2.Transform(new NVector2(x, y), m);
-        return new Vector2(p.X, p.Y);
-    }
-
-    private static Vector2 TransformVector(NVector2 v, Matrix3x2 m)
-    {
-        NVector2 p = NVector2.TransformNormal(v, m);
-        return new Vector2(p.X, p.Y);
-    }
 
     private static Matrix To4x4(Matrix3x2 m) => new(
         m.M11, m.M12, 0, 0,
@@ -329,8 +256,6 @@ internal sealed class DrawListRenderer : IDisposable
     private static float Unit(float v) => Math.Clamp(v, 0f, 1f);
 
     private static byte Byte(float v) => (byte)MathF.Round(v * 255f);
-
-    private static Color Straight(EngineColor c) => new(Byte(Unit(c.R)), Byte(Unit(c.G)), Byte(Unit(c.B)), (byte)255);
 
     public void Dispose()
     {

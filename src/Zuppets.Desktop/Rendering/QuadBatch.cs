@@ -26,6 +26,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         public Color? Silhouette;
         public bool Opaque;
         public Rectangle Bounds;
+        public int Group;
         public int Count;
         public int Start;
     }
@@ -42,6 +43,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Rectangle clip;
     private Color? silhouette;
     private bool opaque;
+    private int group, groups;
     private int quads;
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -77,6 +79,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         clip = new Rectangle(0, 0, full.Width, full.Height);
         silhouette = null;
         opaque = false;
+        group = groups = 0;
         DrawCalls = callsThisFrame;
         callsThisFrame = 0;
     }
@@ -89,6 +92,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>Whether the following quads cover what lies beneath completely (drawn without blending).</summary>
     public void SetOpaque(bool value) => opaque = value;
+
+    /// <summary>
+    /// The quads up to <see cref="EndGroup"/> never overlap one another (the squares of one picture), so their order
+    /// among themselves is free: a quad may join an earlier run past runs of its own group.
+    /// </summary>
+    public void BeginGroup() => group = ++groups;
+
+    public void EndGroup() => group = 0;
 
     /// <summary>Queues one quad; corners in window pixels, in the order top-left, top-right, bottom-left, bottom-right.</summary>
     public void Add(Texture2D tex, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
@@ -131,12 +142,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
                 run.Count++;
                 return r;
             }
+            if (group != 0 && run.Group == group)
+                continue;
             if (run.Bounds.Intersects(visible))
                 break;
         }
         if (runCount == runs.Length)
             Array.Resize(ref runs, runs.Length * 2);
-        runs[runCount] = new Run { Texture = tex, Clip = clip, Silhouette = silhouette, Opaque = opaque, Bounds = visible, Count = 1 };
+        runs[runCount] = new Run { Texture = tex, Clip = clip, Silhouette = silhouette, Opaque = opaque, Bounds = visible, Group = group, Count = 1 };
         return runCount++;
     }
 

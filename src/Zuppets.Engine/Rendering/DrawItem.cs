@@ -30,7 +30,10 @@ public struct DrawItem
     /// <summary>Shadows and outlines to draw first (text and pictures alike); null when none.</summary>
     public TextEffect[]? Effects;
 
-    /// <summary>The item covers its quad completely (an opaque picture or rectangle at full alpha): no blending needed.</summary>
+    /// <summary>
+    /// Full alpha and no material: a plain rectangle covers its quad completely, and a picture covers it where its
+    /// texture is solid (<see cref="Rendering.Texture.Cells"/>), so those parts need no blending.
+    /// </summary>
     public bool Opaque;
 
     // Sprite quads: a null texture means a plain rectangle of Color.

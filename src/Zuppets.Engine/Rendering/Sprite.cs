@@ -15,24 +15,8 @@ public sealed class Sprite
         Border = border;
     }
 
-    bool? opaque;
-    int opaqueVersion;
-
     public string Name { get; }
 
-    /// <summary>
-    /// Every pixel of the picture is fully opaque, so it may be drawn without blending. Worked out once per version
-    /// of the pixels; false (blended, always right) while that is not known.
-    /// </summary>
-    public bool Opaque
-    {
-        get
-        {
-            if (opaqueVersion != Texture.Version) (opaque, opaqueVersion) = (null, Texture.Version);
-            opaque ??= Texture.IsOpaque(SourceRect);
-            return opaque == true;
-        }
-    }
     public Texture Texture { get; }
 
     /// <summary>In texture pixels; X, Y is the top-left corner.</summary>

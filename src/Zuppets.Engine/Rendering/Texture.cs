@@ -20,7 +20,7 @@ public sealed class Texture
     readonly object gate = new();
     byte[]? pixels;
     Task<byte[]>? loading;
-    bool? fullyOpaque;
+    TextureCells? cells;
 
     public Texture(string name, int width, int height, byte[] pixels)
     {
@@ -31,7 +31,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         this.pixels = pixels;
-        fullyOpaque = AllOpaque(pixels);
+        cells = TextureCells.Of(pixels, width, height);
     }
 
     /// <param name="load">Gives the pixels (width × height × 4 bytes); called on a worker thread, maybe more than once.</param>
@@ -78,7 +78,7 @@ public sealed class Texture
                 if (loading.IsCompleted)
                 {
                     pixels = Checked(loading);
-                    fullyOpaque = AllOpaque(pixels);
+                    cells ??= TextureCells.Of(pixels, Width, Height);
                     loading = null;
                 }
             }
@@ -90,7 +90,14 @@ public sealed class Texture
     async Task<byte[]> Decode()
     {
         await decoders.WaitAsync().ConfigureAwait(false);
-        try { return load!(); }
+        try
+        {
+            var decoded = load!();
+            // Mapped here, off the main thread, the first time; the map outlives the pixels.
+            if (Volatile.Read(ref cells) == null && decoded?.Length == Width * Height * 4)
+                Volatile.Write(ref cells, TextureCells.Of(decoded, Width, Height));
+            return decoded!;
+        }
         finally { decoders.Release(); }
     }
 
@@ -109,32 +116,10 @@ public sealed class Texture
         return new byte[Width * Height * 4];
     }
 
-    /// <summary>
-    /// Whether every pixel of the rectangle is fully opaque; null when that is not known yet (pixels not in memory).
-    /// The whole texture's answer is kept, so it is known after the pixels were given up too.
-    /// </summary>
-    public bool? IsOpaque(Rect r)
+    /// <summary>Where the texture is empty, solid or see-through; null until its pixels were first in memory.</summary>
+    public TextureCells? Cells
     {
-        byte[]? p;
-        lock (gate)
-        {
-            p = pixels;
-            if (r.X <= 0 && r.Y <= 0 && r.XMax >= Width && r.YMax >= Height) return fullyOpaque;
-        }
-        if (p == null) return null;
-        int x0 = Math.Clamp((int)r.X, 0, Width), y0 = Math.Clamp((int)r.Y, 0, Height);
-        int x1 = Math.Clamp((int)MathF.Ceiling(r.XMax), 0, Width), y1 = Math.Clamp((int)MathF.Ceiling(r.YMax), 0, Height);
-        for (int y = y0; y < y1; y++)
-            for (int i = (y * Width + x0) * 4 + 3, end = (y * Width + x1) * 4; i < end; i += 4)
-                if (p[i] != 255) return false;
-        return x1 > x0 && y1 > y0;
-    }
-
-    static bool AllOpaque(byte[] p)
-    {
-        for (int i = 3; i < p.Length; i += 4)
-            if (p[i] != 255) return false;
-        return true;
+        get { lock (gate) return cells; }
     }
 
     /// <summary>Replaces the pixels (same size) and bumps the version.</summary>
@@ -144,7 +129,7 @@ public sealed class Texture
         lock (gate)
         {
             this.pixels = pixels;
-            fullyOpaque = AllOpaque(pixels);
+            cells = TextureCells.Of(pixels, Width, Height);
         }
         Version++;
     }

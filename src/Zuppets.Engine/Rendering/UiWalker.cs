@@ -270,7 +270,7 @@ internal sealed class UiWalker
             return;
         }
         item.Texture = sprite.Texture;
-        item.Opaque = item.Color.A >= 1f && item.Material == null && sprite.Opaque;
+        item.Opaque = item.Color.A >= 1f && item.Material == null;
         var src = sprite.SourceRect;
         if (image.Sliced && sprite.Border != Vector4.Zero)
         {

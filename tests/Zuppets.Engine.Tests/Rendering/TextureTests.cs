@@ -33,10 +33,9 @@ public class TextureTests
         texture.DropPixels();
         Assert.Equal(16, texture.Pixels.Length); // a reader on the main thread waits for the decode
         Assert.Equal(2, loads);
-        // Whole-texture opacity is remembered once the pixels are gone again.
+        // The map of solid and empty squares is remembered once the pixels are gone again.
         texture.DropPixels();
-        Assert.True(texture.IsOpaque(new Rect(0, 0, 2, 2)));
-        Assert.Null(texture.IsOpaque(new Rect(0, 0, 1, 1)));
+        Assert.True(texture.Cells!.AllOpaque);
     }
 
     [Fact]
@@ -60,18 +59,36 @@ public class TextureTests
     }
 
     [Fact]
-    public void A_sprite_is_opaque_only_where_every_pixel_is_and_follows_new_pixels()
+    public void Squares_are_empty_or_solid_only_with_the_pixel_ring_around_them_and_follow_new_pixels()
     {
-        byte[] pixels = Pixels(4, 1, 255);
-        pixels[3 * 4 + 3] = 128; // the last pixel is see-through
-        var texture = new Texture("strip", 4, 1, pixels);
-        var left = new Sprite("left", texture, new Rect(0, 0, 3, 1));
-        var right = new Sprite("right", texture, new Rect(2, 0, 2, 1));
-        Assert.True(left.Opaque);
-        Assert.False(right.Opaque);
-        texture.SetPixels(Pixels(4, 1, 255));
-        Assert.True(right.Opaque);
-        texture.SetPixels(Pixels(4, 1, 0));
-        Assert.False(left.Opaque);
+        // 40×20: three squares across, two down. A solid block fills the first square and one pixel of the second;
+        // a see-through pixel sits in the bottom right square.
+        const int W = 40, H = 20;
+        byte[] pixels = new byte[W * H * 4];
+        for (int y = 0; y < H; y++)
+        {
+            for (int x = 0; x <= 16; x++)
+                pixels[(y * W + x) * 4 + 3] = 255;
+        }
+        pixels[(18 * W + 38) * 4 + 3] = 40;
+        var texture = new Texture("strip", W, H, pixels);
+        TextureCells cells = texture.Cells!;
+        Assert.Equal((3, 2), (cells.Columns, cells.Rows));
+        // The first squares' ring reaches the solid column at x = 16: still solid. The second square holds solid
+        // columns beside empty ones: mixed. The third square's ring starts at x = 31: the top one is empty, the
+        // bottom one holds the see-through pixel.
+        Assert.Equal(CellKind.Opaque, cells[0, 0]);
+        Assert.Equal(CellKind.Opaque, cells[0, 1]);
+        Assert.Equal(CellKind.Mixed, cells[1, 0]);
+        Assert.Equal(CellKind.Empty, cells[2, 0]);
+        Assert.Equal(CellKind.Mixed, cells[2, 1]);
+        Assert.False(cells.AllOpaque);
+
+        // A solid pixel just outside an empty square's edge makes it mixed: filtering would reach it.
+        pixels[(5 * W + 31) * 4 + 3] = 255;
+        texture.SetPixels(pixels);
+        Assert.Equal(CellKind.Mixed, texture.Cells![2, 0]);
+        texture.SetPixels(Pixels(W, H, 255));
+        Assert.True(texture.Cells!.AllOpaque);
     }
 }

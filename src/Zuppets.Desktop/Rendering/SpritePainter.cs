@@ -1,0 +1,156 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zuppets.Engine.Rendering;
+using EngineColor = Zuppets.Engine.Core.Color;
+using EngineRect = Zuppets.Engine.Core.Rect;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Zuppets.Desktop.Rendering;
+
+/// <summary>
+/// Draws pictures through the quad batch: their shadows and outlines first, then the picture itself square by square
+/// of its texture's cell map, leaving out the empty squares and drawing the solid ones without blending. A software
+/// renderer spends most of a frame blending, and most of a cut-out picture is either empty or solid.
+/// </summary>
+internal sealed class SpritePainter(QuadBatch batch, Texture2D white)
+{
+    /// <summary>Draws a sprite item (corners through the element-to-window matrix) with its GPU texture, or a plain rectangle when <paramref name="tex"/> is the white one.</summary>
+    public void Draw(in DrawItem item, Texture2D tex, Matrix3x2 toWindow)
+    {
+        EngineRect q = item.Quad;
+        // Element units are y up: the quad's top edge is its YMax.
+        Vector2 tl = Transform(q.X, q.YMax, toWindow), tr = Transform(q.XMax, q.YMax, toWindow);
+        Vector2 bl = Transform(q.X, q.Y, toWindow), br = Transform(q.XMax, q.Y, toWindow);
+        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
+        if (item.Texture != null)
+        {
+            EngineRect s = item.SourceRect;
+            uv0 = new Vector2(s.X / item.Texture.Width, s.Y / item.Texture.Height);
+            uv1 = new Vector2(s.XMax / item.Texture.Width, s.YMax / item.Texture.Height);
+        }
+        if (item.Effects != null)
+        {
+            foreach (TextEffect effect in item.Effects)
+                DrawSilhouettes(effect, tex, tl, tr, bl, br, uv0, uv1, toWindow);
+        }
+        batch.SetSilhouette(null);
+        Color colour = DrawListRenderer.Premultiply(item.Color);
+        TextureCells cells = item.Texture?.Cells;
+        if (tex == white || cells == null)
+        {
+            // A plain rectangle covers its quad; a picture not mapped yet is blended, which is always right.
+            batch.SetOpaque(item.Opaque && tex == white);
+            AddQuad(tex, tl, tr, bl, br, uv0, uv1, colour);
+            batch.SetOpaque(false);
+            return;
+        }
+        DrawByCells(item, cells, tex, toWindow, colour);
+    }
+
+    // Row by row of the cell map, each run of squares of one kind as one quad. The squares tile the picture exactly
+    // (shared corners are worked out from the same numbers), so they may be drawn in any order among themselves.
+    private void DrawByCells(in DrawItem item, TextureCells cells, Texture2D tex, Matrix3x2 toWindow, Color colour)
+    {
+        EngineRect s = item.SourceRect, q = item.Quad;
+        if (s.Width <= 0 || s.Height <= 0)
+            return;
+        var map = new TexelMap(s, q, item.Texture.Width, item.Texture.Height);
+        int c0 = Math.Max(0, (int)MathF.Floor(s.X / TextureCells.Size)), c1 = Math.Min(cells.Columns - 1, (int)MathF.Ceiling(s.XMax / TextureCells.Size) - 1);
+        int r0 = Math.Max(0, (int)MathF.Floor(s.Y / TextureCells.Size)), r1 = Math.Min(cells.Rows - 1, (int)MathF.Ceiling(s.YMax / TextureCells.Size) - 1);
+        batch.BeginGroup();
+        for (int r = r0; r <= r1; r++)
+        {
+            float v0 = MathF.Max(s.Y, r * TextureCells.Size), v1 = MathF.Min(s.YMax, (r + 1) * TextureCells.Size);
+            for (int c = c0; c <= c1; c++)
+            {
+                CellKind kind = Kind(cells[c, r], item.Opaque);
+                int start = c;
+                while (c < c1 && Kind(cells[c + 1, r], item.Opaque) == kind)
+                    c++;
+                if (kind == CellKind.Empty)
+                    continue;
+                float u0 = MathF.Max(s.X, start * TextureCells.Size), u1 = MathF.Min(s.XMax, (c + 1) * TextureCells.Size);
+                batch.SetOpaque(kind == CellKind.Opaque);
+                AddQuad(tex, map.Corner(u0, v0, toWindow), map.Corner(u1, v0, toWindow), map.Corner(u0, v1, toWindow), map.Corner(u1, v1, toWindow),
+                    map.Uv(u0, v0), map.Uv(u1, v1), colour);
+            }
+        }
+        batch.SetOpaque(false);
+        batch.EndGroup();
+    }
+
+    // Solid squares of a see-through item (faded, or with a material) are blended like the rest.
+    private static CellKind Kind(CellKind cell, bool mayBeOpaque) => cell == CellKind.Opaque && !mayBeOpaque ? CellKind.Mixed : cell;
+
+    /// <summary>Texel coordinates of a picture to its element units (y up) and texture coordinates.</summary>
+    private readonly struct TexelMap(EngineRect source, EngineRect quad, float textureWidth, float textureHeight)
+    {
+        // The picture's own edges are its quad's edges exactly, so a picture in squares has the outline it had whole.
+        private float X(float u) => u >= source.XMax ? quad.XMax : quad.X + (u - source.X) * (quad.Width / source.Width);
+
+        private float Y(float v) => v >= source.YMax ? quad.Y : quad.YMax - (v - source.Y) * (quad.Height / source.Height);
+
+        public Vector2 Corner(float u, float v, Matrix3x2 toWindow) => Transform(X(u), Y(v), toWindow);
+
+        public Vector2 Uv(float u, float v) => new(u / textureWidth, v / textureHeight);
+    }
+
+    private void DrawSilhouettes(TextEffect effect, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Matrix3x2 toWindow)
+    {
+        batch.SetSilhouette(Straight(effect.Color));
+        var alpha = new Color(effect.Color.A, effect.Color.A, effect.Color.A, effect.Color.A);
+        Span<NVector2> offsets = stackalloc NVector2[8];
+        int count = Offsets(effect, offsets);
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 d = TransformVector(offsets[i], toWindow);
+            AddQuad(tex, tl + d, tr + d, bl + d, br + d, uv0, uv1, alpha);
+        }
+    }
+
+    private void AddQuad(Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Color colour)
+    {
+        batch.Add(tex,
+            new VertexPositionColorTexture(new Vector3(tl, 0), colour, uv0),
+            new VertexPositionColorTexture(new Vector3(tr, 0), colour, new Vector2(uv1.X, uv0.Y)),
+            new VertexPositionColorTexture(new Vector3(bl, 0), colour, new Vector2(uv0.X, uv1.Y)),
+            new VertexPositionColorTexture(new Vector3(br, 0), colour, uv1));
+    }
+
+    // A picture's shadow is one copy. Its outline is the four diagonal copies at (±x, ±y) plus four along the axes,
+    // which closes the notches four copies leave around round shapes. Returns how many offsets it wrote.
+    private static int Offsets(TextEffect effect, Span<NVector2> into)
+    {
+        NVector2 d = effect.Distance;
+        into[0] = d;
+        if (!effect.Outline)
+            return 1;
+        into[1] = new NVector2(-d.X, d.Y);
+        into[2] = new NVector2(d.X, -d.Y);
+        into[3] = new NVector2(-d.X, -d.Y);
+        into[4] = new NVector2(d.X, 0);
+        into[5] = new NVector2(-d.X, 0);
+        into[6] = new NVector2(0, d.Y);
+        into[7] = new NVector2(0, -d.Y);
+        return 8;
+    }
+
+    private static Vector2 Transform(float x, float y, Matrix3x2 m)
+    {
+        NVector2 p = NVector2.Transform(new NVector2(x, y), m);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Vector2 TransformVector(NVector2 v, Matrix3x2 m)
+    {
+        NVector2 p = NVector2.TransformNormal(v, m);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Color Straight(EngineColor c) => new(Byte(Unit(c.R)), Byte(Unit(c.G)), Byte(Unit(c.B)), (byte)255);
+
+    private static float Unit(float v) => Math.Clamp(v, 0f, 1f);
+
+    private static byte Byte(float v) => (byte)MathF.Round(v * 255f);
+}
