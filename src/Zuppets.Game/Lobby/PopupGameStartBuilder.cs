@@ -36,7 +36,7 @@ public static class PopupGameStartBuilder
         popup.deco1Rect = UiBuild.Picture("WingL", p, "ui_wing_l", new Vector2(-390, 120), new Vector2(140, 122)).Transform;
         popup.deco2Rect = UiBuild.Picture("WingR", p, "ui_wing_r", new Vector2(390, 120), new Vector2(140, 122)).Transform;
         Label title = UiBuild.Text("Title", p, "", 56, UiColors.Paper, new Vector2(0, 225), new Vector2(500, 80));
-        UiBuild.Outline(title, UiColors.Ink, 4);
+        UiBuild.CandyType(title, 4);
         popup.text_titles[0] = title;
 
         Image timeRow = UiBuild.Picture("TimeRow", p, "ui_panel_small", new Vector2(0, 120), new Vector2(420, 92), UiColors.Paper);

@@ -117,7 +117,7 @@ public static class PopupTemplates
         wing_L = UiBuild.Picture("WingL", panel, "ui_wing_l", new Vector2(-64, wingY), new Vector2(56, 50)).Transform;
         wing_R = UiBuild.Picture("WingR", panel, "ui_wing_r", new Vector2(64, wingY), new Vector2(56, 50)).Transform;
         title = UiBuild.Text("NormalTitle", panel, "", 30, UiColors.Paper, new Vector2(0, y), new Vector2(200, 50));
-        UiBuild.Outline(title, UiColors.Ink, 2.5f);
+        UiBuild.CandyType(title);
     }
 
     static PopupFx RingFx(Transform parent)

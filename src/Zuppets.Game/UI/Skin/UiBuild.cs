@@ -94,15 +94,16 @@ public static class UiBuild
         feedback.rect = img.Transform;
         feedback.Bind(button);
         label = Text("Text", img.Transform, text, fontSize, UiColors.Paper, new Vector2(0, 3), size);
-        ButtonType(label);
+        CandyType(label);
         return button;
     }
 
     /// <summary>
-    /// A candy button's caption: white letters in the bold face with an ink ring that grows with the size and a soft
-    /// drop, so they stand out on the palest candy (mint, sky, lemon) as well as on the dark ones.
+    /// White letters on candy (buttons, title plates, ribbons): the bold face with an ink ring that grows with the size
+    /// (at least <paramref name="minRing"/>) and a soft drop, so they stand out on the palest candy (mint, sky, lemon)
+    /// as well as on the dark ones.
     /// </summary>
-    public static Label ButtonType(Label label) => Inked(label, UiColors.Ink, Math.Max(3f, label.FontSize / 10f), 0.5f, 1f);
+    public static Label CandyType(Label label, float minRing = 3f) => Inked(label, UiColors.Ink, Math.Max(minRing, label.FontSize / 10f), 0.5f, 1f);
 
     /// <summary>An outline of <paramref name="width"/> UI units around a label's letters.</summary>
     public static TextOutline Outline(Label label, Color color, float width)
