@@ -49,10 +49,10 @@ scroll="$work/scroll.txt"
     done
 } >"$scroll"
 
-# name|options
+# name|options (the lobby of a player five stages in: a new player's lobby opens the chapter book instead)
 scenes=(
-    "lobby|--scene LobbyScene"
-    "lobby scrolling|--scene LobbyScene --script $scroll"
+    "lobby|--progress 0 5 --scene LobbyScene"
+    "lobby scrolling|--progress 0 5 --scene LobbyScene --script $scroll"
     "normal stage|--stage 0 0"
     "cloud stage|--stage 0 4"
     "busiest stage|--stage 2 18"
