@@ -21,12 +21,7 @@ public class BalloonPlaceTests
         // A part standing just where the balloon would stand beside its speaker.
         UiRect part = UiBuild.Node("Part", view.cutscene_ui.Transform, CutsceneView.BalloonPlace(1f), new Vector2(140, 140)).Transform;
         rig.Catch.Targets.Add(part);
-        rig.Mgr.SetTutorialInfo();
-        rig.Mgr.StartCutscene();
-        for (int i = 0; i < FirstBalloon; i++) rig.Advance();
-        rig.UntilTyped();
-        rig.Host.StepSeconds(1.5f);
-        Assert.Equal(CUTSCENE.TEXT_BALLOON, rig.Mgr.cur_cutscene_type);
+        ToFirstBalloon(rig);
         AssertInSight(view, part);
 
         // The part hops to where the balloon now stands: balloon and speaker move off it.
@@ -40,12 +35,19 @@ public class BalloonPlaceTests
     public void WithNothingToKeepInSightTheBalloonStandsBesideItsSpeaker()
     {
         using var rig = new StoryRig();
+        ToFirstBalloon(rig);
+        Assert.Equal(CutsceneView.BalloonPlace(1f), rig.Mgr.view.rect_balloon.AnchoredPosition);
+    }
+
+    // The tutorial's first balloon line, typed and settled in its place.
+    static void ToFirstBalloon(StoryRig rig)
+    {
         rig.Mgr.SetTutorialInfo();
         rig.Mgr.StartCutscene();
         for (int i = 0; i < FirstBalloon; i++) rig.Advance();
         rig.UntilTyped();
         rig.Host.StepSeconds(1.5f);
-        Assert.Equal(CutsceneView.BalloonPlace(1f), rig.Mgr.view.rect_balloon.AnchoredPosition);
+        Assert.Equal(CUTSCENE.TEXT_BALLOON, rig.Mgr.cur_cutscene_type);
     }
 
     static void AssertInSight(CutsceneView view, UiRect part)
