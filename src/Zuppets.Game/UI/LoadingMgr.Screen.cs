@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zuppets.Art;
+using Zuppets.Art.Atlas;
+using Zuppets.Art.Creatures;
 using Zuppets.Engine.Core;
 using Zuppets.Game.Core;
+using Zuppets.Engine.Rendering;
 using Zuppets.Engine.UI;
 using Zuppets.Game.UI;
 using Zuppets.Game.UI.Skin;
@@ -56,6 +59,8 @@ public sealed partial class LoadingMgr
 
         Entity runnerObj = look.runnerEffectObj = UiBuild.Node("Runner", handle.Transform, new Vector2(0, 62), new Vector2(96, 96));
         Image runner = UiBuild.Picture("Zuppet", runnerObj.Transform, painted ? ArtNames.Popup(0, "right") : null, Vector2.Zero, new Vector2(96, 96));
+        if (runner.Sprite == null && PaintedAlone(ArtNames.Popup(0, "right")) is Sprite alone)
+            (runner.Sprite, runner.Color) = (alone, Color.White);
         if (runner.Sprite == null)
         {
             runner.Sprite = UiBuild.Ellipse();
@@ -64,6 +69,24 @@ public sealed partial class LoadingMgr
         runnerObj.AddComponent<LoadingRunner>().body = runner.Transform;
         runnerObj.SetActive(false);
         return look;
+    }
+
+    // Before the first start has painted the art, the one creature this screen shows is painted on its own (a few
+    // milliseconds), so the child is greeted by it rather than by a blob.
+    static Sprite PaintedAlone(string name)
+    {
+        try
+        {
+            ArtPiece piece = CreatureArt.Pieces().FirstOrDefault(p => p.Name == name);
+            if (piece == null) return null;
+            ArtImage image = PieceRenderer.Render(piece);
+            return new Sprite(name, new Texture(name, image.Width, image.Height, image.Pixels), pixelsPerUnit: piece.PixelsPerUnit);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"loading screen: {name} could not be painted ({e.Message}), a plain shape runs instead");
+            return null;
+        }
     }
 
     // The painted title where the intro shows it, so a fade between the two never shows two titles;
