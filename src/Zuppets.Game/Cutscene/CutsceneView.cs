@@ -17,7 +17,7 @@ public sealed partial class CutsceneView
     public const int TEXT_NEXT = 716;
     public const float BoxParkedY = -530f, BoxShownY = -231.8f, PortraitOff = 940f, PortraitParked = 800f, PortraitX = 384f, BalloonX = 395f;
     public const float NameTagX = 380f;
-    /// <summary>The balloon's second place: high over a speaker standing near the edge.</summary>
+    /// <summary>The balloon's second place, high over a speaker standing near the edge, and how long a move aside takes.</summary>
     public const float EdgeSpeakerX = 470f, HighBalloonY = 150f, MoveSeconds = 0.45f;
     public const int SpotCount = 4;
     /// <summary>The box the balloon's picture and name tag cover, around its centre.</summary>
