@@ -34,6 +34,8 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly BasicEffect effect;
     private readonly BasicEffect silhouetteEffect;
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly DepthStencilState solidFirst = new() { DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.Less };
+    private readonly DepthStencilState seeThroughAfter = new() { DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.LessEqual };
     private readonly VertexPositionColorTexture[] queued = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly VertexPositionColorTexture[] sorted = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly int[] runOf = new int[MaxQuads];
@@ -45,6 +47,10 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private bool opaque;
     private int group, groups;
     private int quads;
+    private int order;
+
+    /// <summary>Quads a frame can be told apart by depth; later ones share the nearest depth.</summary>
+    private const int MaxOrder = 16384;
 
     public GraphicsDevice GraphicsDevice { get; }
 
@@ -80,6 +86,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         silhouette = null;
         opaque = false;
         group = groups = 0;
+        order = 0;
         DrawCalls = callsThisFrame;
         callsThisFrame = 0;
     }
@@ -110,10 +117,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Rectangle bounds = Bounds(topLeft.Position, topRight.Position, bottomLeft.Position, bottomRight.Position);
         int run = RunFor(tex, bounds);
         int v = quads * 4;
+        // Each quad is nearer than every quad before it.
+        float z = Depth(order++);
         queued[v] = topLeft;
         queued[v + 1] = topRight;
         queued[v + 2] = bottomLeft;
         queued[v + 3] = bottomRight;
+        for (int i = v; i < v + 4; i++)
+            queued[i].Position.Z = z;
         runOf[quads++] = run;
     }
 
@@ -142,7 +153,9 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
                 run.Count++;
                 return r;
             }
-            if (group != 0 && run.Group == group)
+            // Opaque quads keep their place by depth whatever order they are drawn in, and are drawn before the
+            // see-through ones: neither side's order constrains the other.
+            if (opaque || run.Opaque || (group != 0 && run.Group == group))
                 continue;
             if (run.Bounds.Intersects(visible))
                 break;
@@ -152,6 +165,9 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         runs[runCount] = new Run { Texture = tex, Clip = clip, Silhouette = silhouette, Opaque = opaque, Bounds = visible, Group = group, Count = 1 };
         return runCount++;
     }
+
+    // Draw order as depth: from far (-1) towards near (+1) in steps the 16-bit depth buffer still tells apart.
+    private static float Depth(int n) => -1f + 2f * (Math.Min(n, MaxOrder) + 1) / (MaxOrder + 2);
 
     private static Rectangle Bounds(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
@@ -167,7 +183,8 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         if (quads == 0)
             return;
-        // Counting sort: each run's quads in the order they came, runs in their order.
+        // Counting sort: each run's quads in the order they came, runs in their order; opaque runs' quads nearest
+        // first, so what a nearer quad hides is never shaded.
         int start = 0;
         for (int r = 0; r < runCount; r++)
         {
@@ -181,12 +198,30 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             Array.Copy(queued, q * 4, sorted, (run.Start + run.Count) * 4, 4);
             run.Count++;
         }
-        GraphicsDevice device = GraphicsDevice;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = clipped;
         for (int r = 0; r < runCount; r++)
-            DrawRun(device, runs[r]);
+        {
+            if (runs[r].Opaque)
+                Array.Reverse(sorted, runs[r].Start * 4, runs[r].Count * 4);
+        }
+        GraphicsDevice device = GraphicsDevice;
+        // Uploads since the last draw (new pages, new glyphs) left their own texture bound where the device believes
+        // another still is: forgetting it makes the first run bind its texture instead of drawing with the last upload.
+        device.Textures[0] = null;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.RasterizerState = clipped;
+        // The solid parts first, nearest first, writing depth; then everything see-through back to front over them.
+        device.DepthStencilState = solidFirst;
+        for (int r = runCount - 1; r >= 0; r--)
+        {
+            if (runs[r].Opaque)
+                DrawRun(device, runs[r]);
+        }
+        device.DepthStencilState = seeThroughAfter;
+        for (int r = 0; r < runCount; r++)
+        {
+            if (!runs[r].Opaque)
+                DrawRun(device, runs[r]);
+        }
         quads = 0;
         runCount = 0;
     }
@@ -214,5 +249,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         effect.Dispose();
         silhouetteEffect.Dispose();
         clipped.Dispose();
+        solidFirst.Dispose();
+        seeThroughAfter.Dispose();
     }
 }
