@@ -56,8 +56,9 @@ public static class AccountPopups
     {
         Image tag = UiBuild.Picture("Title" + side, panel, "ui_name_tag", new Vector2(x, 250), new Vector2(340, 66), UiColors.Rose);
         title = UiBuild.Text("Text", tag.Transform, "", 28, UiColors.Paper, new Vector2(0, 2), new Vector2(320, 56));
-        UiBuild.Outline(title, UiColors.Ink, 2.5f);
-        Image sheet = UiBuild.Picture("Sheet" + side, panel, "ui_dialog_box", new Vector2(x, 12), new Vector2(480, 380), UiColors.Paper);
+        UiBuild.CandyType(title);
+        // Inside the panel's pink rim, a gap between the two sheets.
+        Image sheet = UiBuild.Picture("Sheet" + side, panel, "ui_dialog_box", new Vector2(x, 12), new Vector2(446, 380), UiColors.Paper);
         bodyKR = Body(sheet.Transform, "BodyKR", textKR);
         bodyEN = Body(sheet.Transform, "BodyEN", textEN);
 
@@ -73,7 +74,8 @@ public static class AccountPopups
 
     static Label Body(Transform sheet, string name, string text)
     {
-        Label body = UiBuild.Text(name, sheet, text, 19, UiColors.Ink, new Vector2(0, -10), new Vector2(410, 300));
+        // Clear of the sheet's thick rim, so the first line does not touch it.
+        Label body = UiBuild.Text(name, sheet, text, 19, UiColors.Ink, new Vector2(0, -24), new Vector2(380, 280));
         body.Alignment = TextAlignment.UpperLeft;
         body.Entity.SetActive(false);
         return body;
@@ -96,7 +98,7 @@ public static class AccountPopups
         popup.wing_R = UiBuild.Picture("WingR", panel.Transform, "ui_wing_r", new Vector2(64, ResignWingY), new Vector2(56, 50)).Transform;
         popup.text_title = UiBuild.Text("Title", panel.Transform, "", 30, UiColors.Paper, new Vector2(0, 211), new Vector2(200, 50));
         popup.text_normal_title = popup.text_title;
-        UiBuild.Outline(popup.text_title, UiColors.Ink, 2.5f);
+        UiBuild.CandyType(popup.text_title);
         popup.text_lore = UiBuild.Text("Lore", panel.Transform, "", 28, UiColors.Ink, new Vector2(0, 80), new Vector2(540, 150));
 
         Image box = UiBuild.Picture("InputField", panel.Transform, "ui_input", new Vector2(0, -40), new Vector2(440, 80), UiColors.Paper);

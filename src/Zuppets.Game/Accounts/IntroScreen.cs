@@ -66,7 +66,7 @@ public static class IntroScreen
     {
         var size = new Vector2(320, 96);
         IntroLoginBtn login = null;
-        Button button = UiBuild.Button(name, parent, candy, new Vector2(0, StartY), size, "", () => login.OnLoginBtn(), out label, 26);
+        Button button = UiBuild.Button(name, parent, candy, new Vector2(0, StartY), size, "", () => login.OnLoginBtn(), out label, 32);
         login = button.Entity.AddComponent<IntroLoginBtn>();
         login.login_type = type;
         login.intro_mgr = intro;
@@ -104,7 +104,7 @@ public static class IntroScreen
         intro.gameStart_btn_bg_kr = UiBuild.Picture("BgKR", root.Transform, "ui_button_rose", Vector2.Zero, new Vector2(320, 116), UiColors.Rose).Entity;
         intro.gameStart_btn_bg_en = UiBuild.Picture("BgEN", root.Transform, "ui_button_rose", Vector2.Zero, new Vector2(340, 116), UiColors.Rose).Entity;
         intro.img_gamestart_text = UiBuild.Text("Text", root.Transform, "", 50, UiColors.Paper, new Vector2(0, 4), new Vector2(320, 110));
-        UiBuild.Outline(intro.img_gamestart_text, UiColors.Ink, 3);
+        UiBuild.CandyType(intro.img_gamestart_text);
         root.SetActive(false);
     }
 

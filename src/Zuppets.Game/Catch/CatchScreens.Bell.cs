@@ -57,7 +57,7 @@ public static partial class CatchScreens
         a.obj_hand.AddComponent<CatchHandHint>().Set(BellStart + new Vector2(40, -80), CompactPos + new Vector2(40, -60), 1.6f);
 
         a.fx_white_flash = Fx("FxWhiteFlash", t, "catch_flash", CompactPos, new Vector2(900, 900));
-        a.caption = Caption(t, "bell", TEXT_BELL);
+        a.caption = Caption(mgr, t, "bell", TEXT_BELL);
         a.img_white = Cover("White", t, Color.White.WithAlpha(0f));
         return a;
     }

@@ -64,7 +64,7 @@ public static partial class CatchScreens
 
         // The carrots grow in front of everything, the gauge included: they are in the way.
         ctr.trans_carrot = UiBuild.Node("Carrots", t, Vector2.Zero, new Vector2(10, 10)).Transform;
-        a.caption = Caption(t, "fight", TEXT_FIGHT);
+        a.caption = Caption(mgr, t, "fight", TEXT_FIGHT);
         a.img_white = Cover("White", t, Color.White);
         return a;
     }

@@ -18,8 +18,9 @@ public static partial class CatchScreens
         if (album != null) a.album_anchor = album.AnchoredPosition + ((UiRect)album.Parent).AnchoredPosition;
         // Everything behind the medal fades in and out together.
         a.group_backdrop = back.AddComponent<Group>();
-        Cover("Dark", back.Transform, Color.FromBytes(0x4A, 0x24, 0x48).WithAlpha(0.55f));
-        Entity rays = Fx("Rays", back.Transform, "catch_sun", new Vector2(0, 40), new Vector2(640, 640), Color.White.WithAlpha(0.5f));
+        // A celebration in full light: a warm wash over the meadow, golden rays behind the medal.
+        Cover("Light", back.Transform, UiColors.Paper.WithAlpha(0.3f));
+        Entity rays = Fx("Rays", back.Transform, "catch_sun", new Vector2(0, 40), new Vector2(640, 640), UiColors.Lemon.WithAlpha(0.6f));
         rays.SetActive(true);
         rays.AddComponent<CatchSpin>().speed = new Vector3(0, 0, 20);
         a.img_glow = Pic("BottomGlow", t, "ui_glow", new Vector2(0, -330), new Vector2(1100, 420));
@@ -47,7 +48,7 @@ public static partial class CatchScreens
         a.fx_album_glow = Fx("FxAlbumGlow", t, "ui_glow", a.album_anchor, new Vector2(220, 220), UiColors.Lemon);
 
         // Drawn small: the screen grows the caption to one and a half times.
-        a.caption = Caption(t, "result", 0, 0.66f);
+        a.caption = Caption(mgr, t, "result", 0, 0.66f);
         a.fx_next = Fx("FxNext", t, "ui_glow", new Vector2(0, -272), new Vector2(320, 170), UiColors.Lemon.WithAlpha(0.7f));
         Button next = UiBuild.Button("BtnCatchNext", t, "mint", new Vector2(0, -272), new Vector2(210, 80), "", a.NextButtonClick, out a.text_next, 34);
         a.rect_next = next.Transform;

@@ -23,7 +23,7 @@ public static partial class CatchScreens
 
         Image badge = Pic("CountBadge", t, "ui_ring", new Vector2(470, 120), new Vector2(150, 150));
         mgr.text_revival_count = Outlined(UiBuild.Text("Count", badge.Transform, "10", 72, UiColors.Paper, new Vector2(0, 4), new Vector2(150, 100)));
-        a.caption = Caption(t, "stun", TEXT_STUN);
+        a.caption = Caption(mgr, t, "stun", TEXT_STUN);
 
         Entity group = UiBuild.Node("MedalGroup", t, new Vector2(0, -320), new Vector2(10, 10));
         a.rect_medal_group = group.Transform;

@@ -98,10 +98,10 @@ public static partial class CatchScreens
         return target.Entity.GetComponent<PointerHandlers>() ?? target.Entity.AddComponent<PointerHandlers>();
     }
 
-    /// <summary>The caption of both languages at the top, and the mascot with a line in its panel.</summary>
-    static CatchCaption Caption(Transform parent, string screen, int line, float scale = 1f)
+    /// <summary>The caption of both languages at the top, and the mascot with a line in its panel (kept away while a story guides the catch).</summary>
+    static CatchCaption Caption(ZuppetCatchMgr mgr, Transform parent, string screen, int line, float scale = 1f)
     {
-        var caption = new CatchCaption();
+        var caption = new CatchCaption { story_guides = () => mgr.CutsceneNow };
         var size = new Vector2(640, 170) * scale;
         Entity holder = UiBuild.Node("Caption", parent, new Vector2(0, 258), size);
         caption.rect = holder.Transform;
@@ -109,7 +109,8 @@ public static partial class CatchScreens
         caption.caption_en = Pic("CaptionEN", holder.Transform, CatchArt.Caption(screen, false), Vector2.Zero, size).Entity;
         if (line <= 0) return caption;
         caption.rect_bloomy = Pic("Bloomy", parent, "spr_bloomy_1", new Vector2(CatchCaption.OffLeft, -170), new Vector2(250, 250)).Transform;
-        Image panel = Pic("TextPanel", caption.rect_bloomy, "ui_balloon", new Vector2(250, 150), new Vector2(320, 130));
+        // Above the mascot's head, clear of the open compact and of the dizzy creature's medal in the middle.
+        Image panel = Pic("TextPanel", caption.rect_bloomy, "ui_balloon", CatchCaption.PanelAt, new Vector2(320, 130));
         caption.rect_text_panel = panel.Transform;
         UiBuild.Text("Text", panel.Transform, GameMgr.GetText(line), 22, UiColors.Ink, new Vector2(0, 6), new Vector2(280, 100));
         return caption;

@@ -282,6 +282,23 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         if (lobby_mgr.center_ui_flag) lobby_mgr.center_ui?.SetActive(shown);
     }
 
+    public void GuideTargets(List<UiRect> into)
+    {
+        if (!IsRunning) return;
+        if (action_3.Entity.ActiveSelf)
+        {
+            into.Add(img_zuppet_stun.Transform);
+            into.Add(medal_ctr.rect);
+        }
+        else if (action_2.Entity.ActiveSelf) into.Add(zuppet_ctr.rect);
+        else if (action_1.Entity.ActiveSelf)
+        {
+            into.Add(action_1.rect_compact);
+            into.Add(action_1.rect_compact_lid);
+            into.Add(action_1.rect_bell);
+        }
+    }
+
     public void CatchFightPause()
     {
         un_revival = true;

@@ -75,7 +75,7 @@ public class ZuppetCatch_Action_01 : Behaviour
             CutsceneSignals.Raise(CutsceneSignal.CatchOpened);
         });
         caption.MascotIn(seq, 2.7f, 2.9f);
-        seq.InsertCallback(3.4f, () => { if (!catch_mod) obj_hand.SetActive(true); });
+        seq.InsertCallback(3.4f, () => { if (!catch_mod && !caption.StoryGuides) obj_hand.SetActive(true); });
     }
 
     // The lid turns about its hinge; past half-way the card behind it shows its back.

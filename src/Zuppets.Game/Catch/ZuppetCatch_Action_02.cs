@@ -18,7 +18,7 @@ public class ZuppetCatch_Action_02 : Behaviour
     /// <summary>The catch camera's field of view while fighting: obstacles in front come closer.</summary>
     public float fight_fov = 27f;
 
-    Sequence seq;
+    Sequence seq, mascot;
 
     /// <summary>The screen's start, first time only raising the fight-start signal.</summary>
     public void Begin()
@@ -49,15 +49,36 @@ public class ZuppetCatch_Action_02 : Behaviour
         seq.Insert(0f, rect_gauge.AnchorYTo(GaugeY, 0.6f).SetEase(Ease.OutBack));
         seq.Insert(0f, img_white.FadeTo(0f, 0.5f).SetEase(Ease.OutCubic));
         seq.InsertCallback(0.5f, () => caption.StartBob(CaptionY + 2f, 0.5f));
-        caption.MascotIn(seq, 0.3f, 0.5f);
+        mascot?.Kill();
+        mascot = Tweens.Sequence();
+        caption.MascotIn(mascot, 0.3f, 0.5f);
         // The mascot has said its line and leaves the field to the creature.
-        if (caption.rect_bloomy != null) seq.Insert(MascotLeaves, caption.rect_bloomy.AnchorXTo(CatchCaption.OffLeft, 0.6f).SetEase(Ease.InBack));
+        mascot.InsertCallback(MascotLeaves, () =>
+        {
+            mascot = null;
+            caption.MascotOut();
+        });
+    }
+
+    // The mascot steps aside at once when the creature hops under it or its panel.
+    protected override void OnUpdate()
+    {
+        if (mascot == null || !caption.Covers(mgr.zuppet_ctr.rect)) return;
+        MascotLeavesNow();
+    }
+
+    void MascotLeavesNow()
+    {
+        mascot?.Kill();
+        mascot = null;
+        caption.MascotOut();
     }
 
     /// <summary>The knock-out: the caption stops, and half a second later caption and gauge leave.</summary>
     public void AniEnd()
     {
         caption.StopBob();
+        MascotLeavesNow();
         seq?.Kill();
         seq = Tweens.Sequence();
         seq.Insert(0.5f, caption.rect.AnchorYTo(OffScreenY, 0.6f).SetEase(Ease.InBack));

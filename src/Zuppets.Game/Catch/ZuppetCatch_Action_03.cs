@@ -42,6 +42,8 @@ public class ZuppetCatch_Action_03 : Behaviour
         rect_hand.AnchoredPosition = new Vector2(90, -270);
         rect_medal_hint.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         foreach (var hint in new[] { rect_arrow, rect_hand, rect_medal_hint }) hint.Entity.SetActive(true);
+        // A story's own hand shows the flick then.
+        rect_hand.Entity.SetActive(!caption.StoryGuides);
         var seq = Tweens.Sequence();
         running.Track(seq);
         seq.Insert(0f, caption.rect.AnchorYTo(CaptionY, 1f).SetEase(Ease.OutBack));

@@ -42,8 +42,9 @@ public static class CharDicBuilder
 
         Image storyPanel = UiBuild.Picture("StoryPanel", p, "album_lore_panel", new Vector2(190, 195), new Vector2(760, 160), UiColors.Paper);
         storyPanel.Sliced = true;
-        mgr.scroll_story = CollectionUi.List("Story", storyPanel.Transform, new Vector2(0, -4), new Vector2(700, 104), true, out UiRect storyContent);
-        mgr.text_story = UiBuild.Text("StoryText", storyContent, "", 24, UiColors.Ink, Vector2.Zero, new Vector2(680, 120));
+        // Inside the panel's rim: a greeting and a two-line story fit without scrolling, and no line starts under the rim.
+        mgr.scroll_story = CollectionUi.List("Story", storyPanel.Transform, new Vector2(0, -2), new Vector2(672, 96), true, out UiRect storyContent);
+        mgr.text_story = UiBuild.Text("StoryText", storyContent, "", 22, UiColors.Ink, Vector2.Zero, new Vector2(680, 120));
         mgr.text_story.Transform.AnchorMin = mgr.text_story.Transform.AnchorMax = new Vector2(0.5f, 1);
         mgr.text_story.Transform.Pivot = new Vector2(0.5f, 1);
         mgr.text_story.Alignment = TextAlignment.UpperLeft;

@@ -206,7 +206,8 @@ public sealed partial class CharDicMgr : Behaviour, IBackPopup
         string name = GameMgr.GetCharLang(id);
         text_name.Text = name;
         obj_story_spacers?.SetActive(true);
-        text_story.Text = string.Format("{0} {1}\n\n{2}", name, GameMgr.GetText(TEXT_STORY), StoryText(id));
+        // The greeting on its own line straight above the story: with a blank line between, a two-line story no longer fits its panel.
+        text_story.Text = string.Format("{0} {1}\n{2}", name, GameMgr.GetText(TEXT_STORY), StoryText(id));
         FitStory();
         text_story.Alpha = 0;
         yield return Wait.Seconds(0.05f);

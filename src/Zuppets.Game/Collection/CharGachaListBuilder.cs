@@ -12,9 +12,14 @@ public static class CharGachaListBuilder
 
     public static CharGachaListMgr Build(Transform parent)
     {
+        // The machine and its ribbon dim behind the list, so the two titles never stand side by side.
+        Image dim = UiBuild.Cover("ClassListDim", parent, UiColors.Ink.WithAlpha(0.6f));
+        dim.TouchTarget = true;
+        dim.Entity.SetActive(false);
         Image panel = UiBuild.Picture("ClassList", parent, "ui_popup_frame", new Vector2(0, -10), new Vector2(780, 640), UiColors.Lilac);
         panel.TouchTarget = true;
         var list = panel.Entity.AddComponent<CharGachaListMgr>();
+        list.dim = dim.Entity;
         list.rect = panel.Transform;
         list.scroll = CollectionUi.List("Classes", panel.Transform, new Vector2(0, -30), new Vector2(Width, 520), true, out list.content);
         ScrollView scroll = list.scroll;

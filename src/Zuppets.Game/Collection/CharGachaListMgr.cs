@@ -22,6 +22,7 @@ public sealed class CharGachaListMgr : Behaviour, IBackPopup
 
     // Parts wired by the builder.
     public UiRect rect, content;
+    public Entity dim;
     public ScrollView scroll;
     public Func<Transform, CharGachaListText> text_template;
     public Func<Transform, CharGachaListLine> line_template;
@@ -117,7 +118,13 @@ public sealed class CharGachaListMgr : Behaviour, IBackPopup
         GameMgr.sound?.Play("So_Button_02");
         ResetSlots();
         shown = true;
+        if (dim != null)
+        {
+            dim.SetActive(true);
+            dim.Transform.SetLastSibling();
+        }
         rect.Entity.SetActive(true);
+        rect.SetLastSibling();
         rect.LocalScale = new Vector3(0.6f, 0.6f, 1);
         rect.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack).SetTarget(this);
     }
@@ -126,6 +133,10 @@ public sealed class CharGachaListMgr : Behaviour, IBackPopup
     {
         shown = false;
         GameMgr.sound?.Play("So_Button_03");
-        rect.ScaleTo(0.6f, 0.1f).SetEase(Ease.InSine).SetTarget(this).OnComplete(() => rect.Entity.SetActive(false));
+        rect.ScaleTo(0.6f, 0.1f).SetEase(Ease.InSine).SetTarget(this).OnComplete(() =>
+        {
+            rect.Entity.SetActive(false);
+            dim?.SetActive(false);
+        });
     }
 }

@@ -42,7 +42,7 @@ public static class CollectionUi
         Image ribbon = UiBuild.Picture("TitleRibbon", parent, "album_title_ribbon", pos, new Vector2(width, 100), UiColors.Rose);
         ribbon.Sliced = true;
         Label title = UiBuild.Text("Title", ribbon.Transform, "", 40, UiColors.Paper, new Vector2(0, 8), new Vector2(width - 160, 64));
-        UiBuild.Outline(title, UiColors.Ink, 4);
+        UiBuild.CandyType(title, 4);
         return title;
     }
 
@@ -91,11 +91,9 @@ public static class CollectionUi
         return scroll;
     }
 
-    /// <summary>A label with the house outline.</summary>
+    /// <summary>A label in the house's candy type.</summary>
     public static Label Outlined(string name, Transform parent, string text, int size, Color color, Vector2 pos, Vector2 box, float outline = 3)
     {
-        Label label = UiBuild.Text(name, parent, text, size, color, pos, box);
-        UiBuild.Outline(label, UiColors.Ink, outline);
-        return label;
+        return UiBuild.CandyType(UiBuild.Text(name, parent, text, size, color, pos, box), outline);
     }
 }

@@ -109,9 +109,10 @@ public static class ZuppetDicBuilder
 
     static Entity Badge(Transform parent, string name, string text)
     {
-        Image badge = UiBuild.Picture(name, parent, "ui_button_rose", new Vector2(0, -54), new Vector2(124, 36), UiColors.Rose);
+        // Inside the cell's rounded rim, like the name plate it stands in for.
+        Image badge = UiBuild.Picture(name, parent, "ui_button_rose", new Vector2(0, -52), new Vector2(112, 36), UiColors.Rose);
         badge.Sliced = true;
-        CollectionUi.Outlined("Text", badge.Transform, text, 16, UiColors.Paper, new Vector2(0, 2), new Vector2(118, 30), 2);
+        CollectionUi.Outlined("Text", badge.Transform, text, 16, UiColors.Paper, new Vector2(0, 2), new Vector2(104, 30), 2);
         badge.Entity.SetActive(false);
         return badge.Entity;
     }

@@ -1,3 +1,4 @@
+using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 
 namespace Zuppets.Game.Core;
@@ -34,4 +35,7 @@ public interface ICatchControl
 
     /// <summary>The overlay's layer (creature, medal, bell), for a focus to lift above its mask.</summary>
     Layer CatchLayer { get; }
+
+    /// <summary>Adds the parts a guide must leave in sight on the screen shown now: the compact and the bell, the creature, or the dizzy creature and its medal.</summary>
+    void GuideTargets(List<UiRect> into);
 }

@@ -178,7 +178,30 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
         if (NextConditionMet(CurrentFunc.next)) EndStep();
     }
 
-    protected override void OnLateUpdate() => view?.FollowTarget();
+    protected override void OnLateUpdate()
+    {
+        if (view == null) return;
+        view.FollowTarget();
+        GatherKeepClear();
+        view.KeepBalloonClear();
+    }
+
+    readonly List<UiRect> catch_targets = new();
+
+    // What the guide must not cover: the pointed part, and in a catch its parts with the way between them (the bell's
+    // path to the compact, the medal's flight to the creature).
+    void GatherKeepClear()
+    {
+        view.keep_clear.Clear();
+        catch_targets.Clear();
+        if (catch_mgr != null && catch_mgr.IsRunning) catch_mgr.GuideTargets(catch_targets);
+        UiBox? all = null;
+        foreach (UiRect part in catch_targets)
+            if (Entity.IsAlive(part.Entity) && part.Entity.ActiveInHierarchy) all = all?.Union(UiBox.Of(part)) ?? UiBox.Of(part);
+        if (all is { } box) view.keep_clear.Add(box);
+        if (CurrentStep != null && focus_targets.TryGetValue(CurrentFunc.focus, out UiRect pointed) && Entity.IsAlive(pointed.Entity) && pointed.Entity.ActiveInHierarchy)
+            view.keep_clear.Add(UiBox.Of(pointed));
+    }
 
     bool StartConditionMet(CUTSCENE_START_CONDITION start)
     {
@@ -257,6 +280,7 @@ public partial class CutsceneMgr : Behaviour, ICutsceneGate
         CutsceneStep step = CurrentStep;
         // A tap from before the line was shown does not skip it; an event that already came (the bell placed) still counts.
         check_touched_screen = false;
+        if (view != null) GatherKeepClear();
         view?.Show(this, step, CurrentFunc.next == CUTSCENE_NEXT_CONDITION.TOUCH_SCREEN);
         cur_cutscene_type = step.kind;
         RunFunc(CurrentFunc.start_func, CurrentFunc.focus);

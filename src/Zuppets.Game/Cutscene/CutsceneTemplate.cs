@@ -83,7 +83,7 @@ public static class CutsceneTemplate
         Image tag = UiBuild.Picture("NameTag", box.Transform, "ui_name_tag", new Vector2(-380, 104), new Vector2(250, 62), UiColors.Rose);
         tag.Sliced = true;
         view.text_box_name = UiBuild.Text("Name", tag.Transform, "", 30, UiColors.Paper, new Vector2(0, 2), new Vector2(240, 52));
-        UiBuild.Outline(view.text_box_name, UiColors.Ink, 2.5f);
+        UiBuild.CandyType(view.text_box_name);
         view.text_box_line = UiBuild.Text("Line", box.Transform, "", 36, UiColors.Ink, new Vector2(-20, -4), new Vector2(960, 130));
         view.text_box_line.Alignment = TextAlignment.MiddleLeft;
         view.text_box_line.RichText = true;
@@ -100,7 +100,7 @@ public static class CutsceneTemplate
         Image tag = UiBuild.Picture("NameTag", balloon.Transform, "ui_name_tag", new Vector2(-70, 118), new Vector2(170, 48), UiColors.Rose);
         tag.Sliced = true;
         view.text_balloon_name = UiBuild.Text("Name", tag.Transform, "", 24, UiColors.Paper, new Vector2(0, 2), new Vector2(160, 40));
-        UiBuild.Outline(view.text_balloon_name, UiColors.Ink, 2f);
+        UiBuild.CandyType(view.text_balloon_name, 2.5f);
         view.text_balloon_line = UiBuild.Text("Line", balloon.Transform, "", 27, UiColors.Ink, new Vector2(0, 16), new Vector2(270, 170));
         view.text_balloon_line.RichText = true;
         view.text_balloon_next = NextMarker(balloon.Transform, new Vector2(96, -66));

@@ -112,14 +112,16 @@ public sealed partial class CutsceneView
 
     void Wiggle() => hand_tween = hand.LocalRotateTo(new Vector3(0, 0, 25f), 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
+    /// <summary>Where the drag hand's fingertip starts (on the catch's waiting bell) and ends (on its compact).</summary>
+    public static readonly Vector2 DragFrom = new(380f, 80f), DragTo = new(0f, -170f);
+
     // From the bell to the compact, again and again.
     void DragPath()
     {
-        var start = new Vector2(514.08f, 37.44f);
-        hand.AnchoredPosition = start;
+        hand.AnchoredPosition = DragFrom;
         hand_path = Tweens.Sequence()
-            .InsertCallback(0f, () => { hand.AnchoredPosition = start; img_hand.Alpha = 1f; })
-            .Insert(0.1f, hand.AnchorTo(new Vector2(20f, -167.04f), 2f).SetEase(Ease.InOutSine))
+            .InsertCallback(0f, () => { hand.AnchoredPosition = DragFrom; img_hand.Alpha = 1f; })
+            .Insert(0.1f, hand.AnchorTo(DragTo, 2f).SetEase(Ease.InOutSine))
             .Insert(2.3f, img_hand.FadeTo(0f, 0.5f))
             .SetLoops(-1);
     }

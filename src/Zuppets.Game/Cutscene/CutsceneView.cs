@@ -4,6 +4,7 @@ using Zuppets.Engine.Rendering;
 using Zuppets.Engine.Tweens;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
+using Zuppets.Game.UI;
 
 namespace Zuppets.Game.Cutscene;
 
@@ -16,6 +17,11 @@ public sealed partial class CutsceneView
     public const int TEXT_NEXT = 716;
     public const float BoxParkedY = -530f, BoxShownY = -231.8f, PortraitOff = 940f, PortraitParked = 800f, PortraitX = 384f, BalloonX = 395f;
     public const float NameTagX = 380f;
+    /// <summary>The balloon's second place, high over a speaker standing near the edge, and how long a move aside takes.</summary>
+    public const float EdgeSpeakerX = 470f, HighBalloonY = 150f, MoveSeconds = 0.45f;
+    public const int SpotCount = 4;
+    /// <summary>The box the balloon's picture and name tag cover, around its centre.</summary>
+    public static readonly Vector2 BalloonBoxSize = new(322f, 284f);
     public const float PortraitBottom = -150f, BalloonPortraitBottom = -345f, PersonHeight = 420f, CreatureHeight = 340f;
     public static readonly Color Lit = Color.White, Dimmed = new(0.55f, 0.5f, 0.62f);
 
@@ -30,12 +36,16 @@ public sealed partial class CutsceneView
     public UiRect focus_mask, focus_frame;
     public UiRect hand;
     public Image img_hand;
+    /// <summary>Parts the balloon and its speaker must leave in sight (the pointed part, the catch's creature), refreshed every frame.</summary>
+    public readonly List<UiBox> keep_clear = new();
 
     // What each portrait image shows, so a new speaker on the same side still gets his own picture.
     (DL_SPEAKER speaker, int index) shown_l = ((DL_SPEAKER)(-1), -1), shown_r = ((DL_SPEAKER)(-1), -1);
     Tween cover_tween, hand_tween, mask_tween;
     Sequence hand_path;
-    bool box_up;
+    bool box_up, balloon_up;
+    int balloon_spot;
+    float balloon_sign = -1f;
 
     public bool FocusShown => focus_bg != null && focus_bg.ActiveSelf;
 
@@ -53,6 +63,7 @@ public sealed partial class CutsceneView
         Park(img_portrait_l, -PortraitParked);
         Park(img_portrait_r, PortraitParked);
         rect_balloon.Entity.SetActive(false);
+        balloon_up = false;
         HideFocus();
     }
 
@@ -93,6 +104,7 @@ public sealed partial class CutsceneView
         }
         HideFocus();
         rect_balloon.Entity.SetActive(false);
+        balloon_up = false;
         mgr.textbox_running = true;
         text_box_name.Text = step.name;
         // The name tag stands on the speaker's side of the box.
@@ -133,28 +145,93 @@ public sealed partial class CutsceneView
         SetPortrait(mgr, img_portrait_l, step, ref shown_l, 300f);
         img_portrait_l.Color = Lit;
         float sign = step.speaker_pos == 0 ? -1f : 1f;
-        Vector2 speaker_at = new(sign * PortraitX, BalloonPortraitBottom);
-        Vector2 balloon_at = BalloonPlace(sign);
-        rect_balloon_bg.LocalScale = new Vector3(sign < 0 ? 1f : -1f, 1f, 1f);
-        if (mgr.cur_speaker_id == step.speaker_pos && rect_balloon.LocalScale.X > 0.99f)
+        int spot = BestSpot(sign);
+        (Vector2 speaker_at, Vector2 balloon_at) = Spot(spot, sign);
+        float side = MathF.Sign(speaker_at.X);
+        bool same_speaker = mgr.cur_speaker_id == step.speaker_pos && balloon_up && rect_balloon.LocalScale.X > 0.99f;
+        balloon_sign = sign;
+        balloon_up = true;
+        if (same_speaker && spot == balloon_spot)
         {
             img_portrait_l.Transform.AnchoredPosition = speaker_at;
             rect_balloon.AnchoredPosition = balloon_at;
         }
+        else if (same_speaker) MoveBalloon(spot);
         else
         {
-            img_portrait_l.Transform.AnchoredPosition = new Vector2(sign * PortraitOff, BalloonPortraitBottom);
+            rect_balloon_bg.LocalScale = new Vector3(-side, 1f, 1f);
+            img_portrait_l.Transform.AnchoredPosition = new Vector2(side * PortraitOff, speaker_at.Y);
             img_portrait_l.Transform.AnchorXTo(speaker_at.X, 1f).SetEase(Ease.OutExpo);
-            rect_balloon.AnchoredPosition = new Vector2(sign * PortraitOff, balloon_at.Y);
+            rect_balloon.AnchoredPosition = new Vector2(side * PortraitOff, balloon_at.Y);
             rect_balloon.AnchorXTo(balloon_at.X, 1f).SetEase(Ease.OutExpo);
             rect_balloon.LocalScale = new Vector3(0f, 0f, 1f);
             rect_balloon.ScaleTo(1f, 0.7f).SetDelay(0.2f).SetEase(Ease.OutBack);
         }
+        balloon_spot = spot;
         mgr.cur_speaker_id = step.speaker_pos;
     }
 
     /// <summary>The balloon stands above the speaker's shoulder, toward the middle of the screen.</summary>
     public static Vector2 BalloonPlace(float sign) => new(sign * (BalloonX - 250f), 20f);
+
+    /// <summary>
+    /// The places a balloon may take, in the order they are tried for a speaker on side <paramref name="sign"/>: beside the
+    /// speaker toward the middle, then high over a speaker standing near the edge, then the same on the other side.
+    /// </summary>
+    public static (Vector2 speaker, Vector2 balloon) Spot(int spot, float sign)
+    {
+        float s = spot < 2 ? sign : -sign;
+        return spot % 2 == 0
+            ? (new Vector2(s * PortraitX, BalloonPortraitBottom), BalloonPlace(s))
+            : (new Vector2(s * EdgeSpeakerX, BalloonPortraitBottom), new Vector2(s * EdgeSpeakerX, HighBalloonY));
+    }
+
+    /// <summary>How much of the parts to keep in sight the balloon and its speaker would cover at <paramref name="spot"/>.</summary>
+    public float Covered(int spot, float sign)
+    {
+        (Vector2 speaker_at, Vector2 balloon_at) = Spot(spot, sign);
+        UiBox speaker = UiBox.At(speaker_at, img_portrait_l.Transform.Size, new Vector2(0.5f, 0f));
+        UiBox balloon = UiBox.At(balloon_at, BalloonBoxSize, new Vector2(0.5f));
+        float covered = 0f;
+        foreach (UiBox part in keep_clear) covered += speaker.Overlap(part) + balloon.Overlap(part);
+        return covered;
+    }
+
+    /// <summary>The first place that covers nothing to keep in sight, else the one that covers least.</summary>
+    public int BestSpot(float sign)
+    {
+        int best = 0;
+        float least = float.MaxValue;
+        for (int spot = 0; spot < SpotCount; spot++)
+        {
+            float covered = Covered(spot, sign);
+            if (covered <= 0f) return spot;
+            if (covered < least) (best, least) = (spot, covered);
+        }
+        return best;
+    }
+
+    /// <summary>A shown balloon whose part to keep in sight came under it (a hopping creature, a dragged bell) moves to a clear place.</summary>
+    public void KeepBalloonClear()
+    {
+        if (!balloon_up || keep_clear.Count == 0) return;
+        float covered = Covered(balloon_spot, balloon_sign);
+        if (covered <= 0f) return;
+        int best = BestSpot(balloon_sign);
+        if (best != balloon_spot && Covered(best, balloon_sign) < covered) MoveBalloon(best);
+    }
+
+    void MoveBalloon(int spot)
+    {
+        balloon_spot = spot;
+        (Vector2 speaker_at, Vector2 balloon_at) = Spot(spot, balloon_sign);
+        Tweens.KillTarget(rect_balloon);
+        Tweens.KillTarget(img_portrait_l.Transform);
+        rect_balloon.LocalScale = Vector3.One;
+        rect_balloon_bg.LocalScale = new Vector3(-MathF.Sign(speaker_at.X), 1f, 1f);
+        rect_balloon.AnchorTo(balloon_at, MoveSeconds).SetEase(Ease.OutCubic);
+        img_portrait_l.Transform.AnchorTo(speaker_at, MoveSeconds).SetEase(Ease.OutCubic);
+    }
 
     static void Type(CutsceneMgr mgr, Label label, string line)
     {
@@ -197,6 +274,7 @@ public sealed partial class CutsceneView
 
     void BalloonLeaves(bool shrink)
     {
+        balloon_up = false;
         float sign = img_portrait_l.Transform.AnchoredPosition.X < 0 ? -1f : 1f;
         if (shrink)
         {

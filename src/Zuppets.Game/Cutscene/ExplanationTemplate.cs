@@ -28,7 +28,7 @@ public static class ExplanationTemplate
         Transform p = panel.Transform;
         UiBuild.Picture("TitleBg", p, "ui_name_tag", new Vector2(0, 262), new Vector2(330, 66)).Sliced = true;
         popup.text_title = UiBuild.Text("Title", p, "", 32, UiColors.Paper, new Vector2(0, 264), new Vector2(320, 56));
-        UiBuild.Outline(popup.text_title, UiColors.Ink, 2.5f);
+        UiBuild.CandyType(popup.text_title);
 
         Action[] actions = { popup.Hint_ActionMain, popup.TimeClock_ActionMain, popup.Bracelet_ActionMain };
         for (int i = 0; i < 3; i++) BuildTab(popup, p, i, actions[i]);

@@ -151,7 +151,7 @@ public static class LobbyStatusBuilder
         badge.Color = color;
         badge.Sliced = true;
         Label label = UiBuild.Text("Text", badge.Transform, text, 19, UiColors.Paper, new Vector2(0, 1), new Vector2(136, 30));
-        UiBuild.Outline(label, UiColors.Ink, 2);
+        UiBuild.CandyType(label, 2f);
         badge.Entity.SetActive(false);
         return badge.Entity;
     }

@@ -30,7 +30,7 @@ public static class MissionTemplate
         Transform p = panel.Transform;
         UiBuild.Picture("TitleBg", p, "ui_name_tag", new Vector2(0, 222), new Vector2(280, 66)).Sliced = true;
         Label title = UiBuild.Text("Title", p, GameMgr.GetText(TEXT_TITLE), 32, UiColors.Paper, new Vector2(0, 224), new Vector2(270, 56));
-        UiBuild.Outline(title, UiColors.Ink, 2.5f);
+        UiBuild.CandyType(title);
         Button close = UiBuild.Button("MissionClose", p, "cherry", new Vector2(300, 214), new Vector2(72, 72), "", () =>
         {
             GameMgr.sound?.Play("So_Button_03");
@@ -40,7 +40,7 @@ public static class MissionTemplate
 
         UiBuild.Picture("StarIcon", p, "ui_star_on", new Vector2(-250, 120), new Vector2(80, 80));
         popup.text_star = UiBuild.Text("StarTotal", p, "0/60", 40, UiColors.Paper, new Vector2(-150, 120), new Vector2(150, 56));
-        UiBuild.Outline(popup.text_star, UiColors.Ink, 3f);
+        UiBuild.CandyType(popup.text_star);
         Image track = UiBuild.Picture("GaugeBg", p, "ui_slider_bg", new Vector2(90, 120), new Vector2(PopupMissionMgr.GaugeLength + 30, 80), UiColors.Paper);
         track.Sliced = true;
         Image fill = UiBuild.Picture("Gauge", track.Transform, "ui_slider_fill", new Vector2(-(PopupMissionMgr.GaugeLength + 12) / 2f, 0),
@@ -65,20 +65,23 @@ public static class MissionTemplate
     /// <summary>A reward card on its mission place: the item and amount, a lock, and a glow while it can be collected.</summary>
     static PopupMissionSlot Slot(Transform place)
     {
-        Image card = UiBuild.Picture("Slot", place, "ui_panel_small", new Vector2(0, 18), new Vector2(160, 156), UiColors.Lemon);
+        Entity root = UiBuild.Node("MissionReward", place, new Vector2(0, 18), new Vector2(160, 156));
+        var slot = root.AddComponent<PopupMissionSlot>();
+        // A golden halo behind the card, so a reward ready to collect shines around its edges.
+        Image glow = UiBuild.Picture("FxCollectable", root.Transform, "ui_glow", Vector2.Zero, new Vector2(250, 240), UiColors.Lemon);
+        glow.Transform.ScaleTo(1.12f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Image card = UiBuild.Picture("Slot", root.Transform, "ui_panel_small", Vector2.Zero, new Vector2(160, 156), UiColors.Lemon);
         card.Sliced = true;
         card.TouchTarget = true;
-        var slot = card.Entity.AddComponent<PopupMissionSlot>();
         card.Entity.AddComponent<Button>().OnClick.AddListener(slot.GetBtn);
-        Image glow = UiBuild.Picture("FxCollectable", card.Transform, "ui_glow", Vector2.Zero, new Vector2(210, 210));
-        glow.Transform.ScaleTo(1.12f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         slot.fx_collectable = glow.Entity;
         Entity group = UiBuild.Node("Item", card.Transform, Vector2.Zero, new Vector2(150, 150));
         slot.rect_item_group = group.Transform;
         slot.img_item = UiBuild.Picture("Img", group.Transform, null, new Vector2(0, 8), new Vector2(96, 96));
         slot.img_item.Color = Color.White;
-        slot.text_item_num = UiBuild.Text("Num", group.Transform, "", 28, UiColors.Paper, new Vector2(30, -44), new Vector2(100, 40));
-        UiBuild.Outline(slot.text_item_num, UiColors.Ink, 2.5f);
+        // Inside the card's rim even for "x1000".
+        slot.text_item_num = UiBuild.Text("Num", group.Transform, "", 26, UiColors.Paper, new Vector2(18, -46), new Vector2(110, 40));
+        UiBuild.CandyType(slot.text_item_num);
         slot.obj_locked = UiBuild.Picture("Lock", card.Transform, "ui_lock", new Vector2(46, 46), new Vector2(54, 64)).Entity;
         slot.fxp_touch = UiBuild.Picture("FxTouch", card.Transform, "ui_star_burst", Vector2.Zero, new Vector2(220, 220)).Entity;
         slot.fxp_touch.SetActive(false);

@@ -36,7 +36,7 @@ public static class PopupGameStartBuilder
         popup.deco1Rect = UiBuild.Picture("WingL", p, "ui_wing_l", new Vector2(-390, 120), new Vector2(140, 122)).Transform;
         popup.deco2Rect = UiBuild.Picture("WingR", p, "ui_wing_r", new Vector2(390, 120), new Vector2(140, 122)).Transform;
         Label title = UiBuild.Text("Title", p, "", 56, UiColors.Paper, new Vector2(0, 225), new Vector2(500, 80));
-        UiBuild.Outline(title, UiColors.Ink, 4);
+        UiBuild.CandyType(title, 4);
         popup.text_titles[0] = title;
 
         Image timeRow = UiBuild.Picture("TimeRow", p, "ui_panel_small", new Vector2(0, 120), new Vector2(420, 92), UiColors.Paper);
@@ -67,7 +67,7 @@ public static class PopupGameStartBuilder
             popup.rect_items[i] = icon.Transform;
             Image badge = UiBuild.Picture("CountBg", slot.Transform, null, new Vector2(48, -38), new Vector2(56, 40), UiColors.Rose);
             popup.text_item_nums[i] = UiBuild.Text("Count", badge.Transform, "0", 26, UiColors.Paper, Vector2.Zero, new Vector2(56, 40));
-            UiBuild.Outline(popup.text_item_nums[i], UiColors.Ink, 2);
+            UiBuild.CandyType(popup.text_item_nums[i], 2.5f);
             int tab = (int)SHOP_ITEM.HINTPEN + i;
             UiBuild.Button("BuyBtn" + i, slot.Transform, "sky", new Vector2(0, -90), new Vector2(120, 48), "",
                 () => { GameMgr.sound?.Play("So_Button_02"); lobby.ShowShop(tab); }, out popup.text_buy[i], 24);

@@ -35,7 +35,7 @@ public static class SettingBuilder
         UiBuild.Picture("WingL", p, "ui_wing_l", new Vector2(-182, 282), new Vector2(84, 74));
         UiBuild.Picture("WingR", p, "ui_wing_r", new Vector2(182, 282), new Vector2(84, 74));
         Label title = UiBuild.Text("Title", tag.Transform, GameMgr.GetText(PopupSettingCtr.TEXT_TITLE), 40, UiColors.Paper, new Vector2(0, 4), new Vector2(280, 64));
-        UiBuild.Outline(title, UiColors.Ink, 3);
+        UiBuild.CandyType(title);
         Image close = UiBuild.Picture("SettingCloseBtn", p, "ui_close", new Vector2(456, 256), new Vector2(84, 84), UiColors.Rose);
         close.TouchTarget = true;
         close.Entity.AddComponent<Button>().OnClick.AddListener(() => popup.ClosePopup());

@@ -153,7 +153,9 @@ public static class ShopBuilder
         card.Sliced = true;
         card.TouchTarget = true;
         card.Entity.AddComponent<ItemBtnDragCtr>().scrollrect = scroll;
-        slot.text_title = UiBuild.Text("Title", e.Transform, "", 27, UiColors.Ink, new Vector2(0, 134), new Vector2(210, 48));
+        // Inside the card's stitched border, above the item's glow.
+        slot.text_title = UiBuild.Text("Title", e.Transform, "", 27, UiColors.Ink, new Vector2(0, 112), new Vector2(210, 44));
+        slot.text_title.Font = "bold";
         Entity fx = UiBuild.Node("Effects", e.Transform, ShopItemSlot.EffectCentre, new Vector2(240, 240));
         slot.obj_effect_root = fx;
         slot.effects = new[]

@@ -29,7 +29,7 @@ public class PopupException : Behaviour, IBackPopup
     public Entity obj_zuppet_group;
     public UiRect rect, rect_bg;
     public PopupBlackCtr popup_black;
-    public Label text_reward_title, text_title, text_lore, text_btn, text_normal_title;
+    public Label text_title, text_lore, text_btn, text_normal_title;
     public Entity obj_item_cont;
     public Entity[] obj_items = new Entity[3];
     public Image[] img_item = new Image[3];
@@ -68,14 +68,13 @@ public class PopupException : Behaviour, IBackPopup
         SetItem(0, name, num, sprite);
     }
 
-    /// <summary>A message and one item under the reward title, with the given background height.</summary>
+    /// <summary>A message and one item, titled as a gift on the title plate, with the given background height.</summary>
     public void SetDisplay(string str, string name, string num, Sprite sprite, float height)
     {
         Layout(str, null, 1, height);
         SetItem(0, name, num, sprite);
-        if (text_reward_title == null) return;
-        text_reward_title.Text = GameMgr.GetText(RewardTitleText);
-        text_reward_title.Entity.SetActive(true);
+        // The gift's title takes the plate: a second title line under it would crowd the plate.
+        if (text_normal_title != null) text_normal_title.Text = GameMgr.GetText(RewardTitleText);
     }
 
     /// <summary>A message and three items.</summary>
@@ -96,7 +95,6 @@ public class PopupException : Behaviour, IBackPopup
             text_title.Entity.SetActive(title != null);
             if (title != null) text_title.Text = title;
         }
-        text_reward_title?.Entity.SetActive(false);
         // The message moves up to make room for the items, which are centred in their row.
         text_lore.Transform.AnchoredPosition = items > 0 ? LoreWithItems : LoreAlone;
         text_lore.Transform.Size = items > 0 ? LoreWithItemsSize : LoreAloneSize;

@@ -83,7 +83,6 @@ public static class PopupTemplates
         UiBuild.Picture("TitleBg", layer.Transform, "ui_name_tag", new Vector2(0, 176), new Vector2(230, 62));
         AddTitle(layer.Transform, 176, out popup.text_normal_title, out popup.wing_L, out popup.wing_R);
         popup.text_title = UiBuild.Text("Title", layer.Transform, "", 32, UiColors.Ink, new Vector2(0, 110), new Vector2(420, 48));
-        popup.text_reward_title = UiBuild.Text("RewardTitle", layer.Transform, "", 30, UiColors.Ink, new Vector2(0, 134), new Vector2(420, 44));
         popup.text_lore = UiBuild.Text("Lore", layer.Transform, "", 28, UiColors.Ink, new Vector2(0, 40), new Vector2(420, 150));
 
         popup.obj_item_cont = UiBuild.Node("Items", layer.Transform, new Vector2(0, -5), new Vector2(420, 140));
@@ -117,7 +116,7 @@ public static class PopupTemplates
         wing_L = UiBuild.Picture("WingL", panel, "ui_wing_l", new Vector2(-64, wingY), new Vector2(56, 50)).Transform;
         wing_R = UiBuild.Picture("WingR", panel, "ui_wing_r", new Vector2(64, wingY), new Vector2(56, 50)).Transform;
         title = UiBuild.Text("NormalTitle", panel, "", 30, UiColors.Paper, new Vector2(0, y), new Vector2(200, 50));
-        UiBuild.Outline(title, UiColors.Ink, 2.5f);
+        UiBuild.CandyType(title);
     }
 
     static PopupFx RingFx(Transform parent)

@@ -62,6 +62,12 @@ public sealed class CatchRig : IDisposable
     public void ToFight()
     {
         Open();
+        BellToFight();
+    }
+
+    /// <summary>From the bell screen just opened: the bell onto the compact, then the fight screen.</summary>
+    public void BellToFight()
+    {
         Host.StepSeconds(ZuppetCatch_Action_01.OpenedAt + 1f);
         var bell = Mgr.action_1;
         bell.forced_pointer = bell.rect_compact.AnchoredPosition;

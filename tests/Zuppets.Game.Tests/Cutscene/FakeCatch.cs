@@ -1,3 +1,4 @@
+using Zuppets.Engine.Core;
 using Zuppets.Engine.UI;
 using Zuppets.Game.Core;
 
@@ -16,4 +17,7 @@ public sealed class FakeCatch : ICatchControl
     public Func<bool> CutsceneRunning { get; set; }
     public event Action<int> Caught { add { } remove { } }
     public Layer CatchLayer => null;
+    /// <summary>What the catch says a guide must leave in sight.</summary>
+    public readonly List<UiRect> Targets = new();
+    public void GuideTargets(List<UiRect> into) => into.AddRange(Targets);
 }

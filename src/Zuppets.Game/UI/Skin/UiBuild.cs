@@ -94,9 +94,16 @@ public static class UiBuild
         feedback.rect = img.Transform;
         feedback.Bind(button);
         label = Text("Text", img.Transform, text, fontSize, UiColors.Paper, new Vector2(0, 3), size);
-        Outline(label, UiColors.Ink, 2.5f);
+        CandyType(label);
         return button;
     }
+
+    /// <summary>
+    /// White letters on candy (buttons, title plates, ribbons): the bold face with an ink ring that grows with the size
+    /// (at least <paramref name="minRing"/>) and a soft drop, so they stand out on the palest candy (mint, sky, lemon)
+    /// as well as on the dark ones.
+    /// </summary>
+    public static Label CandyType(Label label, float minRing = 3f) => Inked(label, UiColors.Ink, Math.Max(minRing, label.FontSize / 10f), 0.5f, 1f);
 
     /// <summary>An outline of <paramref name="width"/> UI units around a label's letters.</summary>
     public static TextOutline Outline(Label label, Color color, float width)
@@ -111,14 +118,15 @@ public static class UiBuild
     /// The big-word style of the house (READY, GO!, CLEAR!, titles): the bold face, a thick ink ring that grows
     /// with the size and a soft drop below, so big words read like the chunky buttons. For a label without effects yet.
     /// </summary>
-    public static Label Chunky(Label label, Color? ink = null)
+    public static Label Chunky(Label label, Color? ink = null) => Inked(label, ink ?? UiColors.Ink, Math.Max(3f, label.FontSize / 14f), 0.55f, 1.2f);
+
+    // The bold face, a ring of the edge colour and a drop of it below, a ring's width times dropRings.
+    static Label Inked(Label label, Color edge, float ring, float dropAlpha, float dropRings)
     {
         label.Font = "bold";
-        Color edge = ink ?? UiColors.Ink;
-        float ring = Math.Max(3f, label.FontSize / 14f);
         var drop = label.Entity.AddComponent<TextShadow>();
-        drop.Color = edge.WithAlpha(0.55f);
-        drop.Distance = new Vector2(0, -ring * 1.2f);
+        drop.Color = edge.WithAlpha(dropAlpha);
+        drop.Distance = new Vector2(0, -ring * dropRings);
         Outline(label, edge, ring);
         return label;
     }
