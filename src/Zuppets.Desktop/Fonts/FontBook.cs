@@ -11,7 +11,9 @@ internal sealed class FontBook : IDisposable
     public FontBook(FontChoice choice)
     {
         // Outlines come from the same atlas as the letters (one texture, so a text is one draw call), grown with a round pen.
-        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true, GlyphRenderer = RoundStroke.Render };
+        // Atlases of 1024² are added as glyphs fill them: most screens need one a face, and each one is memory of the
+        // process itself with a software driver.
+        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true, GlyphRenderer = RoundStroke.Render };
         regular = new FontSystem(settings);
         regular.AddFont(File.ReadAllBytes(choice.RegularFile));
         if (choice.BoldFile != null)
