@@ -26,7 +26,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         public Color? Silhouette;
         public bool Opaque;
         public Rectangle Bounds;
-        public int Group;
         public int Count;
         public int Start;
     }
@@ -34,8 +33,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly BasicEffect effect;
     private readonly BasicEffect silhouetteEffect;
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly DepthStencilState solidFirst = new() { DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.Less };
-    private readonly DepthStencilState seeThroughAfter = new() { DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.LessEqual };
     private readonly VertexPositionColorTexture[] queued = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly VertexPositionColorTexture[] sorted = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly int[] runOf = new int[MaxQuads];
@@ -45,12 +42,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Rectangle clip;
     private Color? silhouette;
     private bool opaque;
-    private int group, groups;
     private int quads;
-    private int order;
-
-    /// <summary>Quads a frame can be told apart by depth; later ones share the nearest depth.</summary>
-    private const int MaxOrder = 16384;
 
     public GraphicsDevice GraphicsDevice { get; }
 
@@ -85,8 +77,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         clip = new Rectangle(0, 0, full.Width, full.Height);
         silhouette = null;
         opaque = false;
-        group = groups = 0;
-        order = 0;
         DrawCalls = callsThisFrame;
         callsThisFrame = 0;
     }
@@ -100,14 +90,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Whether the following quads cover what lies beneath completely (drawn without blending).</summary>
     public void SetOpaque(bool value) => opaque = value;
 
-    /// <summary>
-    /// The quads up to <see cref="EndGroup"/> never overlap one another (the squares of one picture), so their order
-    /// among themselves is free: a quad may join an earlier run past runs of its own group.
-    /// </summary>
-    public void BeginGroup() => group = ++groups;
-
-    public void EndGroup() => group = 0;
-
     /// <summary>Queues one quad; corners in window pixels, in the order top-left, top-right, bottom-left, bottom-right.</summary>
     public void Add(Texture2D tex, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomLeft, in VertexPositionColorTexture bottomRight)
@@ -117,14 +99,10 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Rectangle bounds = Bounds(topLeft.Position, topRight.Position, bottomLeft.Position, bottomRight.Position);
         int run = RunFor(tex, bounds);
         int v = quads * 4;
-        // Each quad is nearer than every quad before it.
-        float z = Depth(order++);
         queued[v] = topLeft;
         queued[v + 1] = topRight;
         queued[v + 2] = bottomLeft;
         queued[v + 3] = bottomRight;
-        for (int i = v; i < v + 4; i++)
-            queued[i].Position.Z = z;
         runOf[quads++] = run;
     }
 
@@ -153,21 +131,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
                 run.Count++;
                 return r;
             }
-            // Opaque quads keep their place by depth whatever order they are drawn in, and are drawn before the
-            // see-through ones: neither side's order constrains the other.
-            if (opaque || run.Opaque || (group != 0 && run.Group == group))
-                continue;
             if (run.Bounds.Intersects(visible))
                 break;
         }
         if (runCount == runs.Length)
             Array.Resize(ref runs, runs.Length * 2);
-        runs[runCount] = new Run { Texture = tex, Clip = clip, Silhouette = silhouette, Opaque = opaque, Bounds = visible, Group = group, Count = 1 };
+        runs[runCount] = new Run { Texture = tex, Clip = clip, Silhouette = silhouette, Opaque = opaque, Bounds = visible, Count = 1 };
         return runCount++;
     }
-
-    // Draw order as depth: from far (-1) towards near (+1) in steps the 16-bit depth buffer still tells apart.
-    private static float Depth(int n) => -1f + 2f * (Math.Min(n, MaxOrder) + 1) / (MaxOrder + 2);
 
     private static Rectangle Bounds(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
@@ -183,8 +154,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         if (quads == 0)
             return;
-        // Counting sort: each run's quads in the order they came, runs in their order; opaque runs' quads nearest
-        // first, so what a nearer quad hides is never shaded.
+        // Counting sort: each run's quads in the order they came, runs in their order.
         int start = 0;
         for (int r = 0; r < runCount; r++)
         {
@@ -198,30 +168,15 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             Array.Copy(queued, q * 4, sorted, (run.Start + run.Count) * 4, 4);
             run.Count++;
         }
-        for (int r = 0; r < runCount; r++)
-        {
-            if (runs[r].Opaque)
-                Array.Reverse(sorted, runs[r].Start * 4, runs[r].Count * 4);
-        }
         GraphicsDevice device = GraphicsDevice;
         // Uploads since the last draw (new pages, new glyphs) left their own texture bound where the device believes
         // another still is: forgetting it makes the first run bind its texture instead of drawing with the last upload.
         device.Textures[0] = null;
         device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;
-        // The solid parts first, nearest first, writing depth; then everything see-through back to front over them.
-        device.DepthStencilState = solidFirst;
-        for (int r = runCount - 1; r >= 0; r--)
-        {
-            if (runs[r].Opaque)
-                DrawRun(device, runs[r]);
-        }
-        device.DepthStencilState = seeThroughAfter;
         for (int r = 0; r < runCount; r++)
-        {
-            if (!runs[r].Opaque)
-                DrawRun(device, runs[r]);
-        }
+            DrawRun(device, runs[r]);
         quads = 0;
         runCount = 0;
     }
@@ -249,7 +204,5 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         effect.Dispose();
         silhouetteEffect.Dispose();
         clipped.Dispose();
-        solidFirst.Dispose();
-        seeThroughAfter.Dispose();
     }
 }

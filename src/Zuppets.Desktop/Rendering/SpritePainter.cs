@@ -8,11 +8,7 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Zuppets.Desktop.Rendering;
 
-/// <summary>
-/// Draws pictures through the quad batch: their shadows and outlines first, then the picture itself square by square
-/// of its texture's cell map, leaving out the empty squares and drawing the solid ones without blending. A software
-/// renderer spends most of a frame blending, and most of a cut-out picture is either empty or solid.
-/// </summary>
+/// <summary>Draws pictures through the quad batch: their shadows and outlines first, then the picture itself.</summary>
 internal sealed class SpritePainter(QuadBatch batch, Texture2D white)
 {
     /// <summary>Draws a sprite item (corners through the element-to-window matrix) with its GPU texture, or a plain rectangle when <paramref name="tex"/> is the white one.</summary>
@@ -35,65 +31,30 @@ internal sealed class SpritePainter(QuadBatch batch, Texture2D white)
                 DrawSilhouettes(effect, tex, tl, tr, bl, br, uv0, uv1, toWindow);
         }
         batch.SetSilhouette(null);
-        Color colour = DrawListRenderer.Premultiply(item.Color);
-        TextureCells cells = item.Texture?.Cells;
-        if (tex == white || cells == null)
-        {
-            // A plain rectangle covers its quad; a picture not mapped yet is blended, which is always right.
-            batch.SetOpaque(item.Opaque && tex == white);
-            AddQuad(tex, tl, tr, bl, br, uv0, uv1, colour);
-            batch.SetOpaque(false);
-            return;
-        }
-        DrawByCells(item, cells, tex, toWindow, colour);
+        // Drawn without blending only where every pixel it samples is solid: the squares under its part of the texture
+        // and the ring around them, so filtering at its edges never mixes in the see-through pixels beside it.
+        batch.SetOpaque(item.Opaque && (tex == white || Solid(item.Texture?.Cells, item.SourceRect)));
+        AddQuad(tex, tl, tr, bl, br, uv0, uv1, DrawListRenderer.Premultiply(item.Color));
+        batch.SetOpaque(false);
     }
 
-    // Row by row of the cell map, each run of squares of one kind as one quad. The squares tile the picture exactly
-    // (shared corners are worked out from the same numbers), so they may be drawn in any order among themselves.
-    private void DrawByCells(in DrawItem item, TextureCells cells, Texture2D tex, Matrix3x2 toWindow, Color colour)
+    private static bool Solid(TextureCells cells, EngineRect s)
     {
-        EngineRect s = item.SourceRect, q = item.Quad;
-        if (s.Width <= 0 || s.Height <= 0)
-            return;
-        var map = new TexelMap(s, q, item.Texture.Width, item.Texture.Height);
+        if (cells == null || s.Width <= 0 || s.Height <= 0)
+            return false;
+        if (cells.AllOpaque)
+            return true;
         int c0 = Math.Max(0, (int)MathF.Floor(s.X / TextureCells.Size)), c1 = Math.Min(cells.Columns - 1, (int)MathF.Ceiling(s.XMax / TextureCells.Size) - 1);
         int r0 = Math.Max(0, (int)MathF.Floor(s.Y / TextureCells.Size)), r1 = Math.Min(cells.Rows - 1, (int)MathF.Ceiling(s.YMax / TextureCells.Size) - 1);
-        batch.BeginGroup();
         for (int r = r0; r <= r1; r++)
         {
-            float v0 = MathF.Max(s.Y, r * TextureCells.Size), v1 = MathF.Min(s.YMax, (r + 1) * TextureCells.Size);
             for (int c = c0; c <= c1; c++)
             {
-                CellKind kind = Kind(cells[c, r], item.Opaque);
-                int start = c;
-                while (c < c1 && Kind(cells[c + 1, r], item.Opaque) == kind)
-                    c++;
-                if (kind == CellKind.Empty)
-                    continue;
-                float u0 = MathF.Max(s.X, start * TextureCells.Size), u1 = MathF.Min(s.XMax, (c + 1) * TextureCells.Size);
-                batch.SetOpaque(kind == CellKind.Opaque);
-                AddQuad(tex, map.Corner(u0, v0, toWindow), map.Corner(u1, v0, toWindow), map.Corner(u0, v1, toWindow), map.Corner(u1, v1, toWindow),
-                    map.Uv(u0, v0), map.Uv(u1, v1), colour);
+                if (cells[c, r] != CellKind.Opaque)
+                    return false;
             }
         }
-        batch.SetOpaque(false);
-        batch.EndGroup();
-    }
-
-    // Solid squares of a see-through item (faded, or with a material) are blended like the rest.
-    private static CellKind Kind(CellKind cell, bool mayBeOpaque) => cell == CellKind.Opaque && !mayBeOpaque ? CellKind.Mixed : cell;
-
-    /// <summary>Texel coordinates of a picture to its element units (y up) and texture coordinates.</summary>
-    private readonly struct TexelMap(EngineRect source, EngineRect quad, float textureWidth, float textureHeight)
-    {
-        // The picture's own edges are its quad's edges exactly, so a picture in squares has the outline it had whole.
-        private float X(float u) => u >= source.XMax ? quad.XMax : quad.X + (u - source.X) * (quad.Width / source.Width);
-
-        private float Y(float v) => v >= source.YMax ? quad.Y : quad.YMax - (v - source.Y) * (quad.Height / source.Height);
-
-        public Vector2 Corner(float u, float v, Matrix3x2 toWindow) => Transform(X(u), Y(v), toWindow);
-
-        public Vector2 Uv(float u, float v) => new(u / textureWidth, v / textureHeight);
+        return true;
     }
 
     private void DrawSilhouettes(TextEffect effect, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Matrix3x2 toWindow)

@@ -66,7 +66,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
         this.options = options;
         this.fontChoice = fontChoice;
         this.script = script;
-        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast && !options.Bench, PreferredDepthStencilFormat = DepthFormat.Depth16 };
+        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = !options.Fast && !options.Bench, PreferredDepthStencilFormat = DepthFormat.None };
         sizer = new WindowSizer(graphics, Window, options.WindowWidth, options.WindowHeight, options.Fullscreen);
         IsFixedTimeStep = !options.Fast;
         TargetElapsedTime = TimeSpan.FromTicks((long)(TimeSpan.TicksPerSecond * (double)EngineHost.FrameSeconds));

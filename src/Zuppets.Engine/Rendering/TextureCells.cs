@@ -9,10 +9,9 @@ public enum CellKind : byte
 }
 
 /// <summary>
-/// A coarse map of a texture's alpha in squares of <see cref="Size"/> pixels. A renderer leaves out the empty squares
-/// of a picture and draws its solid ones without blending; both cost most of a software renderer's time otherwise.
-/// A square counts as empty or opaque only when the pixel ring around it is too, as a filtered picture drawn larger
-/// reaches half a pixel past each edge.
+/// A coarse map of a texture's alpha in squares of <see cref="Size"/> pixels, so a renderer can tell cheaply whether a
+/// picture cut from it is solid (and may be drawn without blending). A square counts as empty or opaque only when the
+/// pixel ring around it is too, as a filtered picture drawn larger reaches half a pixel past each edge.
 /// </summary>
 public sealed class TextureCells
 {
