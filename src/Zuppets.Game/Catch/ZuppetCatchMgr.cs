@@ -176,7 +176,13 @@ public class ZuppetCatchMgr : Behaviour, ICatchControl
         hpbar_w_to = ratio * FULL_HPBAR_W;
         hp_par = MathF.Truncate(ratio * 100f);
         text_zuppet_hp.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", Math.Max(hp_par, 0f));
-        if (hpbar_routine == null || hpbar_routine.IsDone) hpbar_routine = StartRoutine(ZuppetHpbarUpdate());
+        // A bar already at its target just snaps: the catch is set up before its screen is shown, when no routine runs.
+        if (!HpbarRunning && MathF.Abs(hpbar_w - hpbar_w_to) < 0.5f)
+        {
+            hpbar_w = hpbar_w_to;
+            SetHpbar(hpbar_w);
+        }
+        else if (!HpbarRunning) hpbar_routine = StartRoutine(ZuppetHpbarUpdate());
     }
 
     /// <summary>The bar eases a quarter of the way each frame and snaps once within half a unit, then ends.</summary>
