@@ -20,7 +20,10 @@ public sealed class CatchPicturesTests : IDisposable
     public void The_curtain_lifts_once_the_catch_s_pictures_are_up_and_they_stay_held_until_it_closes()
     {
         Texture.HostUploads = true;
+        using var log = new Zuppets.Engine.Core.LogRecorder();
         rig.Lobby.CatchPopup(true);
+        // Set up while still hidden, without starting anything on the hidden screens.
+        Assert.Empty(log.Errors);
         var held = PictureHold.Held.Distinct().ToList();
         Assert.NotEmpty(held);
         rig.Host.StepSeconds(LobbyMgr.CatchCurtainSeconds + 0.5f);
