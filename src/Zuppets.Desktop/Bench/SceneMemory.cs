@@ -33,8 +33,8 @@ internal sealed class SceneMemory
         NativeHeap.Trim();
     }
 
-    /// <summary>Called once a frame with the active scene, whether a loading screen is up, and the textures on the graphics side.</summary>
-    public void Check(string scene, bool loading, (int Count, long Bytes) textures)
+    /// <summary>Called once a frame with the active scene, whether a loading screen is up, and the renderer (for its textures, read when logged).</summary>
+    public void Check(string scene, bool loading, DrawListRenderer renderer)
     {
         if (loading || scene.Length == 0)
             return;
@@ -43,6 +43,7 @@ internal sealed class SceneMemory
         if (++framesShown != SettledFrames)
             return;
         using Process self = Process.GetCurrentProcess();
-        Log.Info($"memory: {scene} shown 2 s, working set {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB), managed {GC.GetTotalMemory(false) >> 20} MB, {textures.Count} textures {textures.Bytes >> 20} MB");
+        (int count, long bytes) = renderer.TextureMemory;
+        Log.Info($"memory: {scene} shown 2 s, working set {self.WorkingSet64 >> 20} MB (peak {self.PeakWorkingSet64 >> 20} MB), managed {GC.GetTotalMemory(false) >> 20} MB, {count} textures {bytes >> 20} MB");
     }
 }

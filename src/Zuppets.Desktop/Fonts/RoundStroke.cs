@@ -22,16 +22,16 @@ internal static class RoundStroke
         Grow(input, output, width, height, radius);
     }
 
-    // The running maxima and the pen's antialiased rim, reused by every glyph: glyphs are rasterised one at a time, on the main thread, and a
-    // new banner letter in play should not make garbage.
+    // The running maxima and the pen's antialiased rim, reused by every glyph: glyphs are rasterised one at a time, on
+    // the main thread, and a new banner letter in play should not make garbage.
     private static (int Dx, int Dy, float Weight)[] rimScratch = [];
     private static byte[] spanScratch = [];
 
-    // Glyphs are stroked now and then, never often enough for the runtime to optimise these loops on its own: they
-    // are compiled fully from their first call. Each output pixel is the largest coverage under the pen, weighted by how much of its pixel the pen's disc
-    // covers. A big banner letter is hundreds of pixels with a pen of a dozen, so the pen is not walked pixel by pixel:
-    // the flat middle of the disc (weight 1) is the row-wise running maxima of the coverage, and only pixels near the
-    // grown outline look at the antialiased rim.
+    // Each output pixel is the largest coverage under the pen, weighted by how much of its pixel the pen's disc covers.
+    // A big banner letter is hundreds of pixels with a pen of a dozen, so the pen is not walked pixel by pixel: the flat
+    // middle of the disc (weight 1) is the row-wise running maxima of the coverage, and only pixels near the grown
+    // outline look at the antialiased rim. Glyphs are stroked now and then, never often enough for the runtime to
+    // optimise these loops on its own: they are compiled fully from their first call.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Grow(byte[] input, byte[] output, int width, int height, int radius)
     {

@@ -30,7 +30,7 @@ internal sealed class DrawListRenderer : IDisposable
         textures = new GpuTextures(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([Color.White]);
-        sprites = new SpritePainter(batch, white);
+        sprites = new SpritePainter(batch);
     }
 
     public void Render(DrawList list)

@@ -26,7 +26,6 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     {
         public EngineTexture Source;
         public Texture2D Gpu;
-        public int Version;
         public int LastUsed;
         public int DropAt = -1;
     }
@@ -83,16 +82,16 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
                 return null;
             }
             asked.Remove(texture);
-            entry = new Entry { Source = texture, Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color), Version = texture.Version - 1 };
+            entry = new Entry { Source = texture, Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color) };
             entries.Add(texture.Id, entry);
         }
-        if (entry.Version != texture.Version && texture.TryGetPixels(out byte[] fresh))
+        // A new copy has no version of the pixels yet (the texture's host version is -1 until its first upload).
+        if (texture.HostVersion != texture.Version && texture.TryGetPixels(out byte[] fresh))
         {
             // Both sides are premultiplied RGBA8888, top row first: the bytes go up as they are (the buffer may be longer).
             entry.Gpu.SetData(fresh, 0, texture.ByteCount);
             uploadedThisFrame += texture.ByteCount;
             lastUpload = frame;
-            entry.Version = texture.Version;
             texture.HostVersion = texture.Version;
             if (texture.Reloadable)
             {

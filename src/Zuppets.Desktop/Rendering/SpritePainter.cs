@@ -9,9 +9,9 @@ using NVector2 = System.Numerics.Vector2;
 namespace Zuppets.Desktop.Rendering;
 
 /// <summary>Draws pictures through the quad batch: their shadows and outlines first, then the picture itself.</summary>
-internal sealed class SpritePainter(QuadBatch batch, Texture2D white)
+internal sealed class SpritePainter(QuadBatch batch)
 {
-    /// <summary>Draws a sprite item (corners through the element-to-window matrix) with its GPU texture, or a plain rectangle when <paramref name="tex"/> is the white one.</summary>
+    /// <summary>Draws a sprite item (corners through the element-to-window matrix) with its GPU texture (a white one for a plain rectangle).</summary>
     public void Draw(in DrawItem item, Texture2D tex, Matrix3x2 toWindow)
     {
         EngineRect q = item.Quad;
@@ -33,28 +33,9 @@ internal sealed class SpritePainter(QuadBatch batch, Texture2D white)
         batch.SetSilhouette(null);
         // Drawn without blending only where every pixel it samples is solid: the squares under its part of the texture
         // and the ring around them, so filtering at its edges never mixes in the see-through pixels beside it.
-        batch.SetOpaque(item.Opaque && (tex == white || Solid(item.Texture?.Cells, item.SourceRect)));
+        batch.SetOpaque(item.Opaque && (item.Texture == null || item.Texture.Cells?.Solid(item.SourceRect) == true));
         AddQuad(tex, tl, tr, bl, br, uv0, uv1, DrawListRenderer.Premultiply(item.Color));
         batch.SetOpaque(false);
-    }
-
-    private static bool Solid(TextureCells cells, EngineRect s)
-    {
-        if (cells == null || s.Width <= 0 || s.Height <= 0)
-            return false;
-        if (cells.AllOpaque)
-            return true;
-        int c0 = Math.Max(0, (int)MathF.Floor(s.X / TextureCells.Size)), c1 = Math.Min(cells.Columns - 1, (int)MathF.Ceiling(s.XMax / TextureCells.Size) - 1);
-        int r0 = Math.Max(0, (int)MathF.Floor(s.Y / TextureCells.Size)), r1 = Math.Min(cells.Rows - 1, (int)MathF.Ceiling(s.YMax / TextureCells.Size) - 1);
-        for (int r = r0; r <= r1; r++)
-        {
-            for (int c = c0; c <= c1; c++)
-            {
-                if (cells[c, r] != CellKind.Opaque)
-                    return false;
-            }
-        }
-        return true;
     }
 
     private void DrawSilhouettes(TextEffect effect, Texture2D tex, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Matrix3x2 toWindow)
@@ -109,9 +90,6 @@ internal sealed class SpritePainter(QuadBatch batch, Texture2D white)
         return new Vector2(p.X, p.Y);
     }
 
-    private static Color Straight(EngineColor c) => new(Byte(Unit(c.R)), Byte(Unit(c.G)), Byte(Unit(c.B)), (byte)255);
-
-    private static float Unit(float v) => Math.Clamp(v, 0f, 1f);
-
-    private static byte Byte(float v) => (byte)MathF.Round(v * 255f);
+    // The silhouette's colour at full strength: the vertices carry its alpha.
+    private static Color Straight(EngineColor c) => DrawListRenderer.Premultiply(c with { A = 1f });
 }

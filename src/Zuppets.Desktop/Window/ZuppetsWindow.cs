@@ -154,7 +154,7 @@ internal sealed class ZuppetsWindow : Microsoft.Xna.Framework.Game
             activeScene = scene;
             renderer.SceneChanged();
         }
-        sceneMemory.Check(scene, LoadingMgr.inst?.IsLoading == true || !EngineHost.ScenesStarted, renderer.TextureMemory);
+        sceneMemory.Check(scene, LoadingMgr.inst?.IsLoading == true || !EngineHost.ScenesStarted, renderer);
 
         frames++;
         // A fast run would spin through thousands of frames of the first start's loading screen: those go at the

@@ -31,8 +31,8 @@ public struct DrawItem
     public TextEffect[]? Effects;
 
     /// <summary>
-    /// Full alpha and no material: a plain rectangle covers its quad completely, and a picture covers it where its
-    /// texture is solid (<see cref="Rendering.Texture.Cells"/>), so those parts need no blending.
+    /// Full alpha and no material: a plain rectangle covers its quad completely, and a picture does when its texture
+    /// is solid under it (<see cref="Rendering.Texture.Cells"/>); then it needs no blending.
     /// </summary>
     public bool Opaque;
 

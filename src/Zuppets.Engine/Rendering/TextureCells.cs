@@ -1,3 +1,5 @@
+using Zuppets.Engine.Core;
+
 namespace Zuppets.Engine.Rendering;
 
 /// <summary>What a square of a texture holds, for drawing: nothing, solid colour, or see-through parts.</summary>
@@ -34,6 +36,26 @@ public sealed class TextureCells
     public bool AllOpaque { get; }
 
     public CellKind this[int column, int row] => kinds[row * Columns + column];
+
+    /// <summary>Whether every square under a rectangle of the texture (pixels, origin top-left) is solid.</summary>
+    public bool Solid(Rect r)
+    {
+        if (r.Width <= 0 || r.Height <= 0)
+            return false;
+        if (AllOpaque)
+            return true;
+        int c0 = Math.Max(0, (int)MathF.Floor(r.X / Size)), c1 = Math.Min(Columns - 1, (int)MathF.Ceiling(r.XMax / Size) - 1);
+        int r0 = Math.Max(0, (int)MathF.Floor(r.Y / Size)), r1 = Math.Min(Rows - 1, (int)MathF.Ceiling(r.YMax / Size) - 1);
+        for (int row = r0; row <= r1; row++)
+        {
+            for (int c = c0; c <= c1; c++)
+            {
+                if (this[c, row] != CellKind.Opaque)
+                    return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>Maps premultiplied RGBA8888 pixels (top row first).</summary>
     public static TextureCells Of(byte[] pixels, int width, int height)
